@@ -1,0 +1,181 @@
+using System.Collections;
+
+namespace Funfair.Engine;
+
+/// <summary>Something a timed sequence can yield to wait on; it resumes once <see cref="KeepWaiting"/> is false.</summary>
+public interface IYieldWait
+{
+    bool KeepWaiting { get; }
+}
+
+/// <summary>Waits N seconds of scaled time (frozen while the time scale is 0).</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) { Seconds = seconds; }
+    public float Seconds { get; }
+}
+
+/// <summary>Waits N seconds of real time, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime
+{
+    public WaitForSecondsRealtime(float seconds) { Seconds = seconds; }
+    public float Seconds { get; }
+}
+
+/// <summary>Waits until the condition holds (checked once per frame).</summary>
+public sealed class WaitUntil : IYieldWait
+{
+    readonly Func<bool> condition;
+    public WaitUntil(Func<bool> condition) { this.condition = condition; }
+    public bool KeepWaiting => !condition();
+}
+
+/// <summary>Waits while the condition holds (checked once per frame).</summary>
+public sealed class WaitWhile : IYieldWait
+{
+    readonly Func<bool> condition;
+    public WaitWhile(Func<bool> condition) { this.condition = condition; }
+    public bool KeepWaiting => condition();
+}
+
+/// <summary>
+/// A running timed sequence. Yield <c>null</c> for one frame, a <see cref="WaitForSeconds"/>,
+/// <see cref="WaitForSecondsRealtime"/>, <see cref="IYieldWait"/>, another <see cref="Coroutine"/> (waits for it
+/// to finish) or a nested <see cref="IEnumerator"/> (runs it inline).
+/// </summary>
+public sealed class Coroutine : IYieldWait
+{
+    internal readonly Stack<IEnumerator> stack = new();
+    internal double resumeScaled = double.NegativeInfinity;
+    internal double resumeReal = double.NegativeInfinity;
+    internal IYieldWait? waitOn;
+    internal int startedFrame;
+
+    internal Coroutine(Behaviour owner, IEnumerator routine)
+    {
+        Owner = owner;
+        stack.Push(routine);
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+    bool IYieldWait.KeepWaiting => IsRunning;
+
+    /// <summary>Ends the sequence; it never resumes.</summary>
+    public void Stop()
+    {
+        IsRunning = false;
+        stack.Clear();
+        waitOn = null;
+    }
+}
+
+/// <summary>Steps every timed sequence once per frame, after the per-frame steps.</summary>
+public sealed class CoroutineRunner
+{
+    readonly Runtime runtime;
+    readonly List<Coroutine> running = new();
+
+    internal CoroutineRunner(Runtime runtime) { this.runtime = runtime; }
+
+    public int Count => running.Count;
+
+    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine) { startedFrame = runtime.Clock.FrameCount };
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            // A sequence cannot start on an inactive object: it would be ended by the deactivation anyway.
+            Log.Warning($"Timed sequence not started: {owner} is inactive.");
+            co.Stop();
+            return co;
+        }
+        running.Add(co);
+        Advance(co);
+        return co;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var co in running) if (co.Owner == owner) co.Stop();
+    }
+
+    internal void StopAllOn(GameObject go)
+    {
+        foreach (var co in running) if (co.Owner.GameObject == go) co.Stop();
+    }
+
+    /// <summary>Resumes every sequence whose wait is over.</summary>
+    internal void Step()
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = running[i];
+            if (!co.IsRunning || co.startedFrame == runtime.Clock.FrameCount) continue;
+            if (runtime.Clock.ScaledTime + 1e-6 < co.resumeScaled) continue;
+            if (runtime.Clock.RealTime + 1e-6 < co.resumeReal) continue;
+            if (co.waitOn != null)
+            {
+                if (co.waitOn.KeepWaiting) continue;
+                co.waitOn = null;
+            }
+            Advance(co);
+        }
+        running.RemoveAll(static c => !c.IsRunning);
+    }
+
+    void Advance(Coroutine co)
+    {
+        co.resumeScaled = double.NegativeInfinity;
+        co.resumeReal = double.NegativeInfinity;
+        while (co.IsRunning && co.stack.Count > 0)
+        {
+            var top = co.stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Timed sequence of {co.Owner} failed: {e}");
+                co.Stop();
+                return;
+            }
+            if (!co.IsRunning) return;
+            if (!moved)
+            {
+                co.stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case WaitForSeconds w:
+                    co.resumeScaled = runtime.Clock.ScaledTime + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    co.resumeReal = runtime.Clock.RealTime + w.Seconds;
+                    return;
+                case IEnumerator nested:
+                    co.stack.Push(nested);
+                    continue;
+                case IYieldWait wait:
+                    if (wait.KeepWaiting) { co.waitOn = wait; return; }
+                    // Already satisfied: Unity-style engines still give it one frame.
+                    return;
+                default:
+                    return;
+            }
+        }
+        if (co.stack.Count == 0) co.Stop();
+    }
+
+    internal void Clear()
+    {
+        foreach (var co in running) co.Stop();
+        running.Clear();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Funfair.Engine;
+
+/// <summary>
+/// Frame timing. <see cref="DeltaTime"/> is scaled by <see cref="TimeScale"/> (and reads as the fixed step inside a
+/// physics step); <see cref="UnscaledDeltaTime"/> and <see cref="RealtimeSinceStartup"/> ignore the scale.
+/// </summary>
+public static class Time
+{
+    static Clock C => Runtime.Current.Clock;
+
+    /// <summary>Scaled seconds of this frame (the fixed step inside a physics step).</summary>
+    public static float DeltaTime => C.InFixedStep ? C.FixedDeltaTime : C.DeltaTime;
+    public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
+    /// <summary>Scaled seconds since the start.</summary>
+    public static float TimeSinceStart => (float)C.ScaledTime;
+    /// <summary>Real seconds since the start (frame-stepped in the headless host).</summary>
+    public static float RealtimeSinceStartup => (float)C.RealTime;
+    public static float FixedDeltaTime { get => C.FixedDeltaTime; set => C.FixedDeltaTime = value; }
+    public static bool InFixedStep => C.InFixedStep;
+    public static int FrameCount => C.FrameCount;
+
+    /// <summary>0 freezes scaled waits, scaled tweens and physics; per-frame steps still run.</summary>
+    public static float TimeScale
+    {
+        get => C.TimeScale;
+        set => C.TimeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Frames per second the window host aims for; 0 or less means as fast as the display allows.</summary>
+    public static int TargetFrameRate { get => C.TargetFrameRate; set => C.TargetFrameRate = value; }
+}
+
+/// <summary>The runtime's clock; <see cref="Time"/> is its public face.</summary>
+public sealed class Clock
+{
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public double ScaledTime { get; private set; }
+    public double RealTime { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    public int TargetFrameRate { get; set; } = 60;
+    public int FrameCount { get; private set; }
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>Longest frame the clock accepts, so that a stall never turns into a burst of catch-up.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Most physics steps run in one frame; the rest of a long frame is dropped.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    internal double fixedAccumulator;
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        if (unscaledDelta < 0f) unscaledDelta = 0f;
+        RealTime += unscaledDelta;
+        float clamped = MathF.Min(unscaledDelta, MaximumDeltaTime);
+        UnscaledDeltaTime = clamped;
+        DeltaTime = clamped * TimeScale;
+        ScaledTime += DeltaTime;
+        fixedAccumulator += DeltaTime;
+        FrameCount++;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Funfair.Engine.Physics;
+
+/// <summary>A solid contact reported to collision-enter steps.</summary>
+public sealed class Collision
+{
+    public Collision(Collider collider) { Collider = collider; }
+
+    /// <summary>The other collider of the contact.</summary>
+    public Collider Collider { get; }
+    public GameObject GameObject => Collider.GameObject;
+    public Transform Transform => Collider.Transform;
+}
