@@ -55,7 +55,7 @@ public class Camera : Behaviour
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         // Scale of the camera's own transform must not distort the view.
-        local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
         float z = local.Z;
         float d = MathF.Abs(z) < 1e-6f ? 1e-6f : z;
         float t = TanHalf;
