@@ -1,0 +1,106 @@
+using Raylib_cs;
+
+namespace Funfair.Engine.Rendering;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed record WindowOptions(int Width, int Height, bool Fullscreen, string Title)
+{
+    /// <summary>Wait for the display's refresh; benchmarks turn it off to see the real frame cost.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Multisampled edges; cheap on real GPUs and worth it for primitive-built rooms.</summary>
+    public bool Antialias { get; init; } = true;
+}
+
+/// <summary>
+/// The native window and its main loop step: reads the real frame time, steps the runtime, then draws it
+/// through the render systems (3D pass first, UI after). Whoever creates the host installs the window's
+/// input source on <c>runtime.GetSystem&lt;InputSystem&gt;().Source</c>; the host itself only polls window events.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    /// <summary>True while a window (and so a GL context) exists; render code checks it before calling Raylib.</summary>
+    public static bool IsOpen { get; private set; }
+
+    Runtime? lastRuntime;
+    int appliedFrameRate = int.MinValue;
+    bool disposed;
+
+    public WindowHost(WindowOptions options)
+    {
+        if (IsOpen) throw new InvalidOperationException("only one window can be open");
+        Options = options;
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        // Escape belongs to the game (pause, back), not to an instant quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        IsOpen = true;
+        ApplyFrameRate(Runtime.HasCurrent ? Runtime.Current.Clock.TargetFrameRate : 60);
+        UpdateScreenSize();
+    }
+
+    public WindowOptions Options { get; }
+
+    /// <summary>The user closed the window (close button or the system's close shortcut).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>One frame: step the runtime by the real elapsed time, then draw it.</summary>
+    public void Frame(Runtime runtime)
+    {
+        lastRuntime = runtime;
+        ApplyFrameRate(runtime.Clock.TargetFrameRate);
+        UpdateScreenSize();
+        runtime.GetSystem<RenderSystem>();
+        runtime.Frame(Raylib.GetFrameTime());
+        Raylib.BeginDrawing();
+        runtime.Render();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Writes the last frame as a PNG. The frame is drawn again (without stepping time) and read back before it
+    /// is shown, because the back buffer is undefined once it has been presented.
+    /// </summary>
+    public void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Raylib.BeginDrawing();
+        if (lastRuntime != null) lastRuntime.Render();
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        if (!ok) Log.Error($"could not write screenshot {full}");
+    }
+
+    void ApplyFrameRate(int fps)
+    {
+        if (fps == appliedFrameRate) return;
+        appliedFrameRate = fps;
+        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+    }
+
+    static void UpdateScreenSize()
+    {
+        Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        lastRuntime?.TryGetSystem<RenderSystem>()?.ReleaseGpu();
+        IsOpen = false;
+        Raylib.CloseWindow();
+    }
+}
