@@ -1,12 +1,99 @@
+using System.Runtime.InteropServices;
+using Funfair.Engine;
+using Funfair.Engine.Storage;
+using Funfair.Game;
+
 namespace Funfair;
 
-static class Program
+static partial class Program
 {
-    static int Main(string[] args)
+    /// <summary>Exit code of a command line the game does not understand.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>The scene shown until the game registers its own first scene.</summary>
+    const string FallbackScene = "DemoRoom";
+
+    static volatile bool stopRequested;
+
+    static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole run: options, data folder and log, preferences, the first scene, the frame loop.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
-        // Replaced by the real command line as the shell lands.
-        using var host = new Funfair.Engine.HeadlessHost();
-        host.Step(1);
+        var options = CommandLineOptions.Parse(args, out string? error);
+        if (options == null)
+        {
+            stderr.WriteLine($"Funfair: {error}");
+            stderr.WriteLine(CommandLineOptions.Usage);
+            return UsageError;
+        }
+        if (options.Help)
+        {
+            stdout.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+
+        string folder;
+        try { folder = DataFolder.Use(options.DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"Funfair: cannot use the data folder: {e.Message}");
+            return 1;
+        }
+
+        stopRequested = false;
+        // Ctrl+C or a polite kill ends the loop normally, so the preferences are saved on the way out.
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGracefully);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGracefully);
+        try
+        {
+            Log.Info($"data folder: {folder}");
+            return options.Headless ? RunHeadless(options, folder) : RunWindow(options, folder);
+        }
+        finally
+        {
+            DataFolder.Release();
+        }
+    }
+
+    static void StopGracefully(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
+
+    static bool ShouldStop(int framesDone, CommandLineOptions options) =>
+        stopRequested || Application.IsQuitRequested || framesDone >= options.Frames;
+
+    static int RunHeadless(CommandLineOptions options, string folder)
+    {
+        using var host = new HeadlessHost(1f / 60f, rethrowExceptions: false);
+        Prepare(host.Runtime, options, folder);
+        int done = 0;
+        for (; !ShouldStop(done, options); done++) host.Step();
+        Log.Info($"stopped after {done} frames");
         return 0;
+    }
+
+    /// <summary>Settings, preferences and the first scene: everything a run needs before its first frame.</summary>
+    internal static void Prepare(Runtime runtime, CommandLineOptions options, string folder)
+    {
+        runtime.SetSetting("data-dir", folder);
+        if (options.Headless) runtime.SetSetting("headless", "1");
+        if (options.NoAds) runtime.SetSetting("no-ads", "1");
+        if (options.Dev) runtime.SetSetting("dev", "1");
+        if (options.Record != null) runtime.SetSetting("record", Path.GetFullPath(options.Record));
+        if (options.Replay != null) runtime.SetSetting("replay", Path.GetFullPath(options.Replay));
+        runtime.AddSystem(new PrefsSystem(PrefsStore.Open(folder)));
+
+        GameScenes.Register();
+        string? first = GameScenes.FirstScene ?? (SceneRegistry.Contains(FallbackScene) ? FallbackScene : null);
+        if (first == null)
+        {
+            Log.Warning("no first scene is registered; starting with an empty one");
+            runtime.Scenes.ActiveScene = runtime.Scenes.CreateEmpty("Empty");
+            return;
+        }
+        runtime.Scenes.LoadNow(first);
     }
 }

@@ -1,0 +1,49 @@
+namespace Funfair.Engine.Storage;
+
+/// <summary>
+/// The folder where the game keeps what outlives a run (preferences, the log, analytics, remote configuration):
+/// the folder given on the command line, else <c>$XDG_DATA_HOME/funfair</c>, else <c>~/.local/share/funfair</c>.
+/// </summary>
+public static class DataFolder
+{
+    const string AppFolderName = "funfair";
+
+    /// <summary>The folder in use, or null before <see cref="Use"/> (tests run without one).</summary>
+    public static string? Path { get; private set; }
+
+    /// <summary>Where the data folder is for this user, given an explicit folder or none.</summary>
+    public static string Resolve(string? explicitFolder) =>
+        Resolve(explicitFolder, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The resolution rule itself, with the environment passed in.</summary>
+    public static string Resolve(string? explicitFolder, string? xdgDataHome, string? home)
+    {
+        if (!string.IsNullOrWhiteSpace(explicitFolder)) return System.IO.Path.GetFullPath(explicitFolder);
+        // The base-directory convention ignores a relative XDG_DATA_HOME, so do we.
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome))
+            return System.IO.Path.Combine(xdgDataHome, AppFolderName);
+        if (string.IsNullOrWhiteSpace(home)) home = Environment.CurrentDirectory;
+        return System.IO.Path.Combine(home, ".local", "share", AppFolderName);
+    }
+
+    /// <summary>
+    /// Resolves the folder, creates it when missing, makes it current and starts the engine log file in it.
+    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be created.
+    /// </summary>
+    public static string Use(string? explicitFolder)
+    {
+        string folder = Resolve(explicitFolder);
+        Directory.CreateDirectory(folder);
+        Path = folder;
+        Log.OpenFile(folder);
+        return folder;
+    }
+
+    /// <summary>Forgets the current folder and closes the log file (end of a run).</summary>
+    public static void Release()
+    {
+        Log.CloseFile();
+        Path = null;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Funfair.Engine.Storage;
+
+/// <summary>
+/// Holds the runtime's preference store and writes it to disk while it has changes, at most once every
+/// <see cref="SaveInterval"/> seconds of real time (a paused game still saves), and once more at shutdown.
+/// </summary>
+public sealed class PrefsSystem : EngineSystem
+{
+    float sinceSave;
+
+    /// <summary>A system over a memory-only store (what a test's runtime gets unless it adds its own).</summary>
+    public PrefsSystem() : this(new PrefsStore()) { }
+
+    public PrefsSystem(PrefsStore store) => Store = store;
+
+    public PrefsStore Store { get; }
+
+    /// <summary>Seconds of real time between two automatic saves.</summary>
+    public float SaveInterval { get; set; } = 3f;
+
+    public override int Order => 1000;
+
+    public override void EndOfFrame()
+    {
+        sinceSave += Time.UnscaledDeltaTime;
+        if (!Store.IsDirty || sinceSave < SaveInterval) return;
+        Store.Save();
+        sinceSave = 0f;
+    }
+
+    public override void Shutdown()
+    {
+        if (Store.IsDirty) Store.Save();
+    }
+}

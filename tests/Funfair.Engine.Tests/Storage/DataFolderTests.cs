@@ -1,0 +1,31 @@
+using Funfair.Engine.Storage;
+
+namespace Funfair.Engine.Tests.Storage;
+
+public class DataFolderTests
+{
+    [Theory]
+    [InlineData("/games/mine", "/xdg", "/home/ann", "/games/mine")]
+    [InlineData(null, "/xdg", "/home/ann", "/xdg/funfair")]
+    [InlineData(null, "", "/home/ann", "/home/ann/.local/share/funfair")]
+    [InlineData(null, "relative/xdg", "/home/ann", "/home/ann/.local/share/funfair")]
+    [InlineData("", null, "/home/ann", "/home/ann/.local/share/funfair")]
+    public void ResolvesTheExplicitFolderThenXdgThenHome(string? explicitFolder, string? xdg, string home, string expected) =>
+        Assert.Equal(expected, DataFolder.Resolve(explicitFolder, xdg, home));
+
+    [Fact]
+    public void UseCreatesTheFolderAndStartsTheLogFileInIt()
+    {
+        using var dir = new TempFolder();
+        string folder = Path.Combine(dir.Path, "a", "b");
+        using var log = new LogCapture();
+        try
+        {
+            Assert.Equal(folder, DataFolder.Use(folder));
+            Log.Info("hello from the test");
+        }
+        finally { DataFolder.Release(); }
+        Assert.Null(DataFolder.Path);
+        Assert.Contains("hello from the test", File.ReadAllText(Path.Combine(folder, "funfair.log")));
+    }
+}
