@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Funfair.Engine.Cameras;
 using Funfair.Engine.Rendering;
+using Funfair.Engine.Tests.Navigation;
+using Funfair.Engine.Tweening;
 
 namespace Funfair.Engine.Tests.Cameras;
 
@@ -175,26 +177,35 @@ public class CameraBrainTests
         Assert.Equal(c.Transform.Position, brain.Transform.Position);
     }
 
-    [Fact]
-    public void The_brain_follows_its_live_camera_every_frame_so_shakes_show()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tween_shake_on_the_live_camera_shows_through_the_brain(bool position)
     {
         using var host = new HeadlessHost(Frame);
         var brain = MakeBrain(0.5f);
-        var a = MakeCamera("a", Vector3.Zero);
-        var shake = new GameObject("shake", a.Transform);
-        var child = shake.AddComponent<VirtualCamera>();
-        child.Priority = 20;
-        child.FarClip = 30f;
+        var rig = MakeCamera("rig", new Vector3(0, 2, 0));
+        // The usual set-up: the virtual camera sits on a child that the shake moves.
+        var shake = new GameObject("shake", rig.Transform);
+        var cam = shake.AddComponent<VirtualCamera>();
+        cam.Priority = 20;
+        cam.FarClip = 30f;
         host.Step();
 
-        for (int i = 0; i < 5; i++)
+        if (position) shake.Transform.ShakePosition(1f, 0.5f);
+        else shake.Transform.ShakeRotation(1f, 20f);
+        bool moved = false;
+        for (int i = 0; i < 30; i++)
         {
-            shake.Transform.LocalPosition = new Vector3(0.1f * i, -0.05f * i, 0);
-            shake.Transform.LocalEulerAngles = new Vector3(0, 0, 3f * i);
             host.Step();
             Assert.Equal(shake.Transform.Position, brain.Transform.Position);
             Assert.Equal(shake.Transform.Rotation, brain.Transform.Rotation);
+            moved |= Vector3.Distance(brain.Transform.Position, rig.Transform.Position) > 0.05f ||
+                     Rotation.Angle(brain.Transform.Rotation, rig.Transform.Rotation) > 1f;
         }
+        Assert.True(moved);
+        host.StepSeconds(1f);
+        Near.Equal(rig.Transform.Position, brain.Transform.Position);
         Assert.Equal(30f, brain.GetComponent<Camera>()!.FarClip);
     }
 
