@@ -1,0 +1,7 @@
+namespace Funfair.Engine.Localization;
+
+/// <summary>Anything that shows a line of text (a UI text, a world label); a <see cref="LocalizedLabel"/> writes to it.</summary>
+public interface ITextTarget
+{
+    string Text { set; }
+}
