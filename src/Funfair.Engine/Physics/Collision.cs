@@ -9,4 +9,6 @@ public sealed class Collision
     public Collider Collider { get; }
     public GameObject GameObject => Collider.GameObject;
     public Transform Transform => Collider.Transform;
+    /// <summary>The other collider's body, or null when it is static geometry or a character.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Funfair.Engine.Physics;
+
+/// <summary>The primitive a collider is made of.</summary>
+internal enum ShapeKind { Box, Sphere, Capsule }
+
+/// <summary>
+/// A collider's primitive as Jitter sees it: a box, sphere or Y-axis capsule placed at an offset and turn inside
+/// its body's frame. One class for the three kinds keeps the back reference to the collider (filters and queries
+/// read it without a lookup) and lets sizes change in place at run time.
+/// </summary>
+internal sealed class ColliderShape : RigidBodyShape
+{
+    public ColliderShape(Collider collider) { Collider = collider; }
+
+    public readonly Collider Collider;
+    public ShapeKind Kind;
+    /// <summary>Box half sizes, already scaled.</summary>
+    public Vector3 HalfExtents;
+    /// <summary>Sphere or capsule radius, already scaled.</summary>
+    public float Radius;
+    /// <summary>Half the length of a capsule's straight part (between the two sphere centres).</summary>
+    public float HalfLength;
+    /// <summary>Where the primitive's centre sits in its body's frame.</summary>
+    public Vector3 Offset;
+    /// <summary>The primitive's turn in its body's frame.</summary>
+    public Quaternion Turn = Quaternion.Identity;
+    bool turned;
+
+    /// <summary>True while the shape blocks nothing (triggers): the broad phase drops its pairs.</summary>
+    public bool IsTrigger;
+    /// <summary>The owning object's layer, copied here so the pair filter needs no hop through the object.</summary>
+    public int Layer;
+
+    public void SetPlacement(Vector3 offset, Quaternion turn)
+    {
+        Offset = offset;
+        Turn = turn;
+        turned = MathF.Abs(turn.W) < 0.9999999f;
+    }
+
+    /// <summary>Volume at unit density, used to spread a body's mass over its shapes.</summary>
+    public float Volume => Kind switch
+    {
+        ShapeKind.Box => 8f * HalfExtents.X * HalfExtents.Y * HalfExtents.Z,
+        ShapeKind.Sphere => 4f / 3f * MathF.PI * Radius * Radius * Radius,
+        _ => MathF.PI * Radius * Radius * (2f * HalfLength + 4f / 3f * Radius),
+    };
+
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        Vector3 d = direction;
+        if (turned) d = Vector3.Transform(d, Quaternion.Conjugate(Turn));
+        Vector3 s = LocalSupport(d);
+        if (turned) s = Vector3.Transform(s, Turn);
+        result = s + Offset;
+    }
+
+    Vector3 LocalSupport(Vector3 d)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Box:
+                return new Vector3(
+                    d.X >= 0f ? HalfExtents.X : -HalfExtents.X,
+                    d.Y >= 0f ? HalfExtents.Y : -HalfExtents.Y,
+                    d.Z >= 0f ? HalfExtents.Z : -HalfExtents.Z);
+            case ShapeKind.Sphere:
+                return Scaled(d, Radius);
+            default:
+                var s = Scaled(d, Radius);
+                s.Y += d.Y >= 0f ? HalfLength : -HalfLength;
+                return s;
+        }
+    }
+
+    static Vector3 Scaled(Vector3 d, float length)
+    {
+        float l2 = d.LengthSquared();
+        return l2 > 1e-30f ? d * (length / MathF.Sqrt(l2)) : new Vector3(length, 0f, 0f);
+    }
+
+    public override void GetCenter(out JVector point) => point = Offset;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        Quaternion body = orientation;
+        Vector3 centre = (Vector3)position + Vector3.Transform(Offset, body);
+        Vector3 extents = WorldExtents(turned ? body * Turn : body);
+        box = new JBoundingBox(centre - extents, centre + extents);
+    }
+
+    /// <summary>Half sizes of the axis-aligned box around the primitive when it is turned by <paramref name="q"/>.</summary>
+    public Vector3 WorldExtents(Quaternion q) => Extents(Kind, HalfExtents, Radius, HalfLength, q);
+
+    public static Vector3 Extents(ShapeKind kind, Vector3 h, float radius, float halfLength, Quaternion q)
+    {
+        switch (kind)
+        {
+            case ShapeKind.Box:
+                var m = Matrix4x4.CreateFromQuaternion(q);
+                // Rows of a System.Numerics matrix are the turned local axes.
+                return new Vector3(
+                    MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+                    MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
+                    MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
+            case ShapeKind.Sphere:
+                return new Vector3(radius);
+            default:
+                var axis = Vector3.Abs(Vector3.Transform(Vector3.UnitY, q));
+                return axis * halfLength + new Vector3(radius);
+        }
+    }
+
+    public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
+    {
+        mass = Volume;
+        com = Offset;
+        var local = LocalInertia(mass);
+        // Turn the principal moments into the body frame, then move them to the body origin.
+        var r = Matrix4x4.CreateFromQuaternion(Turn);
+        float[,] rot = { { r.M11, r.M21, r.M31 }, { r.M12, r.M22, r.M32 }, { r.M13, r.M23, r.M33 } };
+        var i = new float[3, 3];
+        for (int a = 0; a < 3; a++)
+            for (int b = 0; b < 3; b++)
+                i[a, b] = rot[a, 0] * rot[b, 0] * local.X + rot[a, 1] * rot[b, 1] * local.Y + rot[a, 2] * rot[b, 2] * local.Z;
+        var c = Offset;
+        float c2 = c.LengthSquared();
+        inertia = new JSymmetricMatrix(
+            i[0, 0] + mass * (c2 - c.X * c.X), i[0, 1] - mass * c.X * c.Y, i[0, 2] - mass * c.X * c.Z,
+            i[1, 1] + mass * (c2 - c.Y * c.Y), i[1, 2] - mass * c.Y * c.Z,
+            i[2, 2] + mass * (c2 - c.Z * c.Z));
+    }
+
+    /// <summary>Principal moments about the primitive's own centre.</summary>
+    Vector3 LocalInertia(float mass)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Box:
+                var s = HalfExtents * 2f;
+                return new Vector3(s.Y * s.Y + s.Z * s.Z, s.X * s.X + s.Z * s.Z, s.X * s.X + s.Y * s.Y) * (mass / 12f);
+            case ShapeKind.Sphere:
+                return new Vector3(0.4f * mass * Radius * Radius);
+            default:
+                // A solid cylinder plus two half balls, close enough for game bodies.
+                float r = Radius, l = 2f * HalfLength;
+                float cyl = MathF.PI * r * r * l, ball = 4f / 3f * MathF.PI * r * r * r;
+                float total = cyl + ball;
+                float mc = mass * cyl / total, mb = mass * ball / total;
+                float axial = mc * r * r * 0.5f + mb * r * r * 0.4f;
+                float side = mc * (3f * r * r + l * l) / 12f + mb * (0.4f * r * r + l * l * 0.25f + 0.375f * r * l);
+                return new Vector3(side, axial, side);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Funfair.Engine.Physics;
+
+// Ray casts, sphere casts and overlaps. Each query first syncs, so it sees colliders moved this frame.
+public sealed partial class PhysicsSystem
+{
+    readonly QueryFilters queries;
+    readonly List<IDynamicTreeProxy> queryCandidates = new();
+
+    /// <summary>The filter state of the query being run, with its delegates made once.</summary>
+    internal sealed class QueryFilters
+    {
+        public QueryFilters(PhysicsSystem system)
+        {
+            RayPre = Accept;
+            RayPost = static r => r.Normal != JVector.Zero;
+            SweepPre = Accept;
+            SweepPost = static r => r.Lambda > 0f;
+        }
+
+        public int Mask;
+        public bool Triggers;
+        /// <summary>A mover whose own colliders the query must not see (a character controller).</summary>
+        public Collider? Ignoring;
+        public readonly DynamicTree.RayCastFilterPre RayPre;
+        public readonly DynamicTree.RayCastFilterPost RayPost;
+        public readonly DynamicTree.SweepCastFilterPre SweepPre;
+        public readonly DynamicTree.SweepCastFilterPost SweepPost;
+
+        public void Set(int mask, bool triggers, Collider? ignoring = null)
+        {
+            Mask = mask;
+            Triggers = triggers;
+            Ignoring = ignoring;
+        }
+
+        public bool Accept(IDynamicTreeProxy proxy) =>
+            proxy is ColliderShape s
+            && (Mask & (1 << s.Layer)) != 0
+            && (Triggers || !s.IsTrigger)
+            && (Ignoring == null || !Ignoring.ExcludesFromContacts(s.Collider));
+    }
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, out RaycastHit hit)
+    {
+        hit = default;
+        if (disposed || !Normalize(direction, out var dir) || !(maxDistance > 0f)) return false;
+        Sync();
+        queries.Set(mask, triggers);
+        var tree = world.DynamicTree;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? tree.RayCast(origin, dir, queries.RayPre, queries.RayPost, out var proxy, out var normal, out var lambda)
+            : tree.RayCast(origin, dir, maxDistance, queries.RayPre, queries.RayPost, out proxy, out normal, out lambda);
+        if (!found || proxy is not ColliderShape shape) return false;
+        hit = new RaycastHit { Collider = shape.Collider, Point = origin + dir * lambda, Normal = normal, Distance = lambda };
+        return true;
+    }
+
+    internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers)
+    {
+        if (disposed || !Normalize(direction, out var dir) || !(maxDistance > 0f)) return Array.Empty<RaycastHit>();
+        Sync();
+        queries.Set(mask, triggers);
+        queryCandidates.Clear();
+        JVector o = origin, d = dir;
+        world.DynamicTree.Query(queryCandidates, o, d);
+        var hits = new List<RaycastHit>();
+        foreach (var proxy in queryCandidates)
+        {
+            if (!queries.Accept(proxy)) continue;
+            var shape = (ColliderShape)proxy;
+            if (!shape.RayCast(o, d, out var normal, out var lambda) || normal == JVector.Zero || lambda >= maxDistance) continue;
+            hits.Add(new RaycastHit { Collider = shape.Collider, Point = origin + dir * lambda, Normal = normal, Distance = lambda });
+        }
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return hits.ToArray();
+    }
+
+    internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int mask, bool triggers, out RaycastHit hit)
+    {
+        hit = default;
+        if (disposed || !Normalize(direction, out var dir) || !(maxDistance > 0f) || !(radius > 0f)) return false;
+        Sync();
+        queries.Set(mask, triggers);
+        JVector o = origin, d = dir;
+        var tree = world.DynamicTree;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? tree.SweepCastSphere(radius, o, d, queries.SweepPre, queries.SweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
+            : tree.SweepCastSphere(radius, o, d, maxDistance, queries.SweepPre, queries.SweepPost, out proxy, out _, out pointB, out normal, out lambda);
+        if (!found || proxy is not ColliderShape shape) return false;
+        // Jitter's sweep normal points from the moving sphere into what it hit; a surface normal faces back.
+        hit = new RaycastHit { Collider = shape.Collider, Point = pointB, Normal = -(Vector3)normal, Distance = lambda };
+        return true;
+    }
+
+    internal void OverlapSphere(Vector3 centre, float radius, int mask, bool triggers, List<Collider> into)
+    {
+        if (disposed || !(radius >= 0f)) return;
+        Sync();
+        queries.Set(mask, triggers);
+        queryCandidates.Clear();
+        var box = new JBoundingBox(centre - new Vector3(radius), centre + new Vector3(radius));
+        world.DynamicTree.Query(queryCandidates, box);
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-6f));
+        JVector c = centre;
+        foreach (var proxy in queryCandidates)
+        {
+            if (!queries.Accept(proxy)) continue;
+            var shape = (ColliderShape)proxy;
+            var body = shape.RigidBody!;
+            JQuaternion q = body.Orientation;
+            JVector p = body.Position;
+            if (NarrowPhase.Overlap(sphere, shape, JQuaternion.Identity, q, c, p)) into.Add(shape.Collider);
+        }
+    }
+
+    static bool Normalize(Vector3 v, out Vector3 unit)
+    {
+        float l = v.Length();
+        unit = l > 1e-12f ? v / l : Vector3.Zero;
+        return l > 1e-12f;
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Funfair.Engine.Physics;
+using static Funfair.Engine.Tests.Physics.PhysicsFixtures;
+
+namespace Funfair.Engine.Tests.Physics;
+
+public class BodyTests
+{
+    [Fact]
+    public void A_crate_falls_onto_the_floor_and_sleeps_with_zero_velocity()
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        var crate = Crate(new Vector3(0f, 3f, 0f));
+
+        host.StepSeconds(0.3f);
+        Assert.True(crate.Velocity.Y < -1f, $"falling at {crate.Velocity}");
+        Assert.True(host.StepUntil(() => crate.IsSleeping, 600), "the crate never went to sleep");
+
+        Assert.Equal(0.5f, crate.Position.Y, 1);
+        Assert.Equal(Vector3.Zero, crate.Velocity);
+        Assert.Equal(Vector3.Zero, crate.AngularVelocity);
+        // An impulse wakes it and sends it up.
+        crate.AddForce(new Vector3(0f, 5f, 0f), ForceMode.Impulse);
+        host.Step(2);
+        Assert.False(crate.IsSleeping);
+        Assert.True(crate.Position.Y > 0.55f);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_the_world()
+    {
+        using var host = new HeadlessHost();
+        var crate = Crate(new Vector3(0f, 3f, 0f));
+        host.Step(5);
+        var before = crate.Position;
+        Time.TimeScale = 0f;
+        host.Step(30);
+        Assert.Equal(before, crate.Position);
+        Time.TimeScale = 1f;
+        host.Step(5);
+        Assert.True(crate.Position.Y < before.Y);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 50f)]          // 50 N on 2 kg for one 0.02 s step: 0.5 m/s
+    [InlineData(ForceMode.Acceleration, 25f)]   // 25 m/s² for one step: 0.5 m/s
+    [InlineData(ForceMode.Impulse, 1f)]         // 1 N·s on 2 kg: 0.5 m/s
+    [InlineData(ForceMode.VelocityChange, 0.5f)]
+    public void Force_modes_give_the_velocity_they_promise(ForceMode mode, float amount)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var crate = Crate(new Vector3(0f, 10f, 0f), mass: 2f);
+        crate.UseGravity = false;
+        crate.AngularDrag = 0f;
+        host.Step();
+        crate.AddForce(new Vector3(amount, 0f, 0f), mode);
+        host.Step();
+        Assert.Equal(0.5f, crate.Velocity.X, 3);
+
+        // The same push in the body's own frame, turned a quarter about Y, goes along world -Z.
+        crate.Velocity = Vector3.Zero;
+        crate.Rotation = Rotation.Euler(0f, 90f, 0f);
+        host.Step();
+        crate.AddRelativeForce(new Vector3(0f, 0f, -amount), mode);
+        host.Step();
+        Assert.Equal(-0.5f, crate.Velocity.X, 3);
+        Assert.Equal(0f, crate.Velocity.Z, 3);
+    }
+
+    [Fact]
+    public void Writing_the_position_teleports_and_keeps_velocity()
+    {
+        using var host = new HeadlessHost();
+        var crate = Crate(new Vector3(0f, 10f, 0f));
+        crate.UseGravity = false;
+        crate.Velocity = new Vector3(1f, 0f, 0f);
+        host.Step(3);
+        crate.Position = new Vector3(0f, 50f, 0f);
+        host.Step();
+        Assert.Equal(50f, crate.Position.Y, 3);
+        Assert.Equal(1f, crate.Velocity.X, 2);
+        Assert.InRange(crate.Position.X, 0.001f, 0.05f);
+    }
+
+    [Fact]
+    public void Frozen_axes_stay_put_until_released()
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        var crate = Crate(new Vector3(0f, 3f, 0f));
+        crate.Constraints = RigidbodyConstraints.FreezeAll;
+        host.StepSeconds(0.5f);
+        Assert.Equal(3f, crate.Position.Y, 3);
+        crate.Constraints = RigidbodyConstraints.None;
+        host.StepSeconds(0.5f);
+        Assert.True(crate.Position.Y < 2.5f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_ignores_gravity_and_follows_MovePosition()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var lift = Crate(new Vector3(0f, 1f, 0f));
+        lift.IsKinematic = true;
+        host.Step(10);
+        Assert.Equal(1f, lift.Position.Y, 4);
+        lift.MovePosition(new Vector3(0f, 1.5f, 0f));
+        Assert.Equal(1f, lift.Position.Y, 4);
+        host.Step();
+        Assert.Equal(1.5f, lift.Position.Y, 4);
+    }
+
+    [Fact]
+    public void Child_colliders_make_one_compound_body()
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        // A dumbbell: two balls on the ends of a bar, the body on the root object.
+        var root = new GameObject("dumbbell");
+        root.Transform.Position = new Vector3(0f, 4f, 0f);
+        foreach (var x in new[] { -1.5f, 1.5f })
+        {
+            var end = new GameObject("end", root.Transform);
+            end.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+            end.AddComponent<SphereCollider>().Radius = 0.5f;
+        }
+        var bar = new GameObject("bar", root.Transform);
+        bar.AddComponent<BoxCollider>().Size = new Vector3(3f, 0.2f, 0.2f);
+        var rb = root.AddComponent<Rigidbody>();
+
+        Assert.All(root.GetComponentsInChildren<Collider>(), c => Assert.Same(rb, c.AttachedRigidbody));
+        Assert.True(host.StepUntil(() => rb.IsSleeping, 900));
+        // It rests on its two balls, bar level, children where they were relative to the root.
+        Assert.Equal(0.5f, rb.Position.Y, 1);
+        Assert.Equal(0f, Vector3.Transform(Vector3.UnitX, rb.Rotation).Y, 2);
+        Assert.Equal(1.5f, root.Transform.GetChild(1).Position.X - rb.Position.X, 2);
+
+        // Taking a child out of the body turns it into static geometry where it stands.
+        var end1 = root.Transform.GetChild(1);
+        end1.SetParent(null);
+        Assert.Null(end1.GameObject.GetComponent<Collider>()!.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void The_same_scene_stepped_twice_gives_the_same_positions_to_the_bit()
+    {
+        static List<Vector3> Run()
+        {
+            using var host = new HeadlessHost();
+            Floor();
+            var rand = new Random(7);
+            var bodies = new List<Rigidbody>();
+            for (int i = 0; i < 40; i++)
+            {
+                var p = new Vector3((float)rand.NextDouble() * 4f - 2f, 1f + i * 0.6f, (float)rand.NextDouble() * 4f - 2f);
+                var rb = i % 2 == 0 ? Crate(p, 0.6f) : Ball(p, 0.3f);
+                rb.Rotation = Rotation.Euler(i * 13f, i * 7f, 0f);
+                bodies.Add(rb);
+            }
+            host.StepSeconds(4f);
+            return bodies.Select(b => b.Position).Concat(bodies.Select(b => Vector3.Transform(Vector3.UnitX, b.Rotation))).ToList();
+        }
+
+        var first = Run();
+        var second = Run();
+        for (int i = 0; i < first.Count; i++)
+        {
+            Assert.Equal(BitConverter.SingleToInt32Bits(first[i].X), BitConverter.SingleToInt32Bits(second[i].X));
+            Assert.Equal(BitConverter.SingleToInt32Bits(first[i].Y), BitConverter.SingleToInt32Bits(second[i].Y));
+            Assert.Equal(BitConverter.SingleToInt32Bits(first[i].Z), BitConverter.SingleToInt32Bits(second[i].Z));
+        }
+    }
+}
