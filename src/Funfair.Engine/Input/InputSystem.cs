@@ -4,38 +4,153 @@ namespace Funfair.Engine.Input;
 
 /// <summary>
 /// Reads the current <see cref="IInputSource"/> at the start of every frame and keeps this frame's and the
-/// previous frame's state, from which pointer and key transitions follow.
+/// previous frame's state, from which pointer, key, button and trigger transitions follow.
 /// </summary>
 public sealed class InputSystem : EngineSystem
 {
     InputFrame current = new(), previous = new();
     readonly List<Pointer> pointers = new();
-    Vector2 lastMouse;
+    readonly HashSet<Key> swallowedKeys = new();
+    readonly List<Key> keyScratch = new();
+    bool swallowedLeft;
+    float smoothHorizontal, smoothVertical;
 
     public override int Order => -1000;
 
     /// <summary>Where input comes from; a simulation until a window replaces it.</summary>
     public IInputSource Source { get; set; } = new SimulatedInput();
 
+    /// <summary>Stick deflection below which a stick reads as centred (sticks rarely rest at exactly zero).</summary>
+    public float StickDeadZone { get; set; } = 0.2f;
+
+    /// <summary>Trigger pressure at which a trigger counts as pressed, for bindings that treat it as a button.</summary>
+    public float TriggerPressThreshold { get; set; } = 0.5f;
+
+    /// <summary>The state the source reported this frame, before anything was swallowed.</summary>
+    public InputFrame Raw => current;
+
     public IReadOnlyList<Pointer> Pointers => pointers;
     public Vector2 MousePosition => current.MousePosition;
-    public Vector2 MouseDelta { get; private set; }
+    public Vector2 MouseDelta => current.MouseDelta;
+    public Vector2 MouseScrollDelta => current.MouseWheel;
 
-    public bool IsHeld(Key key) => current.Keys.Contains(key);
-    public bool WentDown(Key key) => current.Keys.Contains(key) && !previous.Keys.Contains(key);
-    public bool WentUp(Key key) => !current.Keys.Contains(key) && previous.Keys.Contains(key);
+    // ---- keys ----
+
+    public bool IsHeld(Key key) => current.Keys.Contains(key) && !swallowedKeys.Contains(key);
+    public bool WentDown(Key key) => IsHeld(key) && !previous.Keys.Contains(key);
+    public bool WentUp(Key key) => !current.Keys.Contains(key) && previous.Keys.Contains(key) && !swallowedKeys.Contains(key);
+
+    // ---- mouse buttons ----
+
+    public bool IsHeld(MouseButton b) => current.IsHeld(b) && !Swallowed(b);
+    public bool WentDown(MouseButton b) => IsHeld(b) && !previous.IsHeld(b);
+    public bool WentUp(MouseButton b) => !current.IsHeld(b) && previous.IsHeld(b) && !Swallowed(b);
+
+    // ---- gamepad ----
+
+    public bool GamepadConnected => current.GamepadConnected;
+    public bool IsHeld(GamepadButton b) => current.IsHeld(b);
+    public bool WentDown(GamepadButton b) => current.IsHeld(b) && !previous.IsHeld(b);
+    public bool WentUp(GamepadButton b) => !current.IsHeld(b) && previous.IsHeld(b);
+
+    /// <summary>A stick's position with the dead zone taken out: 0 inside it, then rising smoothly to 1.</summary>
+    public Vector2 Stick(GamepadSide side) => ApplyDeadZone(current.Stick(side), StickDeadZone);
+
+    /// <summary>A trigger's pressure, 0..1.</summary>
+    public float Trigger(GamepadSide side) => current.Trigger(side);
+
+    /// <summary>A trigger pressed past <see cref="TriggerPressThreshold"/>, read as a button.</summary>
+    public bool TriggerHeld(GamepadSide side) => current.Trigger(side) >= TriggerPressThreshold;
+    public bool TriggerWentDown(GamepadSide side) => TriggerHeld(side) && previous.Trigger(side) < TriggerPressThreshold;
+    public bool TriggerWentUp(GamepadSide side) => !TriggerHeld(side) && previous.Trigger(side) >= TriggerPressThreshold;
+
+    // ---- keyboard axes ----
+
+    /// <summary>
+    /// -1, 0 or 1 from the keyboard: "Horizontal" from A / D and the left / right arrows, "Vertical" from
+    /// W / S and the up / down arrows.
+    /// </summary>
+    public float GetAxisRaw(string axis) => axis switch
+    {
+        "Horizontal" => KeyPair(Key.A, Key.Left, Key.D, Key.Right),
+        "Vertical" => KeyPair(Key.S, Key.Down, Key.W, Key.Up),
+        _ => throw new ArgumentException($"Input axis '{axis}' is not set up (Horizontal and Vertical are).", nameof(axis)),
+    };
+
+    /// <summary>
+    /// The same axes eased: they move toward the keys' value at 3 units per second and jump to 0 when the
+    /// direction reverses, so keyboard walking starts and stops softly.
+    /// </summary>
+    public float GetAxis(string axis) => axis switch
+    {
+        "Horizontal" => smoothHorizontal,
+        "Vertical" => smoothVertical,
+        _ => throw new ArgumentException($"Input axis '{axis}' is not set up (Horizontal and Vertical are).", nameof(axis)),
+    };
+
+    float KeyPair(Key negA, Key negB, Key posA, Key posB)
+    {
+        float v = 0f;
+        if (IsHeld(negA) || IsHeld(negB)) v -= 1f;
+        if (IsHeld(posA) || IsHeld(posB)) v += 1f;
+        return v;
+    }
+
+    // ---- swallowing ----
+
+    /// <summary>
+    /// Hides the current press of <paramref name="key"/> from everyone until it is released (its release
+    /// included), so one press does one job: the Escape that frees the mouse does not also pause.
+    /// </summary>
+    public void Swallow(Key key)
+    {
+        if (current.Keys.Contains(key)) swallowedKeys.Add(key);
+    }
+
+    /// <summary>
+    /// Hides the current press of the left button, and pointer 0 with it, until it is released: the click that
+    /// captures the mouse must not use or press anything.
+    /// </summary>
+    public void SwallowLeftClick()
+    {
+        if (!current.IsHeld(MouseButton.Left)) return;
+        swallowedLeft = true;
+        pointers.RemoveAll(static p => p.Id == 0);
+    }
+
+    /// <summary>True while a swallowed left click is still held (or is being released this frame).</summary>
+    public bool LeftClickSwallowed => swallowedLeft;
+
+    bool Swallowed(MouseButton b) => b == MouseButton.Left && swallowedLeft;
+
+    // ---- the frame ----
 
     public override void FrameStart()
     {
         (previous, current) = (current, previous);
         current.Clear();
         Source.Poll(current);
-        MouseDelta = current.MousePosition - lastMouse;
-        lastMouse = current.MousePosition;
+        ReleaseSwallowed();
+        StepSmoothAxes(Time.UnscaledDeltaTime);
+        BuildPointers();
+    }
 
+    // A swallowed press stays hidden through the frame it goes up, and ends the frame after.
+    void ReleaseSwallowed()
+    {
+        if (swallowedLeft && !previous.IsHeld(MouseButton.Left)) swallowedLeft = false;
+        if (swallowedKeys.Count == 0) return;
+        keyScratch.Clear();
+        foreach (var k in swallowedKeys) if (!previous.Keys.Contains(k)) keyScratch.Add(k);
+        foreach (var k in keyScratch) swallowedKeys.Remove(k);
+    }
+
+    void BuildPointers()
+    {
         pointers.Clear();
         foreach (var (id, pos) in current.Pointers)
         {
+            if (id == 0 && swallowedLeft) continue;
             var before = Find(previous, id);
             pointers.Add(new Pointer
             {
@@ -47,13 +162,39 @@ public sealed class InputSystem : EngineSystem
             });
         }
         foreach (var (id, pos) in previous.Pointers)
-            if (!Find(current, id).HasValue)
-                pointers.Add(new Pointer { Id = id, Position = pos, Up = true });
+        {
+            if (id == 0 && swallowedLeft) continue;
+            if (!Find(current, id).HasValue) pointers.Add(new Pointer { Id = id, Position = pos, Up = true });
+        }
+    }
+
+    void StepSmoothAxes(float dt)
+    {
+        smoothHorizontal = Smooth(smoothHorizontal, GetAxisRaw("Horizontal"), dt);
+        smoothVertical = Smooth(smoothVertical, GetAxisRaw("Vertical"), dt);
+    }
+
+    const float AxisSpeed = 3f;
+
+    static float Smooth(float value, float target, float dt)
+    {
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(value) && value != 0f) value = 0f;
+        float step = AxisSpeed * dt;
+        return MathF.Abs(target - value) <= step ? target : value + MathF.Sign(target - value) * step;
     }
 
     static Vector2? Find(InputFrame frame, int id)
     {
         foreach (var (pid, pos) in frame.Pointers) if (pid == id) return pos;
         return null;
+    }
+
+    /// <summary>Radial dead zone: the stick's direction is kept and its length rescaled from the zone's edge.</summary>
+    public static Vector2 ApplyDeadZone(Vector2 stick, float deadZone)
+    {
+        float length = stick.Length();
+        if (length <= deadZone || length == 0f) return Vector2.Zero;
+        float scaled = MathF.Min(1f, (length - deadZone) / (1f - deadZone));
+        return stick * (scaled / length);
     }
 }

@@ -1,0 +1,54 @@
+namespace Funfair.Engine.Input;
+
+/// <summary>
+/// Something a player presses: a key, a mouse button, a gamepad button or a gamepad trigger pulled past the
+/// press threshold. Keys and buttons convert to it implicitly, so bindings are written
+/// <c>bindings.Press(useButton, Use, Key.E, MouseButton.Left, GamepadButton.X)</c>.
+/// </summary>
+public readonly struct InputTrigger
+{
+    enum Kind : byte { Key, Mouse, PadButton, PadTrigger }
+
+    readonly Kind kind;
+    readonly int code;
+
+    InputTrigger(Kind kind, int code)
+    {
+        this.kind = kind;
+        this.code = code;
+    }
+
+    public static implicit operator InputTrigger(Key key) => new(Kind.Key, (int)key);
+    public static implicit operator InputTrigger(MouseButton button) => new(Kind.Mouse, (int)button);
+    public static implicit operator InputTrigger(GamepadButton button) => new(Kind.PadButton, (int)button);
+
+    /// <summary>A gamepad trigger read as a button (pressed past <see cref="InputSystem.TriggerPressThreshold"/>).</summary>
+    public static InputTrigger Trigger(GamepadSide side) => new(Kind.PadTrigger, (int)side);
+
+    /// <summary>A mouse button: its presses count only when they are not over UI, which handles them itself.</summary>
+    public bool IsMouse => kind == Kind.Mouse;
+
+    public bool IsHeld(InputSystem input) => kind switch
+    {
+        Kind.Key => input.IsHeld((Key)code),
+        Kind.Mouse => input.IsHeld((MouseButton)code),
+        Kind.PadButton => input.IsHeld((GamepadButton)code),
+        _ => input.TriggerHeld((GamepadSide)code),
+    };
+
+    public bool WentDown(InputSystem input) => kind switch
+    {
+        Kind.Key => input.WentDown((Key)code),
+        Kind.Mouse => input.WentDown((MouseButton)code),
+        Kind.PadButton => input.WentDown((GamepadButton)code),
+        _ => input.TriggerWentDown((GamepadSide)code),
+    };
+
+    public override string ToString() => kind switch
+    {
+        Kind.Key => ((Key)code).ToString(),
+        Kind.Mouse => "Mouse" + (MouseButton)code,
+        Kind.PadButton => "Pad" + (GamepadButton)code,
+        _ => "Pad" + (GamepadSide)code + "Trigger",
+    };
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Funfair.Engine.Input;
+
+/// <summary>
+/// Mouse-look on the desktop. A left click in the 3D view (not over UI) captures the mouse: the cursor hides and
+/// every mouse motion looks; that click itself does nothing else. Escape frees the mouse (and does not also
+/// pause). Holding the right button looks while it is held. The game reads <see cref="LookDelta"/> (or binds it
+/// with <see cref="DesktopBindings.Look"/>).
+/// </summary>
+public sealed class MouseCapture : EngineSystem
+{
+    bool rightLook, clickConsumed;
+    int skipDeltaFrames;
+
+    public override int Order => -990;
+
+    /// <summary>Whether the mouse may be captured at all (the game turns it off on menus).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// The on-screen look area the mouse stands in for. Without one, or while it is hidden, not interactable or
+    /// under a popup, the mouse does not look: it cannot be captured and a captured mouse is freed, so the
+    /// cursor is there to click menus, popups and puzzle panels.
+    /// </summary>
+    public IBindableControl? LookControl { get; set; }
+
+    /// <summary>Whether pointer <c>id</c> is over a widget that takes input; the UI answers this once it runs.</summary>
+    public Func<int, bool> IsPointerOverUI { get; set; } = static _ => false;
+
+    /// <summary>The mouse is captured for looking.</summary>
+    public bool Captured { get; private set; }
+
+    /// <summary>True from the click that captured the mouse until that click's release: it must not count as a use.</summary>
+    public bool CaptureClickConsumed => clickConsumed;
+
+    /// <summary>Mouse motion this frame that should turn the view, in pixels (x right, y up); zero when not looking.</summary>
+    public Vector2 LookDelta { get; private set; }
+
+    /// <summary>The mouse is looking now: captured, or the right button is held.</summary>
+    public bool IsLooking => Captured || rightLook;
+
+    public void Capture()
+    {
+        if (Captured) return;
+        Captured = true;
+        ApplyLock();
+    }
+
+    public void Release()
+    {
+        if (!Captured) return;
+        Captured = false;
+        ApplyLock();
+    }
+
+    public override void FrameStart()
+    {
+        var input = Runtime.Current.GetSystem<InputSystem>();
+        LookDelta = Vector2.Zero;
+        if (clickConsumed && !input.LeftClickSwallowed) clickConsumed = false;
+
+        bool allowed = Enabled && LookControl != null && LookControl.IsVisibleAndInteractable();
+        if (!allowed)
+        {
+            Release();
+            SetRightLook(false);
+            return;
+        }
+
+        if (Captured && input.WentDown(Key.Escape))
+        {
+            input.Swallow(Key.Escape);
+            Release();
+        }
+        else if (!Captured && input.WentDown(MouseButton.Left) && !IsPointerOverUI(0))
+        {
+            input.SwallowLeftClick();
+            clickConsumed = true;
+            Capture();
+        }
+        SetRightLook(!Captured && input.IsHeld(MouseButton.Right));
+
+        if (skipDeltaFrames > 0) skipDeltaFrames--;
+        else if (IsLooking) LookDelta = input.MouseDelta;
+    }
+
+    public override void Shutdown() => Release();
+
+    void SetRightLook(bool on)
+    {
+        if (rightLook == on) return;
+        rightLook = on;
+        ApplyLock();
+    }
+
+    void ApplyLock()
+    {
+        // Locking and unlocking move the cursor (to the centre and back); the window may report that jump as
+        // motion on this frame or the next, and it is not the player's.
+        skipDeltaFrames = 2;
+        if (Runtime.Current.GetSystem<InputSystem>().Source is ICursorLock cursor) cursor.CursorLocked = IsLooking;
+    }
+}

@@ -1,0 +1,50 @@
+using Funfair.Engine.Rendering;
+
+namespace Funfair.Engine.Input;
+
+/// <summary>
+/// Passes another source's input through unchanged and writes every frame of it to a recording, so that a run
+/// (a bug report) can be replayed to the same frame. The run must step at the header's fixed frame time.
+/// </summary>
+public sealed class RecordingInputSource : IInputSource, ICursorLock, IDisposable
+{
+    readonly IInputSource inner;
+    readonly InputRecordingWriter writer;
+
+    public RecordingInputSource(IInputSource inner, InputRecordingWriter writer)
+    {
+        this.inner = inner;
+        this.writer = writer;
+    }
+
+    /// <summary>
+    /// Starts recording the current runtime's input into <paramref name="path"/>, with the random seed in use and
+    /// the screen size in the header. The host must then run every frame at <paramref name="frameTime"/>.
+    /// </summary>
+    public static RecordingInputSource Start(string path, float frameTime)
+    {
+        var input = Runtime.Current.GetSystem<InputSystem>();
+        var header = new InputRecordingHeader(Rand.Seed, frameTime, Screen.Width, Screen.Height);
+        var source = new RecordingInputSource(input.Source, InputRecordingWriter.Create(path, header));
+        input.Source = source;
+        return source;
+    }
+
+    public InputRecordingHeader Header => writer.Header;
+    public int FramesRecorded => writer.FrameCount;
+
+    public bool CursorLocked
+    {
+        get => inner is ICursorLock c && c.CursorLocked;
+        set { if (inner is ICursorLock c) c.CursorLocked = value; }
+    }
+
+    public void Poll(InputFrame frame)
+    {
+        inner.Poll(frame);
+        writer.WriteFrame(frame);
+    }
+
+    /// <summary>Finishes the file; a recording is only replayable once this has run.</summary>
+    public void Dispose() => writer.Dispose();
+}
