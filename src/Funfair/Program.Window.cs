@@ -1,21 +1,27 @@
 using Funfair.Engine;
+using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 
 namespace Funfair;
 
 static partial class Program
 {
-    static int RunWindow(CommandLineOptions options, string folder)
+    static int RunWindow(CommandLineOptions options, string folder, InputRecording? replay)
     {
+        // A replay opens the window at the recorded size: pointer positions and the layout depend on it.
+        int width = replay?.Header.ScreenWidth ?? options.Width, height = replay?.Header.ScreenHeight ?? options.Height;
         // The window comes first and goes last: scene builders upload meshes and textures, and the scenes'
         // teardown frees them, both of which need its GL context.
-        using var window = new WindowHost(new WindowOptions(options.Width, options.Height, options.Fullscreen, "Funfair"));
+        using var window = new WindowHost(new WindowOptions(width, height, options.Fullscreen, "Funfair"));
         using var runtime = new Runtime();
+        using var input = InputSession.Start(runtime, options, replay, new RaylibInputSource());
         Prepare(runtime, options, folder);
         int done = 0;
         while (!window.CloseRequested && !ShouldStop(done, options))
         {
+            window.FixedFrameTime = input.FixedFrameTime;
             window.Frame(runtime);
+            input.AfterFrame();
             done++;
         }
         if (options.Screenshot != null)

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Funfair.Engine;
+using Funfair.Engine.Input;
 using Funfair.Engine.Storage;
 using Funfair.Game;
 
@@ -33,6 +34,15 @@ static partial class Program
             return 0;
         }
 
+        // A recording that cannot be replayed is refused before anything starts, in one line.
+        InputRecording? replay;
+        try { replay = InputSession.LoadReplay(options); }
+        catch (InputRecordingException e)
+        {
+            stderr.WriteLine($"Funfair: {e.Message}");
+            return UsageError;
+        }
+
         string folder;
         try { folder = DataFolder.Use(options.DataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -48,7 +58,7 @@ static partial class Program
         try
         {
             Log.Info($"data folder: {folder}");
-            return options.Headless ? RunHeadless(options, folder) : RunWindow(options, folder);
+            return options.Headless ? RunHeadless(options, folder, replay) : RunWindow(options, folder, replay);
         }
         finally
         {
@@ -65,12 +75,18 @@ static partial class Program
     static bool ShouldStop(int framesDone, CommandLineOptions options) =>
         stopRequested || Application.IsQuitRequested || framesDone >= options.Frames;
 
-    static int RunHeadless(CommandLineOptions options, string folder)
+    static int RunHeadless(CommandLineOptions options, string folder, InputRecording? replay)
     {
         using var host = new HeadlessHost(1f / 60f, rethrowExceptions: false);
+        using var input = InputSession.Start(host.Runtime, options, replay, live: null);
+        host.FrameTime = input.FixedFrameTime ?? host.FrameTime;
         Prepare(host.Runtime, options, folder);
         int done = 0;
-        for (; !ShouldStop(done, options); done++) host.Step();
+        for (; !ShouldStop(done, options) && !input.ReplayFinished; done++)
+        {
+            host.Step();
+            input.AfterFrame();
+        }
         Log.Info($"stopped after {done} frames");
         return 0;
     }

@@ -8,7 +8,7 @@ namespace Funfair.Engine.Input;
 /// <summary>
 /// Input from the Raylib window: the mouse as pointer 0 (held only while the left button is), any real touches
 /// as pointers 1 and up, the keyboard and gamepad 0. Raylib counts y down from the top; everything here is turned
-/// to the engine's bottom-left origin, y up.
+/// to the engine's bottom-left origin, y up. The window host has already taken Escape away from Raylib's quit.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource, ICursorLock
 {
@@ -17,12 +17,6 @@ public sealed class RaylibInputSource : IInputSource, ICursorLock
     const int Pad = 0;
 
     bool locked;
-
-    public RaylibInputSource()
-    {
-        // Escape belongs to the game (it frees the mouse, then pauses); Raylib would otherwise close the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-    }
 
     public bool CursorLocked
     {

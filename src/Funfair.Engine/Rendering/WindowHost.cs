@@ -46,6 +46,12 @@ public sealed class WindowHost : IDisposable
 
     public WindowOptions Options { get; }
 
+    /// <summary>
+    /// When set, every frame steps the runtime by this many seconds instead of the real frame time: recorded and
+    /// replayed runs must step alike to reach the same frames.
+    /// </summary>
+    public float? FixedFrameTime { get; set; }
+
     /// <summary>The user closed the window (close button or the system's close shortcut).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -56,7 +62,7 @@ public sealed class WindowHost : IDisposable
         ApplyFrameRate(runtime.Clock.TargetFrameRate);
         UpdateScreenSize();
         runtime.GetSystem<RenderSystem>();
-        runtime.Frame(Raylib.GetFrameTime());
+        runtime.Frame(FixedFrameTime ?? Raylib.GetFrameTime());
         Raylib.BeginDrawing();
         runtime.Render();
         Raylib.EndDrawing();

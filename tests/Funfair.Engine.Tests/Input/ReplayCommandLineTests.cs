@@ -1,0 +1,39 @@
+using Funfair.Engine.Input;
+using Funfair.Engine.Tests.Storage;
+
+namespace Funfair.Engine.Tests.Input;
+
+public class ReplayCommandLineTests
+{
+    [Theory]
+    [InlineData("funfair-input 1\nseed 5\nframe-time 0.016666668\nscreen 1280 720\n0 k+W\n", "cut short")]
+    [InlineData("\u0089PNG\r\n", "not an input recording")]
+    public void ABadRecordingExitsWithTwoAndOneLine(string content, string reason)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("bug.rec"), content);
+        var stderr = new StringWriter();
+        int code = Program.Run(["--headless", "--data-dir", dir.Path, "--replay", dir.File("bug.rec")], new StringWriter(), stderr);
+        Assert.Equal(2, code);
+        var text = stderr.ToString().TrimEnd('\n');
+        Assert.DoesNotContain('\n', text);
+        Assert.StartsWith("Funfair: " + dir.File("bug.rec") + ":", text);
+        Assert.Contains(reason, text);
+    }
+
+    [Fact]
+    public void AHeadlessRunRecordsAndItsRecordingReplaysToTheSameFrame()
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        string file = dir.File("run.rec");
+        Assert.Equal(0, Program.Run(["--headless", "--frames", "45", "--data-dir", dir.Path, "--record", file], new StringWriter(), new StringWriter()));
+        var recording = InputRecording.Load(file);
+        Assert.Equal(45, recording.FrameCount);
+        Assert.Equal(1f / 60f, recording.Header.FrameTime);
+
+        Assert.Equal(0, Program.Run(["--headless", "--data-dir", dir.Path, "--replay", file], new StringWriter(), new StringWriter()));
+        Assert.Contains(log.Lines, l => l.Message == "replay finished after 45 frames");
+        Assert.Contains(log.Lines, l => l.Message == "stopped after 45 frames");
+    }
+}
