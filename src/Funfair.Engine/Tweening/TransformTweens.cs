@@ -78,6 +78,9 @@ public static class TransformTweens
     /// <summary>Kills every tween aimed at this transform.</summary>
     public static int KillTweens(this Transform t, bool complete = false) => Tweens.KillTarget(t, complete);
 
+    /// <summary>Rewinds every tween aimed at this transform: start values back, stopped.</summary>
+    public static int RewindTweens(this Transform t) => Tweens.RewindTarget(t);
+
     // ---- makers ----
 
     static TweenCore Make(Transform t, TweenKind kind, float duration)

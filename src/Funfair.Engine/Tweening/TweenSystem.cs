@@ -55,7 +55,13 @@ public sealed class TweenSystem : EngineSystem
         {
             var c = running[i];
             if (c == null) continue;
-            c.Step(c.realtime ? unscaled : scaled);
+            try { c.Step(c.realtime ? unscaled : scaled); }
+            catch (Exception e) when (!Runtime.Current.RethrowExceptions)
+            {
+                // One broken setter must not stall every tween after it, frame after frame.
+                Log.Error($"A tween failed and was killed: {e}");
+                Kill(c);
+            }
         }
         Compact();
         Recycle();
@@ -121,10 +127,18 @@ public sealed class TweenSystem : EngineSystem
         return false;
     }
 
-    internal void ForEach<TState>(TState state, Func<TweenCore, TState, bool> match, Action<TweenCore> action)
+    internal int ForEach<TState>(TState state, Func<TweenCore, TState, bool> match, Action<TweenCore> action)
     {
-        foreach (var c in running)
-            if (c != null && match(c, state)) action(c);
+        int hits = 0;
+        int n = running.Count;
+        for (int i = 0; i < n && i < running.Count; i++)
+        {
+            var c = running[i];
+            if (c == null || !match(c, state)) continue;
+            hits++;
+            action(c);
+        }
+        return hits;
     }
 
     // ---- targets ----

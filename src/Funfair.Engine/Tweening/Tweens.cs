@@ -52,11 +52,17 @@ public static class Tweens
     /// <summary>True while a tween aimed at <paramref name="target"/> is alive.</summary>
     public static bool IsTweening(object target) => TweenSystem.Current.Any(target, static (c, t) => Matches(c, t));
 
+    /// <summary>Puts every tween with this id back to its start values and stops it there. Returns how many.</summary>
+    public static int Rewind(object id) => TweenSystem.Current.ForEach(id, static (c, i) => Equals(c.id, i), static c => c.Rewind());
+
+    /// <summary>Rewinds every tween aimed at <paramref name="target"/> (matched as in <see cref="KillTarget"/>). Returns how many.</summary>
+    public static int RewindTarget(object target) => TweenSystem.Current.ForEach(target, static (c, t) => Matches(c, t), static c => c.Rewind());
+
     /// <summary>Pauses every tween with this id.</summary>
-    public static void Pause(object id) => TweenSystem.Current.ForEach(id, static (c, i) => Equals(c.id, i), static c => c.playing = false);
+    public static int Pause(object id) => TweenSystem.Current.ForEach(id, static (c, i) => Equals(c.id, i), static c => c.playing = false);
 
     /// <summary>Resumes every paused tween with this id.</summary>
-    public static void Play(object id) => TweenSystem.Current.ForEach(id, static (c, i) => Equals(c.id, i), static c => c.playing = !c.complete);
+    public static int Play(object id) => TweenSystem.Current.ForEach(id, static (c, i) => Equals(c.id, i), static c => c.playing = !c.complete);
 
     static bool Matches(TweenCore c, object target) =>
         ReferenceEquals(c.target, target) || (target is GameObject go && c.targetObject == go);

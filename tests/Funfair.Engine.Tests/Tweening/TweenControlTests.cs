@@ -82,6 +82,27 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void RewindingByTargetOrIdRestoresBeforeANewTweenStarts()
+    {
+        using var host = new HeadlessHost();
+        var panel = new GameObject("panel").Transform;
+        var other = new GameObject("other").Transform;
+        panel.ScaleTo(0f, 0.3f);
+        other.LocalMoveX(1f, 1f).SetId("slide");
+        host.StepSeconds(0.2f);
+
+        Assert.Equal(1, panel.RewindTweens());
+        Assert.Equal(1, Tweens.Rewind("slide"));
+        Assert.Equal(Vector3.One, panel.LocalScale);
+        Assert.Equal(0f, other.LocalPosition.X);
+
+        panel.ScaleTo(2f, 0.3f).SetUpdate(realtime: true);
+        host.StepSeconds(0.3f);
+        Assert.Equal(new Vector3(2f), panel.LocalScale);
+        Assert.Equal(0f, other.LocalPosition.X);
+    }
+
+    [Fact]
     public void AKeptHandleOfAFinishedTweenCannotTouchTheTweenThatReusesItsSlot()
     {
         using var host = new HeadlessHost();
@@ -176,5 +197,24 @@ public class TweenControlTests
         Assert.True(called);
         Assert.Equal(10f + 10f / 30f, seen[0], 3);
         Assert.Equal(20f, seen[^1]);
+    }
+
+    [Fact]
+    public void AFailingTweenIsKilledAndTheOthersCarryOn()
+    {
+        using var host = new HeadlessHost(rethrowExceptions: false);
+        Log.ToStandardError = false;
+        float good = 0f;
+        try
+        {
+            var bad = Tween.To(() => 0f, _ => throw new InvalidOperationException("broken fill"), 1f, 1f);
+            Tween.To(() => good, v => good = v, 1f, 0.5f);
+
+            host.StepSeconds(0.5f);
+
+            Assert.False(bad.IsActive);
+            Assert.Equal(1f, good);
+        }
+        finally { Log.ToStandardError = true; }
     }
 }
