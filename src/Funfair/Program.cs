@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Funfair.Engine;
+using Funfair.Engine.Audio;
 using Funfair.Engine.Input;
 using Funfair.Engine.Storage;
 using Funfair.Game;
@@ -101,6 +102,8 @@ static partial class Program
         if (options.Record != null) runtime.SetSetting("record", Path.GetFullPath(options.Record));
         if (options.Replay != null) runtime.SetSetting("replay", Path.GetFullPath(options.Replay));
         runtime.AddSystem(new PrefsSystem(PrefsStore.Open(folder)));
+        // A headless run is silent by design; a window run tries the sound device and warns once if there is none.
+        if (!options.Headless) runtime.AddSystem(new AudioSystem(openDevice: true));
 
         GameScenes.Register();
         string? first = GameScenes.FirstScene ?? (SceneRegistry.Contains(FallbackScene) ? FallbackScene : null);
