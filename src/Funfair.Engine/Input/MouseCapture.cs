@@ -25,8 +25,24 @@ public sealed class MouseCapture : EngineSystem
     /// </summary>
     public IBindableControl? LookControl { get; set; }
 
-    /// <summary>Whether pointer <c>id</c> is over a widget that takes input; the UI answers this once it runs.</summary>
-    public Func<int, bool> IsPointerOverUI { get; set; } = static _ => false;
+    /// <summary>
+    /// The topmost input-taking UI element under pointer <c>id</c>, or null; the UI answers this once it runs.
+    /// </summary>
+    public Func<int, object?> UIUnderPointer { get; set; } = static _ => null;
+
+    /// <summary>
+    /// Whether pointer <paramref name="id"/> is over UI that handles it itself. The look area does not count: a
+    /// click on it is a click in the view, and so is a click at the crosshair while the mouse is captured.
+    /// </summary>
+    public bool IsPointerOverUI(int id)
+    {
+        var hit = UIUnderPointer(id);
+        return hit != null && !IsLookControl(hit);
+    }
+
+    bool IsLookControl(object hit) =>
+        ReferenceEquals(hit, LookControl)
+        || (hit is Component h && LookControl is Component look && h.GameObject == look.GameObject);
 
     /// <summary>The mouse is captured for looking.</summary>
     public bool Captured { get; private set; }

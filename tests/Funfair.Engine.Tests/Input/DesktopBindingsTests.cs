@@ -70,7 +70,8 @@ public class DesktopBindingsTests
     {
         using var rig = new Rig();
         bool overUI = true;
-        rig.Capture.IsPointerOverUI = _ => overUI;
+        var button = TestControl.Make("button");
+        rig.Capture.UIUnderPointer = _ => overUI ? button : null;
         int uses = 0;
         rig.Bindings.Press(rig.Control, [Key.E, MouseButton.Left], () => uses++);
 

@@ -18,7 +18,8 @@ public class MouseCaptureTests
         public Rig()
         {
             Capture.LookControl = LookArea;
-            Capture.IsPointerOverUI = _ => OverUI;
+            // The look area covers the whole view; a button may sit above it.
+            Capture.UIUnderPointer = _ => OverUI ? PauseButton : LookArea;
             var bindings = Host.Runtime.GetSystem<DesktopBindings>();
             bindings.Press(UseButton, [Key.E, MouseButton.Left], () => Uses++);
             bindings.Press(PauseButton, [Key.Escape, GamepadButton.Start], () => Pauses++);

@@ -45,11 +45,19 @@ public sealed class DesktopBindings : EngineSystem
 
     /// <summary>
     /// Mouse-look (<see cref="MouseCapture.LookDelta"/>) and a stick fed to <paramref name="addDelta"/> as this
-    /// frame's drag in pixels, as a finger on the look area would give.
+    /// frame's drag in pixels, as a finger on the look area would give. With mouse-look on, the control also
+    /// becomes <see cref="MouseCapture.LookControl"/> unless one is set already.
     /// </summary>
     public InputBinding Look(IBindableControl? control, Action<Vector2> addDelta, bool mouse = true,
-        GamepadSide? stick = GamepadSide.Right, float stickPixelsPerSecond = 900f) =>
-        Add(new LookBinding(control, addDelta, mouse, stick, stickPixelsPerSecond));
+        GamepadSide? stick = GamepadSide.Right, float stickPixelsPerSecond = 900f)
+    {
+        if (mouse && control != null)
+        {
+            var capture = Runtime.Current.GetSystem<MouseCapture>();
+            capture.LookControl ??= control;
+        }
+        return Add(new LookBinding(control, addDelta, mouse, stick, stickPixelsPerSecond));
+    }
 
     /// <summary>
     /// Keys (A / D and the arrows unless given) turn a value at <paramref name="rate"/> per second within
