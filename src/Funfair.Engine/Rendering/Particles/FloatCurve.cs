@@ -1,0 +1,29 @@
+namespace Funfair.Engine.Rendering;
+
+/// <summary>Number keys over 0..1 (a particle's life), linear between keys: sizes that swell and shrink.</summary>
+public sealed class FloatCurve
+{
+    readonly float[] times;
+    readonly float[] values;
+
+    public FloatCurve(params (float time, float value)[] keys)
+    {
+        if (keys.Length == 0) throw new ArgumentException("a curve needs at least one key", nameof(keys));
+        var sorted = keys.OrderBy(k => k.time).ToArray();
+        times = sorted.Select(k => k.time).ToArray();
+        values = sorted.Select(k => k.value).ToArray();
+    }
+
+    public static FloatCurve Between(float start, float end) => new((0f, start), (1f, end));
+
+    public float Evaluate(float t)
+    {
+        if (t <= times[0]) return values[0];
+        int last = times.Length - 1;
+        if (t >= times[last]) return values[last];
+        int i = 0;
+        while (times[i + 1] < t) i++;
+        float span = times[i + 1] - times[i];
+        return values[i] + (values[i + 1] - values[i]) * (span <= 0f ? 1f : (t - times[i]) / span);
+    }
+}
