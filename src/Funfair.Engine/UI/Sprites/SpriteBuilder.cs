@@ -1,0 +1,115 @@
+using System.Numerics;
+using Funfair.Engine.Rendering;
+
+namespace Funfair.Engine.UI;
+
+/// <summary>
+/// The game ships no image files: every icon and panel is painted in code by a recipe, once, on first use (or all
+/// at start with <see cref="BuildAll"/>), and cached by name. <c>SpriteBuilder.Get("key")</c>. Panels and buttons
+/// come with nine-slice borders so they stretch to any size. The game may add recipes of its own with <see cref="Register"/>.
+/// </summary>
+public static partial class SpriteBuilder
+{
+    sealed record Recipe(int Width, int Height, Vector4 Border, Action<SpriteCanvas> Paint);
+
+    static readonly Dictionary<string, Recipe> recipes = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, Sprite> cache = new(StringComparer.OrdinalIgnoreCase);
+    static readonly HashSet<string> warned = new(StringComparer.OrdinalIgnoreCase);
+
+    static SpriteBuilder()
+    {
+        RegisterPanels();
+        RegisterIcons();
+        RegisterControls();
+    }
+
+    /// <summary>Every name a sprite can be asked for, in the order they were registered.</summary>
+    public static IReadOnlyList<string> Names => names;
+    static readonly List<string> names = new();
+
+    public static bool Has(string name) => recipes.ContainsKey(name);
+
+    /// <summary>The sprite painted by the recipe <paramref name="name"/>. An unknown name logs one warning and gives the white square.</summary>
+    public static Sprite Get(string name)
+    {
+        if (TryGet(name, out var sprite)) return sprite;
+        if (warned.Add(name)) Log.Warning($"No sprite named '{name}'; using a white square.");
+        return Get("white");
+    }
+
+    public static bool TryGet(string name, out Sprite sprite)
+    {
+        if (cache.TryGetValue(name, out sprite!)) return true;
+        if (!recipes.TryGetValue(name, out var recipe)) return false;
+        sprite = Build(name, recipe);
+        cache[name] = sprite;
+        return true;
+    }
+
+    /// <summary>The battery icon whose fill is nearest to <paramref name="fraction"/> (0..1) in <see cref="BatteryLevels"/> steps.</summary>
+    public static Sprite Battery(float fraction) =>
+        Get("battery_" + Math.Clamp((int)MathF.Round(MathUtil.Clamp01(fraction) * BatteryLevels), 0, BatteryLevels));
+
+    /// <summary>Number of segments of the battery icons ("battery_0" is empty, "battery_4" full).</summary>
+    public const int BatteryLevels = 4;
+
+    /// <summary>Paints every registered sprite now, so no frame later pays for it.</summary>
+    public static void BuildAll()
+    {
+        foreach (var n in names) TryGet(n, out _);
+    }
+
+    /// <summary>
+    /// Adds (or replaces) a recipe. <paramref name="border"/> is the nine-slice border in pixels (left, bottom, right, top).
+    /// </summary>
+    public static void Register(string name, int width, int height, Action<SpriteCanvas> paint, Vector4 border = default)
+    {
+        if (!recipes.ContainsKey(name)) names.Add(name);
+        recipes[name] = new Recipe(width, height, border, paint);
+        cache.Remove(name);
+    }
+
+    static void Add(string name, int size, Action<SpriteCanvas> paint) => Register(name, size, size, paint);
+
+    static Sprite Build(string name, Recipe recipe)
+    {
+        var canvas = new SpriteCanvas(recipe.Width, recipe.Height);
+        recipe.Paint(canvas);
+        var texture = canvas.ToTexture("sprite-" + name);
+        return new Sprite(texture, null, recipe.Border) { Name = name };
+    }
+
+    /// <summary>Paints the recipe <paramref name="name"/> onto a fresh canvas (for contact sheets and tests).</summary>
+    public static SpriteCanvas Paint(string name)
+    {
+        if (!recipes.TryGetValue(name, out var recipe)) throw new ArgumentException($"no sprite named '{name}'", nameof(name));
+        var canvas = new SpriteCanvas(recipe.Width, recipe.Height);
+        recipe.Paint(canvas);
+        return canvas;
+    }
+
+    /// <summary>
+    /// Lays every sprite out on one sheet over a mid-grey checkerboard and saves it as a PNG, so the look of all
+    /// icons can be checked at a glance. Returns the names in sheet order (row by row).
+    /// </summary>
+    public static IReadOnlyList<string> SaveContactSheet(string path, int cell = 144, int columns = 10)
+    {
+        int rows = (names.Count + columns - 1) / columns;
+        var sheet = new SpriteCanvas(cell * columns, cell * rows);
+        for (int y = 0; y < rows; y++)
+            for (int x = 0; x < columns; x++)
+            {
+                bool dark = (x + y) % 2 == 0;
+                sheet.Fill(Shape2D.Rect(x * cell, y * cell, cell, cell), dark ? new Color(0.33f, 0.35f, 0.4f) : new Color(0.55f, 0.57f, 0.62f));
+            }
+        for (int i = 0; i < names.Count; i++)
+        {
+            var c = Paint(names[i]);
+            int cx = (i % columns) * cell, cy = (i / columns) * cell;
+            // Large sprites are shown at their own size, cropped to the cell.
+            sheet.Draw(c, cx + Math.Max(0, (cell - c.Width) / 2), cy + Math.Max(0, (cell - c.Height) / 2));
+        }
+        sheet.SavePng(path);
+        return names;
+    }
+}
