@@ -1,0 +1,486 @@
+using System.Numerics;
+
+namespace Funfair.Engine.Navigation;
+
+/// <summary>
+/// The walkable area of the loaded map as a grid of square cells, each with a floor height. A cell is walkable
+/// when a floor lies under its centre and nothing static stands within the agent radius between step height and
+/// agent height above it. Neighbours (eight of them, no cutting past a blocked corner) connect when their floors
+/// are within a step of each other. Paths are found with A* and straightened where the grid allows.
+/// </summary>
+public sealed class NavGrid
+{
+    // Neighbour directions: even ones are orthogonal, odd ones diagonal.
+    static readonly int[] Dx = { 1, 1, 0, -1, -1, -1, 0, 1 };
+    static readonly int[] Dz = { 0, 1, 1, 1, 0, -1, -1, -1 };
+    const float Sqrt2 = 1.41421356f;
+
+    readonly float[] heights;
+    readonly bool[] walkable;
+    readonly byte[] links;
+    readonly int[] regions;
+    readonly float climbStraight, climbDiagonal, climbSample;
+
+    // A* scratch, kept between searches so that finding a path allocates nothing but its corners.
+    readonly float[] cost;
+    readonly int[] parent;
+    readonly int[] seen;
+    readonly int[] closed;
+    int search;
+    readonly List<(float f, int cell)> open = new();
+    readonly List<int> cells = new();
+    readonly List<Vector3> points = new();
+
+    NavGrid(float cellSize, float originX, float originZ, int width, int depth, NavBakeSettings settings)
+    {
+        CellSize = cellSize;
+        OriginX = originX;
+        OriginZ = originZ;
+        Width = width;
+        Depth = depth;
+        int n = width * depth;
+        heights = new float[n];
+        Array.Fill(heights, float.NaN);
+        walkable = new bool[n];
+        links = new byte[n];
+        regions = new int[n];
+        cost = new float[n];
+        parent = new int[n];
+        seen = new int[n];
+        closed = new int[n];
+        float tan = MathF.Tan(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad);
+        climbStraight = MathF.Max(settings.StepHeight, cellSize * tan);
+        climbDiagonal = MathF.Max(settings.StepHeight, cellSize * Sqrt2 * tan);
+        climbSample = climbDiagonal * 1.5f;
+    }
+
+    public float CellSize { get; }
+    /// <summary>World X and Z of the grid's lower corner.</summary>
+    public float OriginX { get; }
+    public float OriginZ { get; }
+    public int Width { get; }
+    public int Depth { get; }
+    public int WalkableCount { get; private set; }
+    /// <summary>Number of separate walkable areas (no path leads from one to another).</summary>
+    public int RegionCount { get; private set; }
+
+    // ---- baking ----
+
+    internal static NavGrid Bake(IReadOnlyList<NavSolid> solids, NavBakeSettings settings)
+    {
+        float cs = MathF.Max(0.05f, settings.CellSize);
+        bool any = false;
+        var area = new Bounds();
+        foreach (var s in solids)
+        {
+            if (!s.Walkable) continue;
+            if (!any) { area = s.Bounds; any = true; }
+            else area.Encapsulate(s.Bounds);
+        }
+        if (!any) return new NavGrid(cs, 0f, 0f, 0, 0, settings);
+
+        // A map far bigger than any we build would be a mistake in its geometry; keep the grid sane regardless.
+        const int MaxSide = 4096;
+        int width = Math.Clamp((int)MathF.Ceiling(area.Size.X / cs), 1, MaxSide);
+        int depth = Math.Clamp((int)MathF.Ceiling(area.Size.Z / cs), 1, MaxSide);
+        var grid = new NavGrid(cs, area.Min.X, area.Min.Z, width, depth, settings);
+        grid.BakeFloors(solids, settings);
+        grid.BakeObstacles(solids, settings);
+        grid.BakeLinks();
+        grid.BakeRegions();
+        return grid;
+    }
+
+    void BakeFloors(IReadOnlyList<NavSolid> solids, NavBakeSettings settings)
+    {
+        float minNormalY = MathF.Cos(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad) - 1e-4f;
+        foreach (var s in solids)
+        {
+            if (!s.Walkable) continue;
+            CellRange(s.Bounds, 0f, out int x0, out int z0, out int x1, out int z1);
+            float top = s.Bounds.Max.Y + 0.01f;
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    if (!s.CastDown(CenterX(x), CenterZ(z), top, out float h, out var normal) || normal.Y < minNormalY) continue;
+                    int i = z * Width + x;
+                    // One floor per cell: the highest walkable surface over it.
+                    if (float.IsNaN(heights[i]) || h > heights[i]) heights[i] = h;
+                }
+        }
+    }
+
+    void BakeObstacles(IReadOnlyList<NavSolid> solids, NavBakeSettings settings)
+    {
+        float r = settings.AgentRadius;
+        float tan = MathF.Tan(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad);
+        // A floor's own rise within the radius (a ramp) must not count against it.
+        float walkableLift = MathF.Max(settings.StepHeight, r * tan);
+        var blocked = new bool[heights.Length];
+        foreach (var s in solids)
+        {
+            CellRange(s.Bounds, r, out int x0, out int z0, out int x1, out int z1);
+            float lift = s.Walkable ? walkableLift : settings.StepHeight;
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int i = z * Width + x;
+                    float h = heights[i];
+                    if (float.IsNaN(h) || blocked[i]) continue;
+                    float cx = CenterX(x), cz = CenterZ(z);
+                    var column = Bounds.FromMinMax(new Vector3(cx - r, h + lift, cz - r), new Vector3(cx + r, h + settings.AgentHeight, cz + r));
+                    if (s.Overlaps(column)) blocked[i] = true;
+                }
+        }
+        int count = 0;
+        for (int i = 0; i < heights.Length; i++)
+        {
+            walkable[i] = !float.IsNaN(heights[i]) && !blocked[i];
+            if (walkable[i]) count++;
+        }
+        WalkableCount = count;
+    }
+
+    void BakeLinks()
+    {
+        for (int z = 0; z < Depth; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                int i = z * Width + x;
+                if (!walkable[i]) continue;
+                byte mask = 0;
+                for (int d = 0; d < 8; d += 2)
+                    if (Open(x + Dx[d], z + Dz[d], heights[i], climbStraight)) mask |= (byte)(1 << d);
+                links[i] = mask;
+            }
+        // Diagonals only where both orthogonal cells around the corner are open to both ends.
+        for (int z = 0; z < Depth; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                int i = z * Width + x;
+                if (!walkable[i]) continue;
+                for (int d = 1; d < 8; d += 2)
+                {
+                    int a = d - 1, b = (d + 1) & 7;
+                    if ((links[i] & (1 << a)) == 0 || (links[i] & (1 << b)) == 0) continue;
+                    int ia = Index(x + Dx[a], z + Dz[a]), ib = Index(x + Dx[b], z + Dz[b]);
+                    // From the side cells, the far corner lies a quarter turn on.
+                    if ((links[ia] & (1 << b)) == 0 || (links[ib] & (1 << a)) == 0) continue;
+                    if (!Open(x + Dx[d], z + Dz[d], heights[i], climbDiagonal)) continue;
+                    links[i] |= (byte)(1 << d);
+                }
+            }
+    }
+
+    bool Open(int x, int z, float fromHeight, float climb)
+    {
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return false;
+        int j = z * Width + x;
+        return walkable[j] && MathF.Abs(heights[j] - fromHeight) <= climb;
+    }
+
+    void BakeRegions()
+    {
+        Array.Fill(regions, -1);
+        var stack = new Stack<int>();
+        int region = 0;
+        for (int start = 0; start < regions.Length; start++)
+        {
+            if (!walkable[start] || regions[start] >= 0) continue;
+            regions[start] = region;
+            stack.Push(start);
+            while (stack.Count > 0)
+            {
+                int i = stack.Pop();
+                int x = i % Width, z = i / Width;
+                for (int d = 0; d < 8; d++)
+                {
+                    if ((links[i] & (1 << d)) == 0) continue;
+                    int j = Index(x + Dx[d], z + Dz[d]);
+                    if (regions[j] >= 0) continue;
+                    regions[j] = region;
+                    stack.Push(j);
+                }
+            }
+            region++;
+        }
+        RegionCount = region;
+    }
+
+    // ---- cells ----
+
+    float CenterX(int x) => OriginX + (x + 0.5f) * CellSize;
+    float CenterZ(int z) => OriginZ + (z + 0.5f) * CellSize;
+    int Index(int x, int z) => z * Width + x;
+
+    void CellRange(in Bounds b, float margin, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = Math.Max(0, (int)MathF.Floor((b.Min.X - margin - OriginX) / CellSize));
+        z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - margin - OriginZ) / CellSize));
+        x1 = Math.Min(Width - 1, (int)MathF.Floor((b.Max.X + margin - OriginX) / CellSize));
+        z1 = Math.Min(Depth - 1, (int)MathF.Floor((b.Max.Z + margin - OriginZ) / CellSize));
+    }
+
+    bool CellOf(Vector3 p, out int x, out int z)
+    {
+        x = (int)MathF.Floor((p.X - OriginX) / CellSize);
+        z = (int)MathF.Floor((p.Z - OriginZ) / CellSize);
+        return x >= 0 && z >= 0 && x < Width && z < Depth;
+    }
+
+    internal static float FlatDistance(Vector3 a, Vector3 b)
+    {
+        float dx = b.X - a.X, dz = b.Z - a.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    /// <summary>True when <paramref name="point"/> lies over a walkable cell (its height is not considered).</summary>
+    public bool IsWalkable(Vector3 point) => CellOf(point, out int x, out int z) && walkable[Index(x, z)];
+
+    /// <summary>
+    /// The floor height under <paramref name="point"/>, blended between neighbouring cells on the same floor so
+    /// ramps read smooth; false where there is no floor.
+    /// </summary>
+    public bool TryGetHeight(Vector3 point, out float height)
+    {
+        height = point.Y;
+        if (!CellOf(point, out int cx, out int cz)) return false;
+        float own = heights[Index(cx, cz)];
+        if (float.IsNaN(own)) return false;
+        float fx = (point.X - OriginX) / CellSize - 0.5f, fz = (point.Z - OriginZ) / CellSize - 0.5f;
+        int x0 = (int)MathF.Floor(fx), z0 = (int)MathF.Floor(fz);
+        float tx = fx - x0, tz = fz - z0;
+        float h00 = Neighbour(x0, z0, own), h10 = Neighbour(x0 + 1, z0, own);
+        float h01 = Neighbour(x0, z0 + 1, own), h11 = Neighbour(x0 + 1, z0 + 1, own);
+        height = MathUtil.LerpUnclamped(MathUtil.LerpUnclamped(h00, h10, tx), MathUtil.LerpUnclamped(h01, h11, tx), tz);
+        return true;
+    }
+
+    // A cell of another floor (the top of a stage next to the hall) must not lift an agent walking past it.
+    float Neighbour(int x, int z, float own)
+    {
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return own;
+        float h = heights[Index(x, z)];
+        return float.IsNaN(h) || MathF.Abs(h - own) > climbSample ? own : h;
+    }
+
+    /// <summary>The walkable point nearest to <paramref name="point"/>, at floor height; false when nothing is walkable.</summary>
+    public bool FindNearestWalkable(Vector3 point, out Vector3 nearest) => Nearest(point, -1, out _, out nearest);
+
+    bool Nearest(Vector3 point, int region, out int cell, out Vector3 nearest)
+    {
+        cell = -1;
+        nearest = point;
+        if (WalkableCount == 0) return false;
+        CellOf(point, out int px, out int pz);
+        px = Math.Clamp(px, 0, Width - 1);
+        pz = Math.Clamp(pz, 0, Depth - 1);
+        float best = float.PositiveInfinity;
+        int maxRing = Math.Max(Width, Depth);
+        float inset = CellSize * 0.01f;
+        for (int k = 0; k <= maxRing; k++)
+        {
+            float reach = (k - 1) * CellSize;
+            if (k > 1 && reach * reach > best) break;
+            for (int z = pz - k; z <= pz + k; z++)
+            {
+                if (z < 0 || z >= Depth) continue;
+                bool edgeRow = z == pz - k || z == pz + k;
+                for (int x = px - k; x <= px + k; x += edgeRow || k == 0 ? 1 : 2 * k)
+                {
+                    if (x < 0 || x >= Width) continue;
+                    int i = Index(x, z);
+                    if (!walkable[i] || (region >= 0 && regions[i] != region)) continue;
+                    float cx0 = OriginX + x * CellSize, cz0 = OriginZ + z * CellSize;
+                    // A point over the cell stays where it is; one outside is drawn just inside its edge.
+                    float qx = point.X >= cx0 && point.X <= cx0 + CellSize ? point.X : Math.Clamp(point.X, cx0 + inset, cx0 + CellSize - inset);
+                    float qz = point.Z >= cz0 && point.Z <= cz0 + CellSize ? point.Z : Math.Clamp(point.Z, cz0 + inset, cz0 + CellSize - inset);
+                    float dy = point.Y - heights[i];
+                    float d = (qx - point.X) * (qx - point.X) + (qz - point.Z) * (qz - point.Z) + dy * dy;
+                    if (d >= best) continue;
+                    best = d;
+                    cell = i;
+                    nearest = new Vector3(qx, heights[i], qz);
+                }
+            }
+        }
+        if (cell < 0) return false;
+        if (TryGetHeight(nearest, out float h)) nearest.Y = h;
+        return true;
+    }
+
+    // ---- paths ----
+
+    /// <summary>
+    /// Finds a path from <paramref name="from"/> to <paramref name="to"/> into <paramref name="path"/>. Both ends are
+    /// first moved to the nearest walkable point; a destination the start cannot reach gives a partial path to
+    /// the reachable point nearest to it. False only when nothing is walkable.
+    /// </summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, NavPath path)
+    {
+        path.Clear();
+        if (!Nearest(from, -1, out int start, out var startPoint)) return false;
+        int region = regions[start];
+        Nearest(to, region, out int goal, out var goalPoint);
+        Nearest(to, -1, out int anyGoal, out _);
+        path.Status = regions[anyGoal] == region ? NavPathStatus.Complete : NavPathStatus.Partial;
+
+        FindCells(start, goal);
+        points.Clear();
+        points.Add(startPoint);
+        for (int i = 1; i < cells.Count - 1; i++)
+        {
+            int c = cells[i];
+            points.Add(new Vector3(CenterX(c % Width), heights[c], CenterZ(c / Width)));
+        }
+        if (cells.Count > 1 || goalPoint != startPoint) points.Add(goalPoint);
+        Straighten(points, path.corners);
+        return true;
+    }
+
+    /// <summary>A* over the cell links from <paramref name="start"/> to <paramref name="goal"/> (same region).</summary>
+    void FindCells(int start, int goal)
+    {
+        cells.Clear();
+        search++;
+        open.Clear();
+        int gx = goal % Width, gz = goal / Width;
+        cost[start] = 0f;
+        parent[start] = -1;
+        seen[start] = search;
+        Push(Heuristic(start, gx, gz), start);
+        while (open.Count > 0)
+        {
+            int i = Pop();
+            if (closed[i] == search) continue;
+            closed[i] = search;
+            if (i == goal) break;
+            int x = i % Width, z = i / Width;
+            for (int d = 0; d < 8; d++)
+            {
+                if ((links[i] & (1 << d)) == 0) continue;
+                int j = Index(x + Dx[d], z + Dz[d]);
+                if (closed[j] == search) continue;
+                float g = cost[i] + ((d & 1) == 0 ? 1f : Sqrt2);
+                if (seen[j] == search && g >= cost[j]) continue;
+                seen[j] = search;
+                cost[j] = g;
+                parent[j] = i;
+                Push(g + Heuristic(j, gx, gz), j);
+            }
+        }
+        if (closed[goal] != search) { cells.Add(start); return; }
+        for (int c = goal; c >= 0; c = parent[c]) cells.Add(c);
+        cells.Reverse();
+    }
+
+    float Heuristic(int i, int gx, int gz)
+    {
+        int dx = Math.Abs(i % Width - gx), dz = Math.Abs(i / Width - gz);
+        // Octile distance, exact on an open floor; leaning on it a hair breaks the many ties of a flat floor
+        // towards the goal, so a search opens a lane instead of a flood.
+        return (Math.Max(dx, dz) + (Sqrt2 - 1f) * Math.Min(dx, dz)) * 1.001f;
+    }
+
+    void Push(float f, int cell)
+    {
+        open.Add((f, cell));
+        int i = open.Count - 1;
+        while (i > 0)
+        {
+            int p = (i - 1) >> 1;
+            if (open[p].f <= open[i].f) break;
+            (open[p], open[i]) = (open[i], open[p]);
+            i = p;
+        }
+    }
+
+    int Pop()
+    {
+        int top = open[0].cell;
+        int last = open.Count - 1;
+        open[0] = open[last];
+        open.RemoveAt(last);
+        int i = 0;
+        while (true)
+        {
+            int l = 2 * i + 1, r = l + 1, m = i;
+            if (l < open.Count && open[l].f < open[m].f) m = l;
+            if (r < open.Count && open[r].f < open[m].f) m = r;
+            if (m == i) break;
+            (open[m], open[i]) = (open[i], open[m]);
+            i = m;
+        }
+        return top;
+    }
+
+    /// <summary>String pulling: from each corner, go straight to the farthest later point in clear sight.</summary>
+    void Straighten(List<Vector3> route, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (route.Count == 0) return;
+        corners.Add(route[0]);
+        int anchor = 0;
+        while (anchor < route.Count - 1)
+        {
+            int next = anchor + 1;
+            while (next + 1 < route.Count && Clear(route[anchor], route[next + 1])) next++;
+            var p = route[next];
+            if (TryGetHeight(p, out float h)) p.Y = h;
+            corners.Add(p);
+            anchor = next;
+        }
+    }
+
+    /// <summary>
+    /// True when the straight line from <paramref name="a"/> to <paramref name="b"/> crosses only linked cells,
+    /// passing a grid corner only where both cells beside it are open.
+    /// </summary>
+    public bool Clear(Vector3 a, Vector3 b)
+    {
+        if (!CellOf(a, out int x, out int z) || !CellOf(b, out int ex, out int ez)) return false;
+        int i = Index(x, z);
+        if (!walkable[i]) return false;
+        float fx = (a.X - OriginX) / CellSize, fz = (a.Z - OriginZ) / CellSize;
+        float dx = (b.X - a.X) / CellSize, dz = (b.Z - a.Z) / CellSize;
+        int sx = dx > 0 ? 1 : dx < 0 ? -1 : 0, sz = dz > 0 ? 1 : dz < 0 ? -1 : 0;
+        float tDeltaX = sx != 0 ? MathF.Abs(1f / dx) : float.PositiveInfinity;
+        float tDeltaZ = sz != 0 ? MathF.Abs(1f / dz) : float.PositiveInfinity;
+        float tMaxX = sx > 0 ? (x + 1 - fx) * tDeltaX : sx < 0 ? (fx - x) * tDeltaX : float.PositiveInfinity;
+        float tMaxZ = sz > 0 ? (z + 1 - fz) * tDeltaZ : sz < 0 ? (fz - z) * tDeltaZ : float.PositiveInfinity;
+        int guard = Math.Abs(ex - x) + Math.Abs(ez - z) + 2;
+        // Walk until the next crossing would lie past the end point; an end exactly on a cell edge counts as reached.
+        while (MathF.Min(tMaxX, tMaxZ) < 1f - 1e-5f)
+        {
+            if (guard-- <= 0) return false;
+            int d;
+            if (MathF.Abs(tMaxX - tMaxZ) < 1e-5f)
+            {
+                d = Direction(sx, sz);
+                tMaxX += tDeltaX;
+                tMaxZ += tDeltaZ;
+            }
+            else if (tMaxX < tMaxZ)
+            {
+                d = Direction(sx, 0);
+                tMaxX += tDeltaX;
+            }
+            else
+            {
+                d = Direction(0, sz);
+                tMaxZ += tDeltaZ;
+            }
+            if ((links[i] & (1 << d)) == 0) return false;
+            x += Dx[d];
+            z += Dz[d];
+            i = Index(x, z);
+        }
+        return true;
+    }
+
+    static int Direction(int sx, int sz)
+    {
+        for (int d = 0; d < 8; d++) if (Dx[d] == sx && Dz[d] == sz) return d;
+        return 0;
+    }
+}
