@@ -27,7 +27,10 @@ public sealed class NavGrid
     readonly int[] seen;
     readonly int[] closed;
     int search;
-    readonly List<(float f, int cell)> open = new();
+    float[] openKeys = new float[256];
+    int[] openCells = new int[256];
+    int openCount;
+    readonly int[] neighbourStep;
     readonly List<int> cells = new();
     readonly List<Vector3> points = new();
 
@@ -48,6 +51,8 @@ public sealed class NavGrid
         parent = new int[n];
         seen = new int[n];
         closed = new int[n];
+        neighbourStep = new int[8];
+        for (int d = 0; d < 8; d++) neighbourStep[d] = Dz[d] * width + Dx[d];
         float tan = MathF.Tan(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad);
         climbStraight = MathF.Max(settings.StepHeight, cellSize * tan);
         climbDiagonal = MathF.Max(settings.StepHeight, cellSize * Sqrt2 * tan);
@@ -328,9 +333,12 @@ public sealed class NavGrid
         FindCells(start, goal);
         points.Clear();
         points.Add(startPoint);
+        // Only the cells where the path turns can be corners; the straight runs between them add nothing but
+        // line-of-sight tests to the straightening.
         for (int i = 1; i < cells.Count - 1; i++)
         {
             int c = cells[i];
+            if (cells[i] - cells[i - 1] == cells[i + 1] - cells[i]) continue;
             points.Add(new Vector3(CenterX(c % Width), heights[c], CenterZ(c / Width)));
         }
         if (cells.Count > 1 || goalPoint != startPoint) points.Add(goalPoint);
@@ -343,30 +351,33 @@ public sealed class NavGrid
     {
         cells.Clear();
         search++;
-        open.Clear();
+        openCount = 0;
         int gx = goal % Width, gz = goal / Width;
         cost[start] = 0f;
         parent[start] = -1;
         seen[start] = search;
-        Push(Heuristic(start, gx, gz), start);
-        while (open.Count > 0)
+        Push(Heuristic(start % Width, start / Width, gx, gz), start);
+        var step = neighbourStep;
+        while (openCount > 0)
         {
             int i = Pop();
             if (closed[i] == search) continue;
             closed[i] = search;
             if (i == goal) break;
             int x = i % Width, z = i / Width;
+            int mask = links[i];
+            float g0 = cost[i];
             for (int d = 0; d < 8; d++)
             {
-                if ((links[i] & (1 << d)) == 0) continue;
-                int j = Index(x + Dx[d], z + Dz[d]);
+                if ((mask & (1 << d)) == 0) continue;
+                int j = i + step[d];
                 if (closed[j] == search) continue;
-                float g = cost[i] + ((d & 1) == 0 ? 1f : Sqrt2);
+                float g = g0 + ((d & 1) == 0 ? 1f : Sqrt2);
                 if (seen[j] == search && g >= cost[j]) continue;
                 seen[j] = search;
                 cost[j] = g;
                 parent[j] = i;
-                Push(g + Heuristic(j, gx, gz), j);
+                Push(g + Heuristic(x + Dx[d], z + Dz[d], gx, gz), j);
             }
         }
         if (closed[goal] != search) { cells.Add(start); return; }
@@ -374,43 +385,55 @@ public sealed class NavGrid
         cells.Reverse();
     }
 
-    float Heuristic(int i, int gx, int gz)
+    static float Heuristic(int x, int z, int gx, int gz)
     {
-        int dx = Math.Abs(i % Width - gx), dz = Math.Abs(i / Width - gz);
+        int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
         // Octile distance, exact on an open floor; leaning on it a hair breaks the many ties of a flat floor
         // towards the goal, so a search opens a lane instead of a flood.
         return (Math.Max(dx, dz) + (Sqrt2 - 1f) * Math.Min(dx, dz)) * 1.001f;
     }
 
+    // A binary heap in two flat arrays; a cell may sit in it more than once, and stale entries are skipped.
     void Push(float f, int cell)
     {
-        open.Add((f, cell));
-        int i = open.Count - 1;
+        if (openCount == openKeys.Length)
+        {
+            Array.Resize(ref openKeys, openCount * 2);
+            Array.Resize(ref openCells, openCount * 2);
+        }
+        int i = openCount++;
         while (i > 0)
         {
             int p = (i - 1) >> 1;
-            if (open[p].f <= open[i].f) break;
-            (open[p], open[i]) = (open[i], open[p]);
+            if (openKeys[p] <= f) break;
+            openKeys[i] = openKeys[p];
+            openCells[i] = openCells[p];
             i = p;
         }
+        openKeys[i] = f;
+        openCells[i] = cell;
     }
 
     int Pop()
     {
-        int top = open[0].cell;
-        int last = open.Count - 1;
-        open[0] = open[last];
-        open.RemoveAt(last);
+        int top = openCells[0];
+        int n = --openCount;
+        if (n == 0) return top;
+        float key = openKeys[n];
+        int cell = openCells[n];
         int i = 0;
         while (true)
         {
-            int l = 2 * i + 1, r = l + 1, m = i;
-            if (l < open.Count && open[l].f < open[m].f) m = l;
-            if (r < open.Count && open[r].f < open[m].f) m = r;
-            if (m == i) break;
-            (open[m], open[i]) = (open[i], open[m]);
-            i = m;
+            int c = 2 * i + 1;
+            if (c >= n) break;
+            if (c + 1 < n && openKeys[c + 1] < openKeys[c]) c++;
+            if (openKeys[c] >= key) break;
+            openKeys[i] = openKeys[c];
+            openCells[i] = openCells[c];
+            i = c;
         }
+        openKeys[i] = key;
+        openCells[i] = cell;
         return top;
     }
 
