@@ -1,0 +1,200 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Funfair.Engine.Rendering;
+
+/// <summary>
+/// A stage curtain of two cloth halves hanging from a rail along the object's local X axis (the rail at y = 0,
+/// the hem at y = -<see cref="Height"/>, facing -Z). <see cref="Opening"/> 0 closes it; 100 gathers both halves
+/// to the sides in deep folds, the hems lifting towards the middle like tied-back drapes. The mesh is rebuilt in
+/// place only when a parameter changes. It also answers to blend-shape calls: shape 0 is the opening.
+/// </summary>
+public sealed class CurtainMesh : Renderer
+{
+    float opening, width = 3f, height = 2.5f, foldDepth = 0.06f;
+    int columns = 24, rows = 14, folds = 7;
+    bool dirty = true;
+
+    Vector3[] vertices = Array.Empty<Vector3>();
+    Vector3[] normals = Array.Empty<Vector3>();
+    Vector2[] uvs = Array.Empty<Vector2>();
+    ushort[] indices = Array.Empty<ushort>();
+    Vector3 boundsMin, boundsMax;
+
+    /// <summary>How open the curtain is, 0 (closed) to 100 (gathered at the sides).</summary>
+    public float Opening { get => opening; set => Set(ref opening, Math.Clamp(value, 0f, 100f)); }
+    /// <summary>Rail length in local units.</summary>
+    public float Width { get => width; set => Set(ref width, MathF.Max(0.01f, value)); }
+    public float Height { get => height; set => Set(ref height, MathF.Max(0.01f, value)); }
+    /// <summary>Depth of the folds of the closed curtain; gathering deepens them.</summary>
+    public float FoldDepth { get => foldDepth; set => Set(ref foldDepth, MathF.Max(0f, value)); }
+    /// <summary>Folds across each half.</summary>
+    public int Folds { get => folds; set => Set(ref folds, Math.Max(1, value)); }
+    /// <summary>Grid columns of each half (more for wider curtains).</summary>
+    public int Columns { get => columns; set => Set(ref columns, Math.Clamp(value, 2, 128)); }
+    public int Rows { get => rows; set => Set(ref rows, Math.Clamp(value, 2, 64)); }
+
+    /// <summary>Fraction of each half's width it keeps when fully open.</summary>
+    public float GatheredWidth { get; set; } = 0.18f;
+
+    public Color Color { get; set; } = new(0.55f, 0.06f, 0.1f);
+
+    /// <summary>Bumped each time the vertices change, so a GPU copy knows to refresh.</summary>
+    public int Version { get; private set; }
+
+    public int BlendShapeCount => 1;
+    public float GetBlendShapeWeight(int index) => index == 0 ? opening : 0f;
+    /// <summary>Shape 0 is the opening, 0..100.</summary>
+    public void SetBlendShapeWeight(int index, float weight)
+    {
+        if (index == 0) Opening = weight;
+    }
+
+    public ReadOnlySpan<Vector3> Vertices { get { Rebuild(); return vertices; } }
+    public ReadOnlySpan<Vector3> Normals { get { Rebuild(); return normals; } }
+    public ReadOnlySpan<Vector2> Uvs { get { Rebuild(); return uvs; } }
+    public ReadOnlySpan<ushort> Indices { get { Rebuild(); return indices; } }
+
+    /// <summary>Box of the cloth in local space.</summary>
+    public Bounds LocalBounds { get { Rebuild(); return Bounds.FromMinMax(boundsMin, boundsMax); } }
+
+    public override Bounds WorldBounds => Bounds.Transform(LocalBounds, Transform.WorldMatrix);
+
+    void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        dirty = true;
+    }
+
+    protected internal override void OnCopied(Component original)
+    {
+        vertices = Array.Empty<Vector3>();
+        normals = Array.Empty<Vector3>();
+        uvs = Array.Empty<Vector2>();
+        indices = Array.Empty<ushort>();
+        dirty = true;
+    }
+
+    /// <summary>Recomputes the cloth if a parameter changed since the last time.</summary>
+    public void Rebuild()
+    {
+        if (!dirty) return;
+        dirty = false;
+        int perHalf = (columns + 1) * (rows + 1);
+        if (vertices.Length != perHalf * 2)
+        {
+            vertices = new Vector3[perHalf * 2];
+            normals = new Vector3[perHalf * 2];
+            uvs = new Vector2[perHalf * 2];
+            indices = BuildIndices();
+        }
+        float o = opening / 100f;
+        // Ease the gathering so the cloth starts slowly and bunches up at the end, as a pulled curtain does.
+        float g = o * o * (3f - 2f * o);
+        for (int side = 0; side < 2; side++)
+            for (int r = 0; r <= rows; r++)
+                for (int c = 0; c <= columns; c++)
+                {
+                    int i = side * perHalf + r * (columns + 1) + c;
+                    float u = (float)c / columns;   // 0 at the outer edge, 1 at the middle
+                    float v = (float)r / rows;      // 0 at the rail, 1 at the hem
+                    vertices[i] = Cloth(side, u, v, g);
+                    uvs[i] = new Vector2(side == 0 ? u * 0.5f : 1f - u * 0.5f, v);
+                }
+        ComputeNormals(perHalf);
+        boundsMin = new Vector3(float.MaxValue);
+        boundsMax = new Vector3(float.MinValue);
+        foreach (var p in vertices)
+        {
+            boundsMin = Vector3.Min(boundsMin, p);
+            boundsMax = Vector3.Max(boundsMax, p);
+        }
+        Version++;
+    }
+
+    /// <summary>A point of one half: <paramref name="u"/> across from its outer edge, <paramref name="v"/> down from the rail.</summary>
+    Vector3 Cloth(int side, float u, float v, float g)
+    {
+        float half = width * 0.5f;
+        // The rail keeps its gathered width; lower down the cloth is pulled further aside towards a tie-back,
+        // then swings back a little to the hem.
+        float tie = MathF.Sin(MathF.Min(1f, v * 1.35f) * MathF.PI * 0.5f);
+        float keep = 1f - g * (1f - GatheredWidth) * (0.85f + 0.15f * tie);
+        float across = u * half * keep;
+        // Lift the inner hem corner as the cloth is drawn up to the tie-back.
+        float lift = g * height * 0.18f * u * v * v;
+        float depth = foldDepth * (1f + 3.5f * g) * MathF.Sin(u * folds * MathF.Tau) * (0.6f + 0.4f * (1f - u * g));
+        float x = -half + across;
+        if (side == 1) x = -x;
+        return new Vector3(x, -v * height + lift, depth);
+    }
+
+    ushort[] BuildIndices()
+    {
+        int perHalf = (columns + 1) * (rows + 1);
+        var list = new ushort[2 * columns * rows * 6];
+        int n = 0;
+        for (int side = 0; side < 2; side++)
+            for (int r = 0; r < rows; r++)
+                for (int c = 0; c < columns; c++)
+                {
+                    int a = side * perHalf + r * (columns + 1) + c, b = a + 1, d = a + columns + 1, e = d + 1;
+                    // Both halves wind the same way as seen from -Z (the right half is mirrored in x).
+                    if (side == 0) { list[n++] = (ushort)a; list[n++] = (ushort)d; list[n++] = (ushort)b; list[n++] = (ushort)b; list[n++] = (ushort)d; list[n++] = (ushort)e; }
+                    else { list[n++] = (ushort)a; list[n++] = (ushort)b; list[n++] = (ushort)d; list[n++] = (ushort)b; list[n++] = (ushort)e; list[n++] = (ushort)d; }
+                }
+        return list;
+    }
+
+    void ComputeNormals(int perHalf)
+    {
+        for (int side = 0; side < 2; side++)
+            for (int r = 0; r <= rows; r++)
+                for (int c = 0; c <= columns; c++)
+                {
+                    int i = side * perHalf + r * (columns + 1) + c;
+                    var left = vertices[side * perHalf + r * (columns + 1) + Math.Max(0, c - 1)];
+                    var right = vertices[side * perHalf + r * (columns + 1) + Math.Min(columns, c + 1)];
+                    var up = vertices[side * perHalf + Math.Max(0, r - 1) * (columns + 1) + c];
+                    var down = vertices[side * perHalf + Math.Min(rows, r + 1) * (columns + 1) + c];
+                    var n = Vector3.Cross(down - up, right - left);
+                    if (side == 1) n = -n;
+                    // Face the audience (-Z).
+                    if (n.Z > 0f) n = -n;
+                    normals[i] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : -Vector3.UnitZ;
+                }
+    }
+
+    protected internal override void Draw(RenderContext context)
+    {
+        Rebuild();
+        var world = Transform.WorldMatrix;
+        // Cloth shading of its own until it goes through the lit mesh path: a key light from the audience's
+        // upper left plus ambient, both sides lit alike.
+        var light = Vector3.Normalize(new Vector3(-0.4f, 0.6f, -1f));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.Begin(Raylib_cs.DrawMode.Triangles);
+            for (int k = 0; k < 3; k++)
+            {
+                int i = indices[t + k];
+                var n = Vector3.Normalize(Vector3.TransformNormal(normals[i], world));
+                float lit = 0.35f + 0.65f * MathF.Abs(Vector3.Dot(n, light));
+                // Fold valleys darker: deeper cloth catches less light.
+                lit *= 0.85f + 0.15f * MathF.Abs(n.Z);
+                Rlgl.Color4ub(B(Color.R * lit), B(Color.G * lit), B(Color.B * lit), B(Color.A));
+                var p = RenderContext.ToRaylib(Vector3.Transform(vertices[i], world));
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            }
+            Rlgl.End();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}
