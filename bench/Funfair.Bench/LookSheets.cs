@@ -16,6 +16,11 @@ static class LookSheets
             for (int i = 0; i < order.Count; i += 10) Console.WriteLine(string.Join("  ", order.Skip(i).Take(10)));
             return true;
         }
+        if (args.Length >= 2 && args[0] == "--fx-shot")
+        {
+            EffectsShot.Run(args[1], args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 30f);
+            return true;
+        }
         return false;
     }
 }

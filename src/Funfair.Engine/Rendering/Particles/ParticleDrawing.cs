@@ -92,15 +92,15 @@ internal static class ParticleDrawing
         // New jitter every other frame makes the bolt crackle.
         var rng = new FastRandom(FastRandom.Hash(p.Seed, (uint)(Time.FrameCount / 2)));
         var prev = start;
-        var glow = color.WithAlpha(color.A * 0.35f);
-        var core = Color.Lerp(color, Color.White, 0.6f);
+        var glow = color.WithAlpha(color.A * 0.45f);
+        var core = Color.Lerp(color, Color.White, 0.7f);
         for (int k = 1; k <= BoltSegments; k++)
         {
             float t = (float)k / BoltSegments;
             float wander = length * 0.16f * (k == BoltSegments ? 0.5f : 1f);
             var next = start + direction * (length * t) + side1 * rng.Range(-wander, wander) + side2 * rng.Range(-wander, wander);
-            Segment(prev, next, length * 0.12f, camPos, glow);
-            Segment(prev, next, length * 0.035f, camPos, core);
+            Segment(prev, next, length * 0.22f, camPos, glow);
+            Segment(prev, next, length * 0.05f, camPos, core);
             prev = next;
         }
     }

@@ -18,6 +18,7 @@ public static class ParticlePresets
         e.Drag = 0f;
         e.StartDelay = 0f;
         e.AngularVelocity = 0f;
+        e.StartRotation = new(0f, 360f);
         e.EmitFromShell = false;
         e.Texture = null;
         e.Looping = true;
@@ -35,21 +36,22 @@ public static class ParticlePresets
 
     static void Fire(ParticleEmitter e)
     {
-        e.MaxParticles = 120;
-        e.EmissionRate = 45f;
+        e.MaxParticles = 160;
+        e.EmissionRate = 70f;
         e.Shape = ParticleShape.Cone;
-        e.ShapeRadius = 0.12f;
-        e.ConeAngle = 8f;
-        e.StartLifetime = new(0.45f, 0.85f);
+        e.ShapeRadius = 0.16f;
+        e.ConeAngle = 6f;
+        e.StartLifetime = new(0.55f, 1f);
         e.StartSpeed = new(0.3f, 0.7f);
-        e.StartSize = new(0.22f, 0.36f);
-        e.AngularVelocity = new(-90f, 90f);
-        e.SizeOverLife = new FloatCurve((0f, 0.7f), (0.25f, 1f), (1f, 0.25f));
-        e.Gravity = -1.6f;
+        e.StartSize = new(0.36f, 0.56f);
+        // Flames stay upright: a turned tongue of fire reads as a blob.
+        e.StartRotation = new(-12f, 12f);
+        e.SizeOverLife = new FloatCurve((0f, 0.6f), (0.3f, 1f), (1f, 0.15f));
+        e.Gravity = -2.2f;
         e.StartColor = new Color(1f, 0.78f, 0.32f);
-        e.StartColorAlt = new Color(1f, 0.48f, 0.12f);
-        e.ColorOverLife = new Gradient((0f, new Color(1, 1, 1, 0)), (0.12f, new Color(1, 1, 1, 0.9f)),
-            (0.55f, new Color(1f, 0.55f, 0.3f, 0.7f)), (1f, new Color(0.6f, 0.12f, 0.05f, 0f)));
+        e.StartColorAlt = new Color(1f, 0.45f, 0.1f);
+        e.ColorOverLife = new Gradient((0f, new Color(1, 1, 1, 0)), (0.1f, new Color(1, 1, 1, 0.85f)),
+            (0.5f, new Color(1f, 0.55f, 0.3f, 0.6f)), (1f, new Color(0.6f, 0.12f, 0.05f, 0f)));
         e.Blend = ParticleBlend.Additive;
         e.RenderMode = ParticleRenderMode.Billboard;
         e.SimulationSpace = ParticleSimulationSpace.World;
@@ -70,8 +72,8 @@ public static class ParticlePresets
         e.SizeOverLife = FloatCurve.Between(0.6f, 2.4f);
         e.Gravity = -0.25f;
         e.Drag = 0.35f;
-        e.StartColor = new Color(0.3f, 0.3f, 0.33f, 0.55f);
-        e.StartColorAlt = new Color(0.45f, 0.44f, 0.46f, 0.45f);
+        e.StartColor = new Color(0.36f, 0.36f, 0.4f, 0.7f);
+        e.StartColorAlt = new Color(0.52f, 0.51f, 0.54f, 0.6f);
         e.ColorOverLife = new Gradient((0f, new Color(1, 1, 1, 0)), (0.18f, new Color(1, 1, 1, 1)), (1f, new Color(1, 1, 1, 0)));
         e.Blend = ParticleBlend.Alpha;
         e.RenderMode = ParticleRenderMode.Billboard;
@@ -89,7 +91,7 @@ public static class ParticlePresets
         e.ConeAngle = 40f;
         e.StartLifetime = new(0.35f, 0.8f);
         e.StartSpeed = new(1.8f, 4.2f);
-        e.StartSize = new(0.018f, 0.035f);
+        e.StartSize = new(0.03f, 0.055f);
         e.SizeOverLife = FloatCurve.Between(1f, 0.4f);
         e.Gravity = 9.81f;
         e.Drag = 0.6f;
@@ -134,7 +136,7 @@ public static class ParticlePresets
     static void Lightning(ParticleEmitter e)
     {
         e.MaxParticles = 32;
-        e.EmissionRate = 22f;
+        e.EmissionRate = 30f;
         e.Shape = ParticleShape.Point;
         e.StartLifetime = new(0.06f, 0.16f);
         e.StartSpeed = 0f;
