@@ -33,6 +33,9 @@ public class NavigationTests
     {
         var go = new GameObject("agent");
         go.Transform.Position = position;
+        // Monsters carry a collider of their own so that bodies hit them; it must not cut the grid round them.
+        var body = go.AddComponent<CapsuleCollider>();
+        body.Center = new Vector3(0, 1, 0);
         var agent = go.AddComponent<NavAgent>();
         agent.Speed = speed;
         return agent;
@@ -77,11 +80,11 @@ public class NavigationTests
     {
         using var host = new HeadlessHost(Frame);
         BuildHall();
-        var agent = MakeAgent(South + new Vector3(0, 3, 0));
+        var agent = MakeAgent(South);
         agent.StoppingDistance = 0.5f;
         host.Step();
-        // Put down on the floor as soon as it is walked.
-        Assert.Equal(0f, agent.Transform.Position.Y, 3);
+        // Its own collider stands where it does; the grid must not have cut it out of its own floor.
+        Near.Equal(South, agent.Transform.Position);
 
         Assert.True(agent.SetDestination(North));
         Near.Equal(North, agent.Destination, 0.01f);
@@ -133,12 +136,12 @@ public class NavigationTests
     }
 
     [Fact]
-    public void A_destination_in_a_closed_room_gives_a_partial_path_to_the_nearest_reachable_point()
+    public void A_closed_room_gives_a_partial_path_until_its_wall_goes_and_the_grid_is_baked_again()
     {
         using var host = new HeadlessHost(Frame);
         Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), LayerMask.Ground);
         // A closed 4 x 4 room round (5, 5); its inside is floor that no path reaches.
-        Box("room west", new Vector3(3, 1.5f, 5), new Vector3(0.5f, 3, 4.5f));
+        var door = Box("room west", new Vector3(3, 1.5f, 5), new Vector3(0.5f, 3, 4.5f));
         Box("room east", new Vector3(7, 1.5f, 5), new Vector3(0.5f, 3, 4.5f));
         Box("room south", new Vector3(5, 1.5f, 3), new Vector3(4.5f, 3, 0.5f));
         Box("room north", new Vector3(5, 1.5f, 7), new Vector3(4.5f, 3, 0.5f));
@@ -151,6 +154,14 @@ public class NavigationTests
         // Outside the west wall, a radius off it.
         Near.Equal(new Vector3(3 - 0.25f - nav.Settings.AgentRadius, 0, 5), path.End, nav.Settings.CellSize);
         Assert.Equal(2, nav.Grid.RegionCount);
+
+        // Opened (its collider gone) and baked again, the room joins the hall.
+        door.SetActive(false);
+        nav.Rebake();
+        Assert.True(nav.CalculatePath(new Vector3(-5, 0, 5), new Vector3(4, 0, 5), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Near.Equal(new Vector3(4, 0, 5), path.End, 0.01f);
+        Assert.Equal(1, nav.Grid.RegionCount);
     }
 
     [Fact]
@@ -212,8 +223,9 @@ public class NavigationTests
             Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), LayerMask.Ground);
             Box("stage", new Vector3(7, 0.5f, 0), new Vector3(6, 1, 6), LayerMask.Ground);
             Box("ramp", new Vector3((foot + 4f) / 2f, 0.45f, 0), new Vector3(2, 0.1f, length), LayerMask.Ground, yaw: 90f, pitch: -20f);
-            // A crate that is not floor: it only blocks.
+            // A crate that is not floor: it only blocks. A loose box that can be knocked away does not.
             Box("crate", new Vector3(-6, 0.5f, -6), new Vector3(1, 1, 1));
+            Box("loose box", new Vector3(-6, 0.5f, 6), new Vector3(1, 1, 1)).AddComponent<Rigidbody>();
         });
         var nav = Runtime.Current.GetSystem<NavigationSystem>();
         int before = nav.BakeVersion;
@@ -222,6 +234,7 @@ public class NavigationTests
         Assert.Equal(before + 1, nav.BakeVersion);
         Assert.False(nav.Grid.IsWalkable(new Vector3(-6, 0, -6)));
         Assert.True(nav.Grid.IsWalkable(new Vector3(-4, 0, -4)));
+        Assert.True(nav.Grid.IsWalkable(new Vector3(-6, 0, 6)));
         // Beside the ramp the floor is cut out: the ramp's edge stands higher than a step there.
         Assert.False(nav.Grid.IsWalkable(new Vector3(3.5f, 0, 1.1f)));
 
