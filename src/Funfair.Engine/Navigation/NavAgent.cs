@@ -83,14 +83,14 @@ public class NavAgent : Behaviour
         // last corner, move the end instead of searching the grid again.
         if (hasPath && nextCorner < path.corners.Count && path.Status == NavPathStatus.Complete &&
             grid.FindNearestWalkable(target, out var end) && NavGrid.FlatDistance(end, destination) <= CreepDistance &&
-            grid.Clear(LastLegStart(), end))
+            grid.HasLineOfSight(LastLegStart(), end))
         {
             path.corners[^1] = end;
             destination = end;
             return true;
         }
         if (!grid.CalculatePath(Transform.Position, target, scratch)) { ResetPath(); return false; }
-        return SetPath(scratch);
+        return Follow(scratch);
     }
 
     /// <summary>Fills <paramref name="into"/> with a path from here to <paramref name="target"/> without following it.</summary>
@@ -98,6 +98,12 @@ public class NavAgent : Behaviour
 
     /// <summary>Follows a path computed earlier (its first corner is taken as where it starts).</summary>
     public bool SetPath(NavPath computed)
+    {
+        requested = computed.End;
+        return Follow(computed);
+    }
+
+    bool Follow(NavPath computed)
     {
         if (computed.Status == NavPathStatus.Invalid || computed.Corners.Count == 0) { ResetPath(); return false; }
         if (!ReferenceEquals(computed, path)) path.CopyFrom(computed);
@@ -164,7 +170,7 @@ public class NavAgent : Behaviour
             if (grid.FindNearestWalkable(Transform.Position, out var onGrid)) Place(onGrid);
             else ownStamp = Transform.ChangeStamp;
             if (hasPath && !grid.CalculatePath(Transform.Position, requested, scratch)) ResetPath();
-            else if (hasPath) SetPath(scratch);
+            else if (hasPath) Follow(scratch);
         }
 
         Velocity = Vector3.Zero;

@@ -447,7 +447,7 @@ public sealed class NavGrid
         while (anchor < route.Count - 1)
         {
             int next = anchor + 1;
-            while (next + 1 < route.Count && Clear(route[anchor], route[next + 1])) next++;
+            while (next + 1 < route.Count && HasLineOfSight(route[anchor], route[next + 1])) next++;
             var p = route[next];
             if (TryGetHeight(p, out float h)) p.Y = h;
             corners.Add(p);
@@ -459,7 +459,7 @@ public sealed class NavGrid
     /// True when the straight line from <paramref name="a"/> to <paramref name="b"/> crosses only linked cells,
     /// passing a grid corner only where both cells beside it are open.
     /// </summary>
-    public bool Clear(Vector3 a, Vector3 b)
+    public bool HasLineOfSight(Vector3 a, Vector3 b)
     {
         if (!CellOf(a, out int x, out int z) || !CellOf(b, out int ex, out int ez)) return false;
         int i = Index(x, z);

@@ -109,6 +109,39 @@ public class NavigationTests
         Assert.Equal(stopped, agent.Transform.Position);
     }
 
+    sealed class Chaser : Behaviour
+    {
+        public NavAgent Agent = null!;
+        public Transform Target = null!;
+        protected internal override void FixedUpdate() => Agent.SetDestination(Target.Position);
+    }
+
+    [Fact]
+    public void A_chase_that_sets_its_destination_every_physics_step_catches_a_walking_target()
+    {
+        using var host = new HeadlessHost(Frame);
+        BuildHall();
+        var agent = MakeAgent(South, speed: 2.5f);
+        var target = new GameObject("player").Transform;
+        target.Position = North;
+        var chaser = agent.GameObject.AddComponent<Chaser>();
+        chaser.Agent = agent;
+        chaser.Target = target;
+
+        var last = agent.Transform.Position;
+        bool crossed = false;
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            // The player strolls west along the north side at 0.4 units a second.
+            target.Position = North + new Vector3(-0.4f * frame / 60f, 0, 0);
+            host.Step();
+            crossed |= TouchesWall(last, agent.Transform.Position, 0f);
+            last = agent.Transform.Position;
+        }
+        Assert.False(crossed);
+        Assert.True(Vector3.Distance(agent.Transform.Position, target.Position) < 0.1f);
+    }
+
     public static TheoryData<Vector3, Vector3> OffGridDestinations => new()
     {
         // Inside the wall, a little north of its middle: the nearest floor is the north side, a radius off.
