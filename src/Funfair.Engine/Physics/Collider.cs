@@ -38,7 +38,10 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider is part of, or null for static geometry.</summary>
-    public Rigidbody? AttachedRigidbody => FindBody();
+    public Rigidbody? AttachedRigidbody => ResolveBody();
+
+    /// <summary>The rigid body this collider belongs to; a character controller never belongs to one.</summary>
+    internal virtual Rigidbody? ResolveBody() => FindBody();
 
     /// <summary>The world-space box around the collider as it stands now.</summary>
     public Bounds Bounds

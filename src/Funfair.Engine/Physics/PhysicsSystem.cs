@@ -217,7 +217,7 @@ public sealed partial class PhysicsSystem : EngineSystem
             for (int i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (c.shape == null || c.FindBody() != c.attached) QueueRebuild(c);
+                if (c.shape == null || c.ResolveBody() != c.attached) QueueRebuild(c);
             }
         }
         for (int i = 0; i < colliders.Count; i++)
@@ -251,7 +251,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     /// <summary>A collider's transform changed: follow it, or rebuild if it now belongs to another body.</summary>
     void Place(Collider c)
     {
-        var owner = c.FindBody();
+        var owner = c.ResolveBody();
         if (owner != c.attached) { Rebuild(c); return; }
         var t = c.Transform;
         var shape = c.shape!;
@@ -328,7 +328,7 @@ public sealed partial class PhysicsSystem : EngineSystem
 
     void Attach(Collider c)
     {
-        var owner = c.FindBody();
+        var owner = c.ResolveBody();
         var t = c.Transform;
         var shape = new ColliderShape(c) { IsTrigger = c.IsTrigger, Layer = c.GameObject.Layer };
         c.shape = shape;
