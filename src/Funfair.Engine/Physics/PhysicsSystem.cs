@@ -52,8 +52,8 @@ public sealed partial class PhysicsSystem : EngineSystem
         set => world.Gravity = value;
     }
 
-    /// <summary>Number of Jitter bodies in the world (static colliders have one each), for diagnostics.</summary>
-    public int BodyCount => world.RigidBodies.Count;
+    /// <summary>Number of bodies in the world (each static collider has one), for diagnostics.</summary>
+    public int BodyCount => world.RigidBodies.Count - 1; // less the world's own fixed anchor body
 
     // ---- layers ----
 

@@ -145,25 +145,29 @@ public class BodyTests
     [Fact]
     public void The_same_scene_stepped_twice_gives_the_same_positions_to_the_bit()
     {
-        static List<Vector3> Run()
+        static List<Vector3> Run(int farAwayColliders)
         {
             using var host = new HeadlessHost();
+            // Geometry far away (another part of the map, built first) changes the order in which pairs are found
+            // and ids are handed out; it must not change a single bit here.
+            for (int i = 0; i < farAwayColliders; i++) Box("far", new Vector3(1000f + i * 3f, 0f, 0f), Vector3.One);
             Floor();
             var rand = new Random(7);
             var bodies = new List<Rigidbody>();
-            for (int i = 0; i < 40; i++)
+            // A pile big enough that contacts are found and solved in an order that could differ between runs.
+            for (int i = 0; i < 120; i++)
             {
-                var p = new Vector3((float)rand.NextDouble() * 4f - 2f, 1f + i * 0.6f, (float)rand.NextDouble() * 4f - 2f);
+                var p = new Vector3((float)rand.NextDouble() * 6f - 3f, 1f + i * 0.3f, (float)rand.NextDouble() * 6f - 3f);
                 var rb = i % 2 == 0 ? Crate(p, 0.6f) : Ball(p, 0.3f);
                 rb.Rotation = Rotation.Euler(i * 13f, i * 7f, 0f);
                 bodies.Add(rb);
             }
-            host.StepSeconds(4f);
+            host.StepSeconds(3f);
             return bodies.Select(b => b.Position).Concat(bodies.Select(b => Vector3.Transform(Vector3.UnitX, b.Rotation))).ToList();
         }
 
-        var first = Run();
-        var second = Run();
+        var first = Run(0);
+        var second = Run(37);
         for (int i = 0; i < first.Count; i++)
         {
             Assert.Equal(BitConverter.SingleToInt32Bits(first[i].X), BitConverter.SingleToInt32Bits(second[i].X));
