@@ -143,4 +143,23 @@ public class AnimatorTests
         host.StepSeconds(1f);
         Assert.Equal(1f, alpha);
     }
+
+    [Fact]
+    public void A_copy_from_a_template_animates_its_own_parts()
+    {
+        using var host = new HeadlessHost();
+        var (root, arm, _) = Toy();
+        root.SetActive(false);
+        var template = GameObject.CreateTemplate("ToyTemplate");
+        root.Transform.SetParent(template.Transform, false);
+        root.SetActive(true);
+
+        var copy = GameObject.Instantiate(template);
+        var copyAnimator = copy.GetComponentInChildren<Animator>()!;
+        var copyArm = copy.Transform.Find("Toy/Body/ArmL")!;
+        copyAnimator.SetTrigger("Wave");
+        host.StepSeconds(0.2f);
+        Assert.True(Pitch(copyArm) > 20f);
+        Assert.Equal(0f, Pitch(arm), 3);
+    }
 }
