@@ -6,6 +6,12 @@ namespace Funfair.Engine.Physics;
 /// Base of box, sphere and capsule colliders. A collider with no <see cref="Rigidbody"/> on its object or an
 /// ancestor is static level geometry; otherwise it is part of that body. The transform's lossy scale applies.
 /// </summary>
+/// <remarks>
+/// Trigger and collision steps go to every behaviour on the collider's own object while that object is active,
+/// enabled or not, so a disabled behaviour can enable itself in response. A body's object also hears the
+/// collisions of its child colliders. Trigger pairs need one side that can move (part of a body, a character, or
+/// geometry that has been moved): two volumes of untouched level geometry never report each other.
+/// </remarks>
 public abstract class Collider : Component
 {
     bool isTrigger;

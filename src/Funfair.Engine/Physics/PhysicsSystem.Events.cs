@@ -43,7 +43,8 @@ public sealed partial class PhysicsSystem
             world.DynamicTree.Query(candidates, box);
             for (int i = 0; i < candidates.Count; i++)
             {
-                if (candidates[i] is not ColliderShape other || other == shape) continue;
+                // Parts of one body never trigger each other (a car's bumper and its own hull).
+                if (candidates[i] is not ColliderShape other || other.RigidBody == shape.RigidBody) continue;
                 var oc = other.Collider;
                 if (!trigger.IsMobile && !oc.IsMobile) continue;
                 if (!LayersCollide(shape.Layer, other.Layer)) continue;

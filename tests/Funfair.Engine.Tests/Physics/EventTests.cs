@@ -95,16 +95,15 @@ public class EventTests
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
         var zoneLog = Zone(Vector3.Zero).GameObject.AddComponent<ContactLog>();
-        // A bumper: a trigger on a child of a kinematic car body.
+        // A bumper: a trigger on a child of a kinematic car body, overlapping the car's own box, which it ignores.
         var car = Mover(new Vector3(-5f, 0f, 0f));
-        car.GetComponent<Collider>()!.Enabled = false;
-        var bumper = Box("bumper", new Vector3(0.5f, 0f, 0f), new Vector3(0.3f, 1f, 1f), parent: car.Transform);
+        var bumper = Box("bumper", new Vector3(0.3f, 0f, 0f), new Vector3(0.3f, 1f, 1f), parent: car.Transform);
         bumper.IsTrigger = true;
         var bumperLog = bumper.GameObject.AddComponent<ContactLog>();
         var carLog = car.GameObject.AddComponent<ContactLog>();
         host.Step(2);
 
-        car.Transform.Position = new Vector3(-1.6f, 0f, 0f);
+        car.Transform.Position = new Vector3(-1.4f, 0f, 0f);
         host.Step(2);
 
         Assert.Equal(new[] { "enter bumper" }, zoneLog.Entries);
