@@ -130,7 +130,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         if (rb.body == null) return;
         foreach (var c in rb.colliders.ToArray()) Detach(c);
         rb.colliders.Clear();
-        if (rb.drive != null) drives.Remove(rb.drive);
+        if (rb.drive != null) ForgetDrive(rb.drive);
         if (!disposed) world.Remove(rb.body);
         rb.body = null;
         rb.drive = null;
@@ -280,6 +280,13 @@ public sealed partial class PhysicsSystem : EngineSystem
         c.seenStamp = t.ChangeStamp;
     }
 
+    internal void ForgetDrive(KinematicDrive drive)
+    {
+        if (!drive.Listed) return;
+        drive.Listed = false;
+        drives.Remove(drive);
+    }
+
     void List(KinematicDrive drive)
     {
         if (drive.Listed) return;
@@ -365,7 +372,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         if (shape == null) return;
         if (c.ownBody != null)
         {
-            if (c.drive != null) drives.Remove(c.drive);
+            if (c.drive != null) ForgetDrive(c.drive);
             if (!disposed) world.Remove(c.ownBody);
             c.ownBody = null;
             c.drive = null;

@@ -58,6 +58,14 @@ public sealed class Rigidbody : Component
             if (body == null) return;
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             if (value) (drive ??= new KinematicDrive(body)).Reset();
+            else if (drive != null)
+            {
+                // Let go: it falls from rest, not with the speed it was being carried at.
+                PhysicsSystem.CurrentOrNull?.ForgetDrive(drive);
+                drive = null;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+            }
             hasMoveTarget = false;
             body.SetActivationState(true);
         }

@@ -112,6 +112,53 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_kinematic_body_carried_by_its_transform_falls_from_rest_when_released()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var ticket = Crate(new Vector3(0f, 5f, 0f), 0.2f);
+        ticket.IsKinematic = true;
+        for (int i = 0; i < 10; i++)
+        {
+            ticket.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            host.Step();
+        }
+        Assert.Equal(1f, ticket.Position.X, 4);
+        Assert.Equal(5f, ticket.Position.Y, 4);
+
+        ticket.IsKinematic = false;
+        host.Step(5);
+        Assert.Equal(0f, ticket.Velocity.X, 3);
+        Assert.InRange(ticket.Velocity.Y, -5f * 9.81f * 0.02f, -3f * 9.81f * 0.02f);
+        Assert.Equal(1f, ticket.Position.X, 3);
+    }
+
+    [Fact]
+    public void Moving_level_geometry_pushes_a_body_and_carries_it()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var platform = Box("platform", new Vector3(0f, -0.25f, 0f), new Vector3(6f, 0.5f, 6f));
+        var crate = Crate(new Vector3(0f, 0.5f, 0f));
+        host.StepSeconds(1f);
+        // A wall sweeps across and shoves a second crate along.
+        var wall = Box("wall", new Vector3(-4f, 1f, 4f), new Vector3(0.5f, 2f, 2f));
+        var shoved = Crate(new Vector3(-2f, 0.5f, 4f));
+        Box("ground", new Vector3(0f, -0.5f, 4f), new Vector3(20f, 1f, 2f));
+        host.StepSeconds(0.5f);
+
+        for (int i = 0; i < 50; i++)
+        {
+            platform.Transform.Position += new Vector3(0.02f, 0f, 0f);
+            wall.Transform.Position += new Vector3(0.06f, 0f, 0f);
+            host.Step();
+        }
+
+        // Friction carries it along (slipping a little while the platform picks up speed); teleports would not.
+        Assert.InRange(crate.Position.X, 0.6f, 1.01f);
+        Assert.True(shoved.Position.X > -1.3f + 1f, $"the wall left the crate at {shoved.Position}");
+        Assert.True(shoved.Position.X - wall.Transform.Position.X > 0.7f, "the crate was pushed, not overlapped");
+    }
+
+    [Fact]
     public void Child_colliders_make_one_compound_body()
     {
         using var host = new HeadlessHost();
