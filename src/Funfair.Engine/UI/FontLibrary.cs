@@ -1,0 +1,208 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Funfair.Engine.UI;
+
+/// <summary>
+/// Finds a Unicode TTF on the machine and bakes it with every glyph the game's six languages need (English,
+/// Vietnamese, Russian, Spanish, Portuguese, Indonesian) at three sizes. Fonts are process-wide: loaded once on
+/// first use, shared by every runtime. Without any font file the game still runs on approximate metrics and
+/// Raylib's built-in font, after one warning.
+/// </summary>
+public static class FontLibrary
+{
+    /// <summary>Pixel sizes every font is baked at.</summary>
+    public static readonly int[] BakedSizes = { 24, 48, 96 };
+
+    /// <summary>Well-known places of fonts that cover Latin, Vietnamese and Cyrillic, tried in order.</summary>
+    public static readonly string[] KnownPaths =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/google-noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
+        "/usr/share/fonts/gnu-free/FreeSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Unicode.ttf",
+        "/Library/Fonts/Arial Unicode.ttf",
+        @"C:\Windows\Fonts\segoeui.ttf",
+        @"C:\Windows\Fonts\arial.ttf",
+    };
+
+    static UIFont? regular;
+    static UIFont? bold;
+    static bool boldLooked;
+    static int[]? codepoints;
+
+    /// <summary>The game's font, loaded on first use.</summary>
+    public static UIFont Default => regular ??= LoadDefault();
+
+    /// <summary>The bold face next to the default font, or null (bold text is then drawn twice, offset).</summary>
+    public static UIFont? DefaultBold
+    {
+        get
+        {
+            if (boldLooked) return bold;
+            boldLooked = true;
+            var path = Default.Path;
+            if (path == null) return null;
+            var boldPath = FindBoldSibling(path);
+            if (boldPath != null)
+            {
+                try { bold = Load(boldPath); }
+                catch (Exception e) { Log.Warning($"Bold font '{boldPath}' could not be loaded: {e.Message}"); }
+            }
+            return bold;
+        }
+    }
+
+    /// <summary>Every codepoint baked into a font: the six languages plus common punctuation and currency.</summary>
+    public static IReadOnlyList<int> Codepoints => codepoints ??= BuildCodepoints();
+
+    static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        void Range(int from, int to) { for (int c = from; c <= to; c++) list.Add(c); }
+        Range(0x20, 0x7E);     // ASCII (English, Indonesian)
+        Range(0xA0, 0xFF);     // Latin-1: Spanish and Portuguese accents, ñ, ç, ¿, ¡
+        Range(0x100, 0x17F);   // Latin Extended-A: Vietnamese ă, đ, ĩ, ũ
+        list.AddRange(new[] { 0x1A0, 0x1A1, 0x1AF, 0x1B0 }); // Vietnamese Ơ ơ Ư ư
+        Range(0x300, 0x309);   // combining tone marks, for text that arrives decomposed
+        list.Add(0x323);       // combining dot below
+        Range(0x400, 0x45F);   // Cyrillic: Russian, with Ё ё
+        Range(0x1EA0, 0x1EF9); // Latin Extended Additional: Vietnamese letters with tones
+        Range(0x2010, 0x2027); // dashes, quotes, bullet, ellipsis
+        list.AddRange(new[] { 0x20AB, 0x20AC, 0x2122 }); // ₫ € ™
+        return list.ToArray();
+    }
+
+    /// <summary>The first font file found: well-known paths, then fontconfig's choice for Vietnamese.</summary>
+    public static string? FindFontFile()
+    {
+        // FUNFAIR_FONT picks a file, or "none" to run on the fallback (how the warning path is tried out).
+        var env = Environment.GetEnvironmentVariable("FUNFAIR_FONT");
+        if (env == "none") return null;
+        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
+        foreach (var p in KnownPaths) if (File.Exists(p)) return p;
+        return AskFontconfig();
+    }
+
+    static string? AskFontconfig()
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", "sans-serif:lang=vi" })
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            using var proc = Process.Start(psi);
+            if (proc == null) return null;
+            var output = proc.StandardOutput.ReadToEnd().Trim();
+            if (!proc.WaitForExit(3000)) { proc.Kill(); return null; }
+            var ext = System.IO.Path.GetExtension(output).ToLowerInvariant();
+            return File.Exists(output) && ext is ".ttf" or ".otf" or ".ttc" ? output : null;
+        }
+        catch (Exception)
+        {
+            return null; // no fontconfig on this machine
+        }
+    }
+
+    static string? FindBoldSibling(string path)
+    {
+        var dir = System.IO.Path.GetDirectoryName(path) ?? "";
+        var name = System.IO.Path.GetFileNameWithoutExtension(path);
+        var ext = System.IO.Path.GetExtension(path);
+        string[] guesses =
+        {
+            name.Replace("Regular", "Bold"),
+            name + "-Bold",
+            name + "Bold",
+            name.Replace("-Regular", "") + "-Bold",
+        };
+        foreach (var g in guesses)
+        {
+            if (g == name) continue;
+            var candidate = System.IO.Path.Combine(dir, g + ext);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    static UIFont LoadDefault()
+    {
+        var path = FindFontFile();
+        if (path != null)
+        {
+            try { return Load(path); }
+            catch (Exception e) { Log.Warning($"Font '{path}' could not be loaded ({e.Message}); using the built-in font."); return Approximate(); }
+        }
+        Log.Warning("No Unicode font found (install a DejaVu, Noto, Liberation or FreeSans package); using the built-in font, which lacks Vietnamese and Cyrillic letters.");
+        return Approximate();
+    }
+
+    /// <summary>Bakes a TTF/OTF file at <see cref="BakedSizes"/>. Needs no window: the atlases upload on first draw.</summary>
+    public static unsafe UIFont Load(string path)
+    {
+        var data = File.ReadAllBytes(path);
+        var cps = (int[])Codepoints;
+        int maxCp = cps.Max();
+        var atlases = new FontAtlas[BakedSizes.Length];
+        fixed (byte* d = data)
+        fixed (int* c = cps)
+        {
+            for (int s = 0; s < BakedSizes.Length; s++)
+            {
+                int size = BakedSizes[s];
+                GlyphInfo* glyphs = Raylib.LoadFontData(d, data.Length, size, c, cps.Length, FontType.Default);
+                if (glyphs == null) throw new InvalidDataException($"'{path}' is not a font Raylib can read");
+                Rectangle* recs = null;
+                const int padding = 4;
+                var image = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, size, padding, 0);
+                var a = new FontAtlas { BaseSize = size, Padding = padding };
+                a.Allocate(cps.Length, maxCp);
+                for (int i = 0; i < cps.Length; i++)
+                {
+                    a.Advance[i] = glyphs[i].AdvanceX;
+                    a.OffsetX[i] = glyphs[i].OffsetX;
+                    a.OffsetY[i] = glyphs[i].OffsetY;
+                    a.RecX[i] = recs[i].X; a.RecY[i] = recs[i].Y; a.RecW[i] = recs[i].Width; a.RecH[i] = recs[i].Height;
+                    a.Map(glyphs[i].Value, i);
+                }
+                a.FallbackIndex = a.IndexOf('?');
+                a.SetCpuImage(image);
+                Raylib.UnloadFontData(glyphs, cps.Length);
+                Raylib.MemFree(recs);
+                atlases[s] = a;
+            }
+        }
+        return new UIFont(System.IO.Path.GetFileNameWithoutExtension(path), path, atlases, approximate: false);
+    }
+
+    /// <summary>Guessed metrics for runs without any font file: layout and best fit still behave sensibly.</summary>
+    static UIFont Approximate()
+    {
+        const int size = 32;
+        var a = new FontAtlas { BaseSize = size, Padding = 0 };
+        var cps = (int[])Codepoints;
+        a.Allocate(cps.Length, cps.Max());
+        for (int i = 0; i < cps.Length; i++)
+        {
+            a.Advance[i] = cps[i] == ' ' ? size * 0.3f : size * 0.55f;
+            a.OffsetY[i] = size * 0.2f;
+            a.RecW[i] = size * 0.5f;
+            a.RecH[i] = size * 0.6f;
+            a.Map(cps[i], i);
+        }
+        a.FallbackIndex = a.IndexOf('?');
+        return new UIFont("approximate", null, new[] { a }, approximate: true);
+    }
+}

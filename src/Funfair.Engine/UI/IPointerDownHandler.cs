@@ -1,0 +1,7 @@
+namespace Funfair.Engine.UI;
+
+/// <summary>Receives a pointer press on this object's UI graphic or 3D collider (or on a child without its own handler).</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,4 @@
+namespace Funfair.Engine.UI;
+
+/// <summary>The look a selectable is in.</summary>
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

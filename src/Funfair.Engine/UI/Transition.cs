@@ -1,0 +1,11 @@
+namespace Funfair.Engine.UI;
+
+/// <summary>How a selectable shows its state.</summary>
+public enum Transition
+{
+    None,
+    /// <summary>Fades the target graphic's tint through <see cref="Selectable.Colors"/>.</summary>
+    ColorTint,
+    /// <summary>Swaps the target image's sprite for the state's sprite.</summary>
+    SpriteSwap,
+}
