@@ -21,6 +21,8 @@ sealed class CommandLineOptions
     public bool Dev { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
+    /// <summary>The scene to start in instead of the game's first scene (demo and tool scenes).</summary>
+    public string? Scene { get; private set; }
 
     public const string Usage =
         """
@@ -38,10 +40,11 @@ sealed class CommandLineOptions
           --dev                development aids (level keys, keyboard-walking toggle)
           --record FILE        write every input event to FILE
           --replay FILE        play the input events of FILE back at a fixed frame time
+          --scene NAME         start in the registered scene NAME (for example DemoPanel)
         """;
 
     static readonly string[] Flags = ["--help", "-h", "--headless", "--fullscreen", "--no-ads", "--dev"];
-    static readonly string[] Valued = ["--data-dir", "--frames", "--screenshot", "--size", "--record", "--replay"];
+    static readonly string[] Valued = ["--data-dir", "--frames", "--screenshot", "--size", "--record", "--replay", "--scene"];
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> is one line naming the culprit.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -78,6 +81,7 @@ sealed class CommandLineOptions
                 case "--screenshot": o.Screenshot = value; break;
                 case "--record": o.Record = value; break;
                 case "--replay": o.Replay = value; break;
+                case "--scene": o.Scene = value; break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                         return Fail($"option --frames needs a whole number of at least 1, not \"{value}\"", out error);

@@ -106,7 +106,11 @@ static partial class Program
         if (!options.Headless) runtime.AddSystem(new AudioSystem(openDevice: true));
 
         GameScenes.Register();
-        string? first = GameScenes.FirstScene ?? (SceneRegistry.Contains(FallbackScene) ? FallbackScene : null);
+        DemoPanel.Register();
+        if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
+            Log.Error($"no scene named \"{options.Scene}\" is registered");
+        string? first = options.Scene != null && SceneRegistry.Contains(options.Scene) ? options.Scene
+            : GameScenes.FirstScene ?? (SceneRegistry.Contains(FallbackScene) ? FallbackScene : null);
         if (first == null)
         {
             Log.Warning("no first scene is registered; starting with an empty one");

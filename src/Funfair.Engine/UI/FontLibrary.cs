@@ -153,6 +153,14 @@ public static class FontLibrary
     public static unsafe UIFont Load(string path)
     {
         var data = File.ReadAllBytes(path);
+        // Tall Vietnamese capitals overflow the em box; Raylib warns about each one, which is only noise here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try { return Bake(path, data); }
+        finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
+    }
+
+    static unsafe UIFont Bake(string path, byte[] data)
+    {
         var cps = (int[])Codepoints;
         int maxCp = cps.Max();
         var atlases = new FontAtlas[BakedSizes.Length];

@@ -6,7 +6,7 @@ namespace Funfair.Engine.UI;
 /// Base of everything a canvas draws (images, texts). It has a colour, can be a target for pointer presses, and
 /// carries the tint that buttons fade between their normal, hover, pressed and disabled looks.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, Input.IBindableControl
 {
     Color color = Color.White;
     Color tint = Color.White, fadeFrom, fadeTo;

@@ -8,7 +8,7 @@ namespace Funfair.Engine.UI;
 /// gamepad sticks feed it through <see cref="SetExternalInput"/>, which only acts while the joystick could be
 /// used by hand.
 /// </summary>
-public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     Vector2 input;
     int holdingPointer = -1;

@@ -5,7 +5,7 @@ namespace Funfair.Engine.UI;
 /// and a look per state (normal, hover, pressed, disabled) shown by fading the target graphic's tint or by
 /// swapping its sprite.
 /// </summary>
-public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable : Behaviour, Input.IBindableControl, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     bool interactable = true;
     SelectionState shown = SelectionState.Normal;

@@ -7,7 +7,7 @@ namespace Funfair.Engine.UI;
 /// pointer is followed by its id; when that id has no touch any more, the mouse position is followed instead.
 /// Mouse-look bindings add their movement with <see cref="AddExternalDelta"/>.
 /// </summary>
-public sealed class TouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
+public sealed class TouchField : Behaviour, Input.IBindableControl, IPointerDownHandler, IPointerUpHandler
 {
     Vector2 pendingExternal;
     int tickedFrame = -1;

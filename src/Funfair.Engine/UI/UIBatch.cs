@@ -62,14 +62,19 @@ public sealed class UIBatch
     }
 
     /// <summary>One triangle in local units.</summary>
+    /// <remarks>
+    /// Drawn as a quad with its last corner repeated: Raylib's batch forgets the texture when the draw mode
+    /// changes, so everything the UI draws stays in quad mode.
+    /// </remarks>
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color, uint texture)
     {
-        Rlgl.CheckRenderBatchLimit(3);
+        Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         SetColor(color);
         Vertex(a, uvA);
         Vertex(b, uvB);
+        Vertex(c, uvC);
         Vertex(c, uvC);
         Rlgl.End();
         Rlgl.SetTexture(0);

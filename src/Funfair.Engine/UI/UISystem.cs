@@ -25,7 +25,25 @@ public sealed class UISystem : EngineSystem
     readonly PointerRouter router;
     int builtVersion = -1, builtFrame = -1, buildId;
 
-    public UISystem() { router = new PointerRouter(this); }
+    readonly Func<int, object?> underPointer;
+    bool captureHooked;
+
+    public UISystem()
+    {
+        router = new PointerRouter(this);
+        underPointer = UIUnderPointer;
+        HookMouseCapture();
+    }
+
+    // Mouse-look must know when a click belongs to the UI rather than to the view.
+    void HookMouseCapture()
+    {
+        if (captureHooked || !Runtime.HasCurrent) return;
+        var capture = Runtime.Current.TryGetSystem<MouseCapture>();
+        if (capture == null) return;
+        capture.UIUnderPointer = underPointer;
+        captureHooked = true;
+    }
 
     /// <summary>After the 3D render system, so the UI draws over the world.</summary>
     public override int Order => 1000;
@@ -52,6 +70,7 @@ public sealed class UISystem : EngineSystem
 
     public override void FrameStart()
     {
+        HookMouseCapture();
         Build();
         router.Route(Runtime.Current.GetSystem<InputSystem>());
         for (int i = 0; i < touchFields.Count; i++) touchFields[i].Tick();
@@ -207,14 +226,16 @@ public sealed class UISystem : EngineSystem
     /// True when the pointer is over any UI graphic that takes input. Pointer 0 (the mouse) is tested at the mouse
     /// position even when no button is held; other pointers only while they are down (or went up this frame).
     /// </summary>
-    public bool IsPointerOverUI(int pointerId = 0)
+    public bool IsPointerOverUI(int pointerId = 0) => UIUnderPointer(pointerId) != null;
+
+    /// <summary>The topmost input-taking graphic under a pointer (the mouse for id 0 even with no button held).</summary>
+    public Graphic? UIUnderPointer(int pointerId)
     {
-        var input = Runtime.Current.GetSystem<InputSystem>();
         Vector2 pos;
         if (Input.Input.TryGetPointer(pointerId, out var p)) pos = p.Position;
-        else if (pointerId == 0) pos = input.MousePosition;
-        else return false;
-        return RaycastUI(pos) != null;
+        else if (pointerId == 0) pos = Runtime.Current.GetSystem<InputSystem>().MousePosition;
+        else return null;
+        return RaycastUI(pos);
     }
 
     /// <summary>
