@@ -52,10 +52,6 @@ public static class PhysicsQuery
     }
 
     /// <summary>True when any collider touches the sphere (a ground check).</summary>
-    public static bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool queryTriggers = false)
-    {
-        var list = new List<Collider>(4);
-        System.OverlapSphere(center, radius, layerMask, queryTriggers, list);
-        return list.Count > 0;
-    }
+    public static bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool queryTriggers = false) =>
+        System.CheckSphere(center, radius, layerMask, queryTriggers);
 }

@@ -117,6 +117,17 @@ public sealed partial class PhysicsSystem
         }
     }
 
+    readonly List<Collider> touching = new();
+
+    internal bool CheckSphere(Vector3 centre, float radius, int mask, bool triggers)
+    {
+        touching.Clear();
+        OverlapSphere(centre, radius, mask, triggers, touching);
+        bool any = touching.Count > 0;
+        touching.Clear();
+        return any;
+    }
+
     static bool Normalize(Vector3 v, out Vector3 unit)
     {
         float l = v.Length();

@@ -151,11 +151,12 @@ public sealed partial class PhysicsSystem : EngineSystem
         for (int i = 0; i < bodies.Count; i++)
             if (!bodies[i].IsKinematic) bodies[i].ApplyPendingForces(dt);
         world.Step(dt, false);
+        // Contacts are read before kinematic bodies are put back on their transforms, which resets their caches.
+        FindContactPairs();
         for (int i = drives.Count - 1; i >= 0; i--)
             if (!drives[i].AfterStep()) drives.RemoveAt(i);
         WriteBack();
         FindTriggerPairs();
-        FindContactPairs();
         DeliverEvents();
     }
 

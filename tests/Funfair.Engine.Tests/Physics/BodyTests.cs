@@ -138,6 +138,7 @@ public class BodyTests
         using var host = new HeadlessHost(frameTime: 0.02f);
         var platform = Box("platform", new Vector3(0f, -0.25f, 0f), new Vector3(6f, 0.5f, 6f));
         var crate = Crate(new Vector3(0f, 0.5f, 0f));
+        var log = crate.GameObject.AddComponent<ContactLog>();
         host.StepSeconds(1f);
         // A wall sweeps across and shoves a second crate along.
         var wall = Box("wall", new Vector3(-4f, 1f, 4f), new Vector3(0.5f, 2f, 2f));
@@ -154,6 +155,7 @@ public class BodyTests
 
         // Friction carries it along (slipping a little while the platform picks up speed); teleports would not.
         Assert.InRange(crate.Position.X, 0.6f, 1.01f);
+        Assert.Equal(new[] { "hit platform" }, log.Entries); // one contact all along, however the platform moved
         Assert.True(shoved.Position.X > -1.3f + 1f, $"the wall left the crate at {shoved.Position}");
         Assert.True(shoved.Position.X - wall.Transform.Position.X > 0.7f, "the crate was pushed, not overlapped");
     }

@@ -64,6 +64,19 @@ public class RaycastTests
         Assert.Equal(new Collider[] { zone }, PhysicsQuery.OverlapSphere(new Vector3(0f, 0f, 2f), 0.5f, queryTriggers: true));
     }
 
+    [Theory]
+    [InlineData(0.05f, 1 << LayerMask.Ground, true)]
+    [InlineData(0.05f, 1 << LayerMask.Default, false)]   // the floor is on "Ground" only
+    [InlineData(-0.1f, 1 << LayerMask.Ground, false)]    // the feet are lifted clear of the floor
+    public void The_ground_check_sphere_sees_the_floor_on_its_layer(float sink, int mask, bool grounded)
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        var feet = new Vector3(0f, 0.2f - sink, 0f);
+        Assert.Equal(grounded, PhysicsQuery.CheckSphere(feet, 0.2f, mask));
+        Assert.Equal(grounded ? 1 : 0, PhysicsQuery.OverlapSphere(feet, 0.2f, mask).Length);
+    }
+
     [Fact]
     public void Queries_see_colliders_moved_disabled_and_resized_this_frame()
     {
