@@ -14,7 +14,7 @@ public sealed partial class PhysicsSystem
 
     List<Pair> triggerPairs = new(), lastTriggerPairs = new();
     HashSet<long> triggerKeys = new(), lastTriggerKeys = new();
-    HashSet<long> contactKeys = new(), lastContactKeys = new();
+    HashSet<long> contactKeys = new(), lastContactKeys = new(), olderContactKeys = new();
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<PendingEvent> events = new();
     readonly List<Behaviour> receivers = new();
@@ -70,10 +70,14 @@ public sealed partial class PhysicsSystem
         return NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
     }
 
-    /// <summary>Solid contacts that began this step, read from the world's contact store (asleep ones included).</summary>
+    /// <summary>
+    /// Solid contacts that began this step, read from the world's contact store (asleep ones included). A pair
+    /// missing for a single step has not ended: teleports and wake-ups can drop a contact for one step while the
+    /// bodies never parted.
+    /// </summary>
     void FindContactPairs()
     {
-        (contactKeys, lastContactKeys) = (lastContactKeys, contactKeys);
+        (olderContactKeys, lastContactKeys, contactKeys) = (lastContactKeys, contactKeys, olderContactKeys);
         contactKeys.Clear();
         var contacts = world.RawData.Contacts;
         for (int i = 0; i < contacts.Length; i++)
@@ -84,7 +88,8 @@ public sealed partial class PhysicsSystem
             if (!byShapeId.TryGetValue(cd.Key.Key1, out var a) || !byShapeId.TryGetValue(cd.Key.Key2, out var b)) continue;
             long key = KeyOf(a, b);
             if (!contactKeys.Add(key)) continue;
-            if (!lastContactKeys.Contains(key)) events.Add(new PendingEvent(EventKind.CollisionEnter, a, b));
+            if (!lastContactKeys.Contains(key) && !olderContactKeys.Contains(key))
+                events.Add(new PendingEvent(EventKind.CollisionEnter, a, b));
         }
     }
 
