@@ -165,6 +165,7 @@ public sealed class ParticleEmitter : Renderer
 
     protected internal override void OnEnable()
     {
+        base.OnEnable();
         Runtime.Current.GetSystem<ParticleEmitterSystem>().Add(this);
         Clear();
         if (PlayOnAwake) Play();
@@ -172,6 +173,7 @@ public sealed class ParticleEmitter : Renderer
 
     protected internal override void OnDisable()
     {
+        base.OnDisable();
         Runtime.Current.TryGetSystem<ParticleEmitterSystem>()?.Remove(this);
         playing = false;
         Clear();
