@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine;
 using Funfair.Engine.Animation;
+using Funfair.Engine.UI;
 
 namespace Funfair.Engine.Tests.Animation;
 
@@ -161,5 +162,31 @@ public class AnimatorTests
         host.StepSeconds(0.2f);
         Assert.True(Pitch(copyArm) > 20f);
         Assert.Equal(0f, Pitch(arm), 3);
+    }
+
+    [Fact]
+    public void Animates_a_ui_rectangle_and_a_canvas_group_alpha()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UIFactory.CreateCanvas();
+        var note = UIFactory.CreatePanel("Notification", canvas.Transform, Color.White);
+        var rect = (RectTransform)note.Transform;
+        rect.AnchoredPosition = new Vector2(0, 300);
+        var group = note.GameObject.AddComponent<CanvasGroup>();
+        var animator = note.GameObject.AddComponent<Animator>();
+        animator.AddState("Hidden", new AnimationClip("Hidden").Scale("", (0f, 0f)));
+        animator.AddState("Show", new AnimationClip("Show", interpolation: Interpolation.Linear)
+            .Scale("", (0f, 0f), (0.5f, 1f))
+            .Move("", (0f, new Vector3(0, 300, 0)), (0.5f, new Vector3(0, 200, 0)))
+            .Float("", (part, v) => part.GameObject.GetComponent<CanvasGroup>()!.Alpha = v, (0f, 0f), (0.5f, 1f)));
+        animator.AddTrigger("PhoneNotification", "Show", fade: 0f);
+        host.Step(2);
+        Assert.Equal(Vector3.Zero, rect.LocalScale);
+
+        animator.SetTrigger("PhoneNotification");
+        host.StepSeconds(0.6f);
+        Assert.Equal(Vector3.One, rect.LocalScale);
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(new Vector2(0, 200), rect.AnchoredPosition);
     }
 }
