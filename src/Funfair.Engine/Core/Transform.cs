@@ -28,6 +28,12 @@ public class Transform
     /// </summary>
     public int ChangeStamp { get; private set; }
 
+    /// <summary>
+    /// Bumped by every placement change of any transform, so a mirror (physics) can tell at a glance that nothing
+    /// moved since it last looked and skip checking each transform's own stamp.
+    /// </summary>
+    internal static int AnyChangeStamp;
+
     /// <summary>The object this transform places.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -259,6 +265,7 @@ public class Transform
     protected void MarkDirty()
     {
         ChangeStamp++;
+        AnyChangeStamp++;
         if (dirty) return;
         dirty = true;
         OnWorldChanged();

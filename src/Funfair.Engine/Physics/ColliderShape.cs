@@ -85,6 +85,69 @@ internal sealed class ColliderShape : RigidBodyShape
 
     public override void GetCenter(out JVector point) => point = Offset;
 
+    /// <summary>
+    /// Exact ray tests for boxes and spheres (capsules use Jitter's general one), in the body's frame. As Jitter
+    /// expects, a ray starting inside reports a hit at zero with no normal.
+    /// </summary>
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        if (Kind == ShapeKind.Capsule) return base.LocalRayCast(origin, direction, out normal, out lambda);
+        Vector3 o = (Vector3)origin - Offset, d = direction;
+        if (turned)
+        {
+            var undo = Quaternion.Conjugate(Turn);
+            o = Vector3.Transform(o, undo);
+            d = Vector3.Transform(d, undo);
+        }
+        bool hit = Kind == ShapeKind.Box ? RayBox(o, d, HalfExtents, out var n, out lambda) : RaySphere(o, d, Radius, out n, out lambda);
+        if (hit && turned) n = Vector3.Transform(n, Turn);
+        normal = n;
+        return hit;
+    }
+
+    static bool RayBox(Vector3 o, Vector3 d, Vector3 h, out Vector3 normal, out float lambda)
+    {
+        normal = Vector3.Zero;
+        lambda = 0f;
+        float enter = float.NegativeInfinity, exit = float.PositiveInfinity;
+        int axis = -1;
+        for (int i = 0; i < 3; i++)
+        {
+            float oi = o[i], di = d[i], hi = h[i];
+            if (MathF.Abs(di) < 1e-12f)
+            {
+                if (oi < -hi || oi > hi) return false;
+                continue;
+            }
+            float t1 = (-hi - oi) / di, t2 = (hi - oi) / di;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > enter) { enter = t1; axis = i; }
+            if (t2 < exit) exit = t2;
+            if (enter > exit) return false;
+        }
+        if (exit < 0f) return false;
+        if (enter <= 0f || axis < 0) return true; // starts inside
+        lambda = enter;
+        var n = Vector3.Zero;
+        n[axis] = d[axis] > 0f ? -1f : 1f;
+        normal = n;
+        return true;
+    }
+
+    static bool RaySphere(Vector3 o, Vector3 d, float r, out Vector3 normal, out float lambda)
+    {
+        normal = Vector3.Zero;
+        lambda = 0f;
+        float c = Vector3.Dot(o, o) - r * r;
+        if (c <= 0f) return true; // starts inside
+        float a = Vector3.Dot(d, d), b = Vector3.Dot(o, d);
+        float disc = b * b - a * c;
+        if (a < 1e-24f || disc < 0f || b > 0f) return false;
+        lambda = (-b - MathF.Sqrt(disc)) / a;
+        normal = (o + d * lambda) / r;
+        return true;
+    }
+
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         Quaternion body = orientation;

@@ -113,6 +113,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         body.Orientation = t.Rotation;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
+        body.EnableCcd = rb.ContinuousCollision;
         rb.body = body;
         if (rb.IsKinematic) rb.drive = new KinematicDrive(body);
         rb.ApplyDamping();
@@ -146,7 +147,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     {
         if (disposed) return;
         ApplyMoveTargets();
-        Sync();
+        Sync(full: true);
         for (int i = 0; i < drives.Count; i++) drives[i].BeforeStep(dt);
         for (int i = 0; i < bodies.Count; i++)
             if (!bodies[i].IsKinematic) bodies[i].ApplyPendingForces(dt);
@@ -208,10 +209,28 @@ public sealed partial class PhysicsSystem : EngineSystem
 
     // ---- transforms to bodies ----
 
-    /// <summary>Brings the world in line with the scene: new, changed, moved and re-parented colliders and bodies.</summary>
-    internal void Sync()
+    int syncedChanges = int.MinValue;
+    int syncedFrame = -1;
+
+    /// <summary>
+    /// Brings the world in line with the scene: new, changed, moved and re-parented colliders and bodies. Queries
+    /// call it often (a bake casts thousands of rays), so within a frame it returns at once when no transform
+    /// anywhere has changed and no collider or body was added, removed or resized. Layer changes are read at the
+    /// next step or the next frame's first query.
+    /// </summary>
+    internal void Sync(bool full = false)
     {
         if (disposed) return;
+        int frame = Runtime.Current.Clock.FrameCount;
+        if (!full && frame == syncedFrame && Transform.AnyChangeStamp == syncedChanges && changed.Count == 0 && !ownershipDirty)
+            return;
+        SyncNow();
+        syncedFrame = frame;
+        syncedChanges = Transform.AnyChangeStamp;
+    }
+
+    void SyncNow()
+    {
         if (ownershipDirty)
         {
             ownershipDirty = false;

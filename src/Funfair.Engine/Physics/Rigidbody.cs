@@ -91,6 +91,15 @@ public sealed class Rigidbody : Component
         set { angularDrag = MathF.Max(0f, value); ApplyDamping(); }
     }
 
+    bool continuous;
+
+    /// <summary>Sweeps the body between steps so that a fast, small one (a thrown ball) cannot skip through a thin wall.</summary>
+    public bool ContinuousCollision
+    {
+        get => continuous;
+        set { continuous = value; if (body != null) body.EnableCcd = value; }
+    }
+
     /// <summary>Frozen world axes; <see cref="RigidbodyConstraints.None"/> releases them all.</summary>
     public RigidbodyConstraints Constraints
     {

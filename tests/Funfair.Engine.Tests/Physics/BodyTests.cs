@@ -68,6 +68,21 @@ public class BodyTests
         Assert.Equal(0f, crate.Velocity.Z, 3);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fast_ball_skips_through_a_thin_wall_unless_swept(bool continuous, bool passes)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Box("wall", new Vector3(0f, 0f, 5f), new Vector3(4f, 4f, 0.1f));
+        var ball = Ball(Vector3.Zero, 0.1f);
+        ball.UseGravity = false;
+        ball.ContinuousCollision = continuous;
+        ball.Velocity = new Vector3(0f, 0f, 60f);
+        host.Step(10);
+        Assert.Equal(passes, ball.Position.Z > 5f);
+    }
+
     [Fact]
     public void Writing_the_position_teleports_and_keeps_velocity()
     {
