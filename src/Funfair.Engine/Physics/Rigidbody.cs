@@ -141,10 +141,10 @@ public sealed class Rigidbody : Component
     /// <summary>True while the body rests and the simulation skips it.</summary>
     public bool IsSleeping => body != null && !body.IsActive;
 
-    /// <summary>Puts the body to sleep at the start of the next step.</summary>
+    /// <summary>Puts the body to sleep; the world takes it out of the simulation within the next two steps.</summary>
     public void Sleep() => body?.SetActivationState(false);
 
-    /// <summary>Wakes the body at the start of the next step.</summary>
+    /// <summary>Wakes the body for the next step.</summary>
     public void WakeUp() => Wake();
 
     void Wake() => body?.SetActivationState(true);

@@ -83,6 +83,43 @@ public class BodyTests
         Assert.Equal(passes, ball.Position.Z > 5f);
     }
 
+    [Theory]
+    [InlineData(ForceMode.Force, 50f / 3f)]        // 1/6 kg·m² (a unit cube of 1 kg) spun to 2 rad/s in one step
+    [InlineData(ForceMode.Acceleration, 100f)]
+    [InlineData(ForceMode.Impulse, 1f / 3f)]
+    [InlineData(ForceMode.VelocityChange, 2f)]
+    public void Torque_modes_spin_a_cube_as_its_inertia_says(ForceMode mode, float amount)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var cube = Crate(new Vector3(0f, 10f, 0f));
+        cube.UseGravity = false;
+        cube.AngularDrag = 0f;
+        host.Step();
+        cube.AddTorque(new Vector3(0f, amount, 0f), mode);
+        host.Step();
+        Assert.Equal(2f, cube.AngularVelocity.Y, 2);
+        Assert.Equal(0f, cube.AngularVelocity.X, 3);
+    }
+
+    [Fact]
+    public void Sleep_and_WakeUp_take_effect_within_two_steps()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var crate = Crate(new Vector3(0f, 10f, 0f));
+        host.Step();
+        crate.Sleep();
+        host.Step(2);
+        Assert.True(crate.IsSleeping);
+        Assert.Equal(Vector3.Zero, crate.Velocity);
+        float y = crate.Position.Y;
+        host.Step(5);
+        Assert.Equal(y, crate.Position.Y);
+        crate.WakeUp();
+        host.Step(5);
+        Assert.False(crate.IsSleeping);
+        Assert.True(crate.Position.Y < y);
+    }
+
     [Fact]
     public void Writing_the_position_teleports_and_keeps_velocity()
     {

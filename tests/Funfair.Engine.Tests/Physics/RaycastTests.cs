@@ -128,6 +128,15 @@ public class RaycastTests
         Assert.Equal(8f, hit.Distance, 3);
         Assert.True(PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 20f));
         Assert.Equal(9.5f, hit.Distance, 3);
+
+        var comparer = new Vector3Comparer(1e-4f);
+        Assert.Equal(new Vector3(0f, 0f, 10f), ball.GetComponent<Collider>()!.Bounds.Center, comparer);
+        Assert.Equal(new Vector3(2f), ball.GetComponent<Collider>()!.Bounds.Size, comparer);
+        Assert.Equal(new Vector3(1f, 4f, 1f), cc.Bounds.Size, comparer);
+        // A box turned a quarter about Y swaps its width and depth.
+        var plank = Box("plank", new Vector3(0f, 0f, -5f), new Vector3(4f, 1f, 1f));
+        plank.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
+        Assert.Equal(new Vector3(1f, 1f, 4f), plank.Bounds.Size, comparer);
     }
 
     [Fact]
