@@ -40,6 +40,26 @@ static class DemoPanel
         BuildLanguagePanel(root);
         BuildControls(root);
         BuildJoystick(root);
+        BuildWorldLabels();
+    }
+
+    // Labels in the 3D view behind the canvas: a billboard counter and one lying on a turned surface.
+    static void BuildWorldLabels()
+    {
+        var counter = new GameObject("Counter3D");
+        counter.Transform.Position = new Vector3(-4.7f, 2.2f, 6f);
+        var digits = counter.AddComponent<TextLabel3D>();
+        digits.Text = "<color=#FF5A4A>88</color>%";
+        digits.FontSize = 0.55f;
+        digits.FaceCamera = true;
+
+        var sign = new GameObject("Sign3D");
+        sign.Transform.Position = new Vector3(0.6f, -2.95f, 6f);
+        sign.Transform.EulerAngles = new Vector3(0f, 35f, 0f);
+        var label = sign.AddComponent<TextLabel3D>();
+        label.Text = "Lối ra → Выход";
+        label.FontSize = 0.4f;
+        label.Color = new Color(0.6f, 1f, 0.7f);
     }
 
     static void BuildLanguagePanel(Transform root)

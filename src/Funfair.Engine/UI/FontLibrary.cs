@@ -79,6 +79,8 @@ public static class FontLibrary
         Range(0x1EA0, 0x1EF9); // Latin Extended Additional: Vietnamese letters with tones
         Range(0x2010, 0x2027); // dashes, quotes, bullet, ellipsis
         list.AddRange(new[] { 0x20AB, 0x20AC, 0x2122 }); // ₫ € ™
+        Range(0x2190, 0x2195); // arrows for hints
+        list.AddRange(new[] { 0x2605, 0x2606, 0x2665, 0x2713, 0x2717 }); // ★ ☆ ♥ ✓ ✗
         return list.ToArray();
     }
 

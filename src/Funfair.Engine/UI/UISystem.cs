@@ -55,10 +55,19 @@ public sealed class UISystem : EngineSystem
     public float DragThreshold { get; set; } = 5f;
 
     /// <summary>
-    /// Finds the 3D object a pointer ray hits, for presses no UI covers: the object and the world point hit, or a
-    /// null object. Set by the physics layer; without it presses never reach the world.
+    /// Finds the 3D object a pointer ray from the main camera hits, for presses no UI covers: the object and the
+    /// world point, or a null object. By default the physics ray cast against the camera's culling layers
+    /// (triggers ignored); null turns presses on the world off.
     /// </summary>
-    public Func<Ray, (GameObject? Object, Vector3 Point)>? WorldRaycast { get; set; }
+    public Func<Ray, (GameObject? Object, Vector3 Point)>? WorldRaycast { get; set; } = PhysicsRaycast;
+
+    static (GameObject? Object, Vector3 Point) PhysicsRaycast(Ray ray)
+    {
+        int mask = Physics.PhysicsQuery.DefaultRaycastLayers & (Camera.Main?.CullingMask ?? LayerMask.All);
+        return Physics.PhysicsQuery.Raycast(ray, out var hit, float.PositiveInfinity, mask)
+            ? (hit.GameObject, hit.Point)
+            : (null, default);
+    }
 
     /// <summary>Every graphic drawn this frame, in draw order (later ones on top).</summary>
     public IReadOnlyList<Graphic> Graphics { get { EnsureBuilt(); return graphics; } }

@@ -177,3 +177,47 @@ public class PointerRoutingTests
         Assert.Empty(probe.Events);
     }
 }
+
+public class WorldPointerTests
+{
+    static (UiBed bed, Probe probe) RoomWithCrate()
+    {
+        var bed = new UiBed(1280, 720);
+        var cam = new GameObject("Camera").AddComponent<Funfair.Engine.Rendering.Camera>();
+        var crate = new GameObject("Crate");
+        crate.Transform.Position = new Vector3(0, 0, 5);
+        crate.AddComponent<Funfair.Engine.Physics.BoxCollider>();
+        var probe = crate.AddComponent<Probe>();
+        bed.Host.Step();
+        return (bed, probe);
+    }
+
+    [Fact]
+    public void PressOnAColliderNotCoveredByUIReachesItsBehaviours()
+    {
+        var (bed, probe) = RoomWithCrate();
+        using var _ = bed;
+        bed.Press(0, 640, 360);
+        var seen = UISystem.Current.GetPointerData(0);
+        Assert.Same(Funfair.Engine.Rendering.Camera.Main, seen!.PressEventCamera);
+        Assert.InRange(seen.PressWorldPosition.Z, 4.49f, 4.51f);
+        Assert.False(UISystem.Current.IsPointerOverUI(0));
+        bed.Release(0);
+        Assert.Equal("down0 up0 click0", probe.Log);
+
+        // Beside the crate nothing is hit.
+        bed.Tap(0, 50, 50);
+        Assert.Equal("down0 up0 click0", probe.Log);
+    }
+
+    [Fact]
+    public void UIOverTheColliderTakesThePressInstead()
+    {
+        var (bed, probe) = RoomWithCrate();
+        using var _ = bed;
+        var button = bed.Box("Button", bed.Root, 960, 540, 300, 300).GameObject.AddComponent<Probe>();
+        bed.Tap(0, 640, 360);
+        Assert.Empty(probe.Events);
+        Assert.Equal("down0 up0 click0", button.Log);
+    }
+}
