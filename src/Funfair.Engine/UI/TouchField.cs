@@ -60,7 +60,8 @@ public sealed class TouchField : Behaviour, Input.IBindableControl, IPointerDown
         var delta = Vector2.Zero;
         if (Pressed)
         {
-            var p = Input.Input.TryGetPointer(PointerId, out var ptr) && !ptr.Up ? ptr.Position : Input.Input.MousePosition;
+            var input = Runtime.Current.GetSystem<Input.InputSystem>();
+            var p = UISystem.FindPointer(input, PointerId, out var ptr) && !ptr.Up ? ptr.Position : input.MousePosition;
             delta = p - PointerOld;
             PointerOld = p;
         }

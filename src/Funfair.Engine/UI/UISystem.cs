@@ -240,11 +240,22 @@ public sealed class UISystem : EngineSystem
     /// <summary>The topmost input-taking graphic under a pointer (the mouse for id 0 even with no button held).</summary>
     public Graphic? UIUnderPointer(int pointerId)
     {
+        var input = Runtime.Current.GetSystem<InputSystem>();
         Vector2 pos;
-        if (Input.Input.TryGetPointer(pointerId, out var p)) pos = p.Position;
-        else if (pointerId == 0) pos = Runtime.Current.GetSystem<InputSystem>().MousePosition;
+        if (FindPointer(input, pointerId, out var p)) pos = p.Position;
+        else if (pointerId == 0) pos = input.MousePosition;
         else return null;
         return RaycastUI(pos);
+    }
+
+    /// <summary>This frame's pointer with an id (held or just released), found without allocating.</summary>
+    internal static bool FindPointer(InputSystem input, int id, out Pointer pointer)
+    {
+        var list = input.Pointers;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Id == id) { pointer = list[i]; return true; }
+        pointer = default;
+        return false;
     }
 
     /// <summary>
