@@ -43,6 +43,7 @@ public sealed class Texture : IDisposable
         Pixels[i + 2] = ToByte(color.B);
         Pixels[i + 3] = ToByte(color.A);
         dirty = true;
+        Version++;
     }
 
     public Color GetPixel(int x, int y)
@@ -52,7 +53,14 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Tells the texture its pixels were written directly, so the GPU copy is refreshed.</summary>
-    public void MarkChanged() => dirty = true;
+    public void MarkChanged()
+    {
+        dirty = true;
+        Version++;
+    }
+
+    /// <summary>Bumped by every change of the pixels, so copies of them (the UI atlas) know to refresh.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>
     /// The GPU texture, uploading or refreshing it first. Only valid while a window is open; callers in the

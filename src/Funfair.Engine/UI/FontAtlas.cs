@@ -77,11 +77,47 @@ internal sealed class FontAtlas
         AtlasHeight = tex.Height;
     }
 
+    // Set once the glyphs were copied into the shared UI page; the atlas then draws from there.
+    Rendering.Texture? sharedPage;
+
+    public bool HasCpuImage => hasCpuImage;
+
+    /// <summary>
+    /// Copies the glyph image into <paramref name="page"/> at (x, y) (grey and coverage become white and alpha)
+    /// and re-aims the glyph rectangles there.
+    /// </summary>
+    public unsafe void MoveInto(Rendering.Texture page, int x, int y, int pageSize)
+    {
+        if (!hasCpuImage) return;
+        int w = cpuImage.Width, h = cpuImage.Height;
+        var src = (byte*)cpuImage.Data;
+        var dst = page.Pixels;
+        bool grayAlpha = cpuImage.Format == PixelFormat.UncompressedGrayAlpha;
+        for (int row = 0; row < h; row++)
+            for (int col = 0; col < w; col++)
+            {
+                int di = ((y + row) * pageSize + x + col) * 4;
+                byte g, a;
+                if (grayAlpha) { g = src[(row * w + col) * 2]; a = src[(row * w + col) * 2 + 1]; }
+                else { g = 255; a = src[row * w + col]; }
+                dst[di] = g; dst[di + 1] = g; dst[di + 2] = g; dst[di + 3] = a;
+            }
+        page.MarkChanged();
+        for (int i = 0; i < RecX.Length; i++) { RecX[i] += x; RecY[i] += y; }
+        AtlasWidth = AtlasHeight = pageSize;
+        Raylib.UnloadImage(cpuImage);
+        hasCpuImage = false;
+        sharedPage = page;
+    }
+
     /// <summary>The GPU texture id, uploading the atlas first; 0 when there is no window or no image.</summary>
     public uint TextureId()
     {
+        if (sharedPage != null) return Raylib.IsWindowReady() ? sharedPage.GetGpuTexture().Id : 0;
         if (uploaded) return texture.Id;
         if (!hasCpuImage || !Raylib.IsWindowReady()) return 0;
+        UIAtlas.PlaceFonts();
+        if (sharedPage != null) return sharedPage.GetGpuTexture().Id;
         texture = Raylib.LoadTextureFromImage(cpuImage);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.UnloadImage(cpuImage);

@@ -59,7 +59,7 @@ public sealed class Image : Graphic
         Vector2 uvMin, uvMax;
         if (sprite != null)
         {
-            tex = sprite.Texture.GetGpuTexture().Id;
+            tex = batch.Bind(sprite.Texture);
             var r = sprite.Region;
             float w = sprite.Texture.Width, h = sprite.Texture.Height;
             uvMin = new Vector2(r.X / w, r.Y / h);
@@ -67,7 +67,7 @@ public sealed class Image : Graphic
         }
         else
         {
-            tex = UIBatch.WhiteTexture;
+            tex = batch.BindWhite();
             uvMin = Vector2.Zero;
             uvMax = Vector2.One;
         }

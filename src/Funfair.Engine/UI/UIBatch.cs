@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Engine.Rendering;
 using Raylib_cs;
 
 namespace Funfair.Engine.UI;
@@ -18,6 +19,37 @@ public sealed class UIBatch
 
     /// <summary>Local-to-screen matrix of the graphic being drawn (row-vector form, y up).</summary>
     public Matrix4x4 Matrix { get => m; set => m = value; }
+
+    /// <summary>Where a texture's UVs land in the texture actually bound (uv' = offset + uv * scale).</summary>
+    public Vector2 UvOffset { get; set; }
+    public Vector2 UvScale { get; set; } = Vector2.One;
+
+    /// <summary>
+    /// The texture id to draw <paramref name="texture"/> with: its place in the shared UI page when it fits there
+    /// (setting <see cref="UvOffset"/> and <see cref="UvScale"/>), else its own texture.
+    /// </summary>
+    public uint Bind(Texture texture)
+    {
+        uint id = UIAtlas.Resolve(texture, out var offset, out var scale);
+        UvOffset = offset;
+        UvScale = scale;
+        return id;
+    }
+
+    /// <summary>A texture id that samples white everywhere, with <see cref="UvOffset"/> and <see cref="UvScale"/> set for it.</summary>
+    public uint BindWhite()
+    {
+        uint id = UIAtlas.White(out var offset, out var scale);
+        UvOffset = offset;
+        UvScale = scale;
+        return id;
+    }
+
+    internal void ResetUv()
+    {
+        UvOffset = Vector2.Zero;
+        UvScale = Vector2.One;
+    }
 
     internal void Begin(int screenH)
     {
@@ -86,7 +118,7 @@ public sealed class UIBatch
     {
         float x = p.X * m.M11 + p.Y * m.M21 + m.M41;
         float y = p.X * m.M12 + p.Y * m.M22 + m.M42;
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.TexCoord2f(UvOffset.X + uv.X * UvScale.X, UvOffset.Y + uv.Y * UvScale.Y);
         Rlgl.Vertex2f(x, screenHeight - y);
     }
 

@@ -40,6 +40,8 @@ public sealed class UIFont
 
     internal FontAtlas Metrics => atlases[^1];
 
+    internal IReadOnlyList<FontAtlas> Atlases => atlases;
+
     /// <summary>Whether the font has a real glyph for the codepoint (otherwise '?' is drawn).</summary>
     public bool HasGlyph(int codepoint) => Metrics.Has(codepoint);
 

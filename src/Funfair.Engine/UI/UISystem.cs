@@ -204,12 +204,14 @@ public sealed class UISystem : EngineSystem
 
     void Draw()
     {
+        UIAtlas.PlaceFonts();
         batch.Begin(Screen.Height);
         for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
             if (g.DrawColor.A <= 0.0001f) continue;
             batch.Matrix = g.Transform.WorldMatrix;
+            batch.ResetUv();
             g.Draw(batch);
         }
         batch.End();
