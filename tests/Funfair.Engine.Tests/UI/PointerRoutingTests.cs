@@ -221,3 +221,27 @@ public class WorldPointerTests
         Assert.Equal("down0 up0 click0", button.Log);
     }
 }
+
+public class CanvasOrderTests
+{
+    [Fact]
+    public void HigherSortingOrderDrawsLaterAndTakesThePressFirst()
+    {
+        using var bed = new UiBed();
+        var popupCanvas = UIFactory.CreateCanvas("Popups", sortingOrder: 10);
+        var popup = bed.Box("Popup", popupCanvas.Transform, 960, 540, 400, 400).GameObject.AddComponent<Probe>();
+        // Built later but sorted lower: stays underneath.
+        var hudCanvas = UIFactory.CreateCanvas("HUD", sortingOrder: 0);
+        var hud = bed.Box("Button", hudCanvas.Transform, 960, 540, 400, 400).GameObject.AddComponent<Probe>();
+
+        bed.Tap(1, 960, 540);
+        Assert.Equal("down1 up1 click1", popup.Log);
+        Assert.Empty(hud.Events);
+        var order = UISystem.Current.Graphics;
+        Assert.True(order.ToList().IndexOf(popup.GetComponent<Graphic>()!) > order.ToList().IndexOf(hud.GetComponent<Graphic>()!));
+
+        popupCanvas.Enabled = false;
+        bed.Tap(1, 960, 540);
+        Assert.Equal("down1 up1 click1", hud.Log);
+    }
+}
