@@ -110,7 +110,8 @@ static partial class Program
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
             Log.Error($"no scene named \"{options.Scene}\" is registered");
         string? first = options.Scene != null && SceneRegistry.Contains(options.Scene) ? options.Scene
-            : GameScenes.FirstScene ?? (SceneRegistry.Contains(FallbackScene) ? FallbackScene : null);
+            : GameScenes.FirstScene ?? (SceneRegistry.Contains(FallbackScene) ? FallbackScene
+                : SceneRegistry.Contains(DemoPanel.Name) ? DemoPanel.Name : null);
         if (first == null)
         {
             Log.Warning("no first scene is registered; starting with an empty one");
