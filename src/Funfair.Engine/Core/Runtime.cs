@@ -60,12 +60,6 @@ public sealed class Runtime : IDisposable
     readonly Dictionary<string, string> settings = new();
     public void SetSetting(string key, string value) => settings[key] = value;
 
-    /// <summary>Set when the game asks to quit; the main loop ends after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
-
-    /// <summary>Asks the main loop to end after this frame (the game's quit button).</summary>
-    public void RequestQuit() => QuitRequested = true;
-
     // ---- systems ----
 
     /// <summary>The system of type <typeparamref name="T"/>, created and registered on first use.</summary>

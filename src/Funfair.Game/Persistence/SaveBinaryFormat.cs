@@ -84,7 +84,7 @@ internal static class SaveBinaryFormat
         var list = new List<(FieldInfo, Tag)>();
         foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (f.IsInitOnly || f.IsNotSerialized) continue;
+            if (f.IsInitOnly) continue;
             Tag? tag = f.FieldType == typeof(int) ? Tag.Int
                 : f.FieldType == typeof(float) ? Tag.Float
                 : f.FieldType == typeof(double) ? Tag.Double

@@ -26,6 +26,6 @@ public sealed class DesktopDevice : IDeviceService
     public void Quit()
     {
         Log.Info("[device] quit requested");
-        if (Runtime.HasCurrent) Runtime.Current.RequestQuit();
+        if (Runtime.HasCurrent) Application.Quit();
     }
 }

@@ -16,6 +16,7 @@ public sealed class FileRemoteConfig : IRemoteConfigService
     readonly Dictionary<string, object> defaults = new();
     Dictionary<string, string> fetched = new();
     Dictionary<string, string> active;
+    readonly object gate = new();
 
     public FileRemoteConfig(string folder)
     {
@@ -55,17 +56,31 @@ public sealed class FileRemoteConfig : IRemoteConfigService
         }
     }
 
+    /// <summary>
+    /// Activation finishes a moment later on a worker, as a real service's does: code that reads right after
+    /// asking still sees the values active before, which the game's loader relies on.
+    /// </summary>
     public Task<bool> ActivateAsync()
     {
-        bool changed = fetched.Count != active.Count || fetched.Any(kv => !active.TryGetValue(kv.Key, out var v) || v != kv.Value);
-        active = new Dictionary<string, string>(fetched);
-        WriteActive();
-        return Task.FromResult(changed);
+        var incoming = new Dictionary<string, string>(fetched);
+        return Task.Run(async () =>
+        {
+            await Task.Delay(20).ConfigureAwait(false);
+            lock (gate)
+            {
+                bool changed = incoming.Count != active.Count || incoming.Any(kv => !active.TryGetValue(kv.Key, out var v) || v != kv.Value);
+                active = incoming;
+                WriteActive();
+                return changed;
+            }
+        });
     }
 
     public long GetLong(string key)
     {
-        if (active.TryGetValue(key, out var text) && TryLong(text, out var value)) return value;
+        Dictionary<string, string> current;
+        lock (gate) current = active;
+        if (current.TryGetValue(key, out var text) && TryLong(text, out var value)) return value;
         if (defaults.TryGetValue(key, out var fallback))
             return fallback switch
             {

@@ -1,0 +1,124 @@
+using Funfair.Engine;
+using Funfair.Engine.Audio;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// The only owner of the game's audio sources: sounds are asked for by name, music follows the screens, and
+/// the two mute switches come from the saved settings.
+/// </summary>
+public class AudioManager : Behaviour
+{
+    public static AudioManager ins = null!;
+
+    public AudioSource[] settingsMusic = Array.Empty<AudioSource>();
+    public AudioSource[] settingsSound = Array.Empty<AudioSource>();
+    public AudioSource sourceBackGround = null!;
+    public AudioSource sourceBackGroundIngame = null!;
+    public AudioSource sourceClick = null!;
+    public AudioSource[] audioSourceOncePlay = Array.Empty<AudioSource>();
+    public AudioSource[] audioSourceSpeech = Array.Empty<AudioSource>();
+    public Sound[] sounds = Array.Empty<Sound>();
+    public Sound[] soundsSpeech = Array.Empty<Sound>();
+
+    protected internal override void Awake()
+    {
+        if (ins != null && ins != this && !ins.IsDestroyed)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        ins = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected internal override void Start()
+    {
+        for (int i = 0; i < sounds.Length; i++) sounds[i].number = i;
+        for (int j = 0; j < soundsSpeech.Length; j++) soundsSpeech[j].number = j;
+        if (PrefsSave.IsMuted(PrefsSave.SAVEVOLUMEMUSIC)) SettingsMusic(true);
+        if (PrefsSave.IsMuted(PrefsSave.SAVEVOLUMESOUND)) SettingsSound(true);
+        PlayBackGround();
+    }
+
+    static Sound? Find(Sound[] table, string nameSound)
+    {
+        foreach (var s in table)
+            if (s.name == nameSound) return s;
+        return null;
+    }
+
+    static void PlayOn(AudioSource source, Sound sound)
+    {
+        source.Volume = sound.volume;
+        source.Loop = sound.loop;
+        source.Clip = sound.clip;
+        source.Play();
+    }
+
+    public void PlayOther(string nameSound)
+    {
+        var s = Find(sounds, nameSound);
+        if (s != null) PlayOn(audioSourceOncePlay[s.number], s);
+    }
+
+    public void StopOther(string nameSound)
+    {
+        var s = Find(sounds, nameSound);
+        if (s != null) audioSourceOncePlay[s.number].Stop();
+    }
+
+    public bool CheckIfTheSoundIsOn(string nameSound)
+    {
+        var s = Find(sounds, nameSound);
+        return s != null && audioSourceOncePlay[s.number].IsPlaying;
+    }
+
+    public void PlayOtherSoundSpeech(string nameSound)
+    {
+        StopAllSoundSpeech();
+        var s = Find(soundsSpeech, nameSound);
+        if (s != null) PlayOn(audioSourceSpeech[s.number], s);
+    }
+
+    public void StopAllSoundSpeech()
+    {
+        foreach (var source in audioSourceSpeech) source.Stop();
+    }
+
+    public void StopAllSound()
+    {
+        foreach (var source in audioSourceOncePlay) source.Stop();
+    }
+
+    public void PauseSound()
+    {
+        foreach (var source in audioSourceOncePlay) source.Pause();
+        foreach (var source in audioSourceSpeech) source.Pause();
+        sourceBackGroundIngame.Pause();
+    }
+
+    public void ContinueSound()
+    {
+        foreach (var source in audioSourceOncePlay) source.UnPause();
+        foreach (var source in audioSourceSpeech) source.UnPause();
+        sourceBackGroundIngame.UnPause();
+    }
+
+    public void Click() => sourceClick.Play();
+
+    public void PlayBackGround() => sourceBackGround.Play();
+    public void StopBackGround() => sourceBackGround.Stop();
+    public void PlayBackGroundIngame() => sourceBackGroundIngame.Play();
+    public void StopBackGroundIngame() => sourceBackGroundIngame.Stop();
+
+    public void SettingsMusic(bool stage)
+    {
+        foreach (var source in settingsMusic) source.Mute = stage;
+    }
+
+    public void SettingsSound(bool stage)
+    {
+        foreach (var source in settingsSound) source.Mute = stage;
+    }
+}

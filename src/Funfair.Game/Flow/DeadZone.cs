@@ -1,0 +1,16 @@
+using Funfair.Engine;
+using Funfair.Engine.Physics;
+
+namespace Funfair.Game;
+
+/// <summary>The volume under a map: falling into it loses.</summary>
+public class DeadZone : Behaviour
+{
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(PreConstsTag.TAG_PLAYER)) return;
+        GameServices.Device.Vibrate(20);
+        UIManager.ins.loseUI.ShowUI();
+        GameController.ins.mapController?.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,68 @@
+using Funfair.Engine;
+using Funfair.Engine.Input;
+
+namespace Funfair.Game;
+
+/// <summary>Chapter settings and the level advance: frame rate, map count, the toys' charge at each map's start.</summary>
+public class GameManager : Behaviour
+{
+    public static GameManager ins = null!;
+
+    public int mapMax = 4;
+    /// <summary>The bear's battery at the start of each map, by saved level (index 0 mirrors the Map1 bear's own value).</summary>
+    public List<int> m_lstPercentBear = new() { 8, 35, 40, 30 };
+    /// <summary>The rabbit's charge by map; nothing reads it, the rabbit sets its own on Map4.</summary>
+    public List<int> m_lstPercentRabbit = new() { 0, 0, 0, 20 };
+    /// <summary>Item kinds of the chapter, kept for reference only.</summary>
+    public List<ItemMap> m_lstItemMap = new();
+
+    /// <summary>
+    /// The K and L level keys change saved progress, so they only work in development runs (--dev);
+    /// a player pressing them by accident would silently skip or repeat a map.
+    /// </summary>
+    public bool m_debugKeys;
+
+    protected internal override void Awake()
+    {
+        ins = this;
+        m_debugKeys = Runtime.Current.Settings.TryGetValue("dev", out var dev) && dev == "1";
+    }
+
+    protected internal override void Start() => Time.TargetFrameRate = 60;
+
+    protected internal override void Update()
+    {
+        if (!m_debugKeys) return;
+        if (Input.GetKeyDown(Key.K)) PrefsSave.SAVE_LEVEL_GAME += 1;
+        if (Input.GetKeyDown(Key.L)) PrefsSave.SAVE_LEVEL_GAME -= 1;
+    }
+
+    /// <summary>
+    /// After a won map: the last map shows the chapter-complete screen and keeps the level; any other advances
+    /// the level and runs the update action. The win event reads the level after the advance either way.
+    /// </summary>
+    public void NextMap(Action? _updateNextMap)
+    {
+        if (mapMax == PrefsSave.SAVE_LEVEL_GAME + 1)
+        {
+            UIManager.ins.winFullChapterUI.ShowUI();
+        }
+        else
+        {
+            PrefsSave.SAVE_LEVEL_GAME += 1;
+            _updateNextMap?.Invoke();
+        }
+        EventLog.ins.LogEvent(PreConstsEvents.EV_WIN_LEVEL + "00" + (PrefsSave.SAVE_LEVEL_GAME + 1));
+    }
+
+    public int PercenBear(int _vtLst) => m_lstPercentBear[_vtLst];
+
+    public int PercenRabbit(int _vtLst) => m_lstPercentRabbit[_vtLst];
+
+    public void SaveSettings() => SaveSystem.SaveData(new SaveSettings(), PathSave.Settings);
+
+    public void LoadSettings()
+    {
+        if (File.Exists(PathSave.Settings)) SaveSystem.LoadData<SaveSettings>(PathSave.Settings);
+    }
+}

@@ -1,0 +1,11 @@
+using Funfair.Engine.Rendering;
+
+namespace Funfair.Game;
+
+/// <summary>An item kind's name and icon.</summary>
+[Serializable]
+public class ItemMap
+{
+    public string name = "";
+    public Sprite? spriteItem;
+}

@@ -1,0 +1,17 @@
+using Funfair.Engine;
+using Funfair.Engine.Physics;
+
+namespace Funfair.Game;
+
+/// <summary>A checkpoint volume: the first time the player enters, revives start here.</summary>
+public class SpawnAgainPlayer : Behaviour
+{
+    public int vtSpawn;
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(PreConstsTag.TAG_PLAYER)) return;
+        GameController.ins.vtSpawnAgain = vtSpawn;
+        GameObject.SetActive(false);
+    }
+}

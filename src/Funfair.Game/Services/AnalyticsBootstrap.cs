@@ -1,0 +1,26 @@
+using Funfair.Engine;
+
+namespace Funfair.Game;
+
+/// <summary>Starts the social SDK when created; shared callbacks behave as the ads front's do.</summary>
+public class AnalyticsBootstrap : Behaviour
+{
+    protected internal override void Awake() => InitSocial();
+
+    public void InitSocial()
+    {
+        var social = GameServices.Social;
+        if (social.IsInitialized) social.ActivateApp();
+        else social.Init(InitCallback, OnHideGame);
+    }
+
+    void InitCallback()
+    {
+        if (GameServices.Social.IsInitialized) GameServices.Social.ActivateApp();
+        else Log.Error("Failed to Initialize the social SDK");
+    }
+
+    public void OnHideGame(bool isGameShown) => AdsManager.ApplyGameShown(isGameShown);
+
+    public void InitAnalytics() => AdsManager.CheckAnalyticsDependencies();
+}

@@ -1,0 +1,17 @@
+using Funfair.Engine;
+
+namespace Funfair.Game;
+
+/// <summary>The one call every part of the game uses to report an event. Each scene that logs holds one.</summary>
+public class EventLog : Behaviour
+{
+    public static EventLog ins = null!;
+
+    protected internal override void Awake() => ins = this;
+
+    public void LogEvent(string content)
+    {
+        GameServices.Analytics.LogEvent(content);
+        Log.Info(content);
+    }
+}

@@ -1,0 +1,16 @@
+using Funfair.Engine;
+using Funfair.Engine.UI;
+
+namespace Funfair.Game;
+
+/// <summary>A chapter button's parts; nothing reads them yet.</summary>
+[Serializable]
+public class ChooseChapter
+{
+    public int idChapter;
+    public GameObject? lockChapter;
+    public GameObject? imgPassed;
+    public GameObject? imgLock;
+    public Image? imgMap;
+    public Text? txtChapter;
+}

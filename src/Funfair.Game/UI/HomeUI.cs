@@ -1,0 +1,81 @@
+using Funfair.Engine;
+
+namespace Funfair.Game;
+
+/// <summary>The first screen of the main scene: new game, continue, settings, languages, quit.</summary>
+public class HomeUI : UIControl
+{
+    public ChooseChapter[] m_arrChooseChapter = Array.Empty<ChooseChapter>();
+    public GameObject m_mainHome = null!;
+    public GameObject? m_mainSettings;
+    public GameObject? m_mainLanguages;
+    public GameObject? m_mainQuit;
+
+    protected internal override void Start() => UpdateSettingsSound();
+
+    protected internal override void OnEnable()
+    {
+        if (AdsManager.instance != null) AdsManager.instance.checkShowFirst = false;
+        m_mainHome.SetActive(true);
+        m_mainQuit?.SetActive(false);
+        m_mainSettings?.SetActive(false);
+        m_mainLanguages?.SetActive(false);
+        PopupManager.ins?.itemRewardsPopup?.CheckShowPop();
+        AudioManager.ins.StopBackGroundIngame();
+        AudioManager.ins.PlayBackGround();
+    }
+
+    public void PlayGame()
+    {
+        AudioManager.ins.Click();
+        GameController.ins.PlayGame();
+        UIManager.ins.gamePlay.UpdateItemFirst();
+        AdsManager.instance.StopCheckShowAds();
+    }
+
+    public void LoadGame()
+    {
+        AudioManager.ins.Click();
+        GameController.ins.LoadGame();
+        UIManager.ins.gamePlay.UpdateItemFirst();
+        AdsManager.instance.StopCheckShowAds();
+    }
+
+    public void ShowSettings()
+    {
+        AudioManager.ins.Click();
+        PopupManager.ins.settingsPopup.ShowPopup();
+    }
+
+    public void BtnShowSettings() => Swap(m_mainHome, false, m_mainSettings, true);
+    public void BtnHideSettings() => Swap(m_mainHome, true, m_mainSettings, false);
+    public void BtnShowLanguages() => Swap(m_mainHome, false, m_mainLanguages, true);
+    public void BtnHideLanguages() => Swap(m_mainHome, true, m_mainLanguages, false);
+    public void ShowQuitGame() => Swap(m_mainHome, false, m_mainQuit, true);
+    public void HideQuitGame() => Swap(m_mainHome, true, m_mainQuit, false);
+
+    void Swap(GameObject? one, bool stage1, GameObject? two, bool stage2)
+    {
+        AudioManager.ins.Click();
+        ActiveMainObj(one, stage1, two, stage2);
+    }
+
+    public void QuitGame() => GameServices.Device.Quit();
+
+    /// <summary>A testing control that jumps the saved level anywhere.</summary>
+    public void ToolsLevel(int level) => PrefsSave.SAVE_LEVEL_GAME = level;
+
+    public void ActiveMainObj(GameObject? _objOne, bool _stage1, GameObject? _objTwo, bool _stage2)
+    {
+        _objOne?.SetActive(_stage1);
+        _objTwo?.SetActive(_stage2);
+    }
+
+    /// <summary>First-run defaults: half sensitivity, once.</summary>
+    public void UpdateSettingsSound()
+    {
+        if (PrefsSave.FIRSTGAME != 0) return;
+        PrefsSave.FIRSTGAME = 1;
+        PrefsSave.SAVESENDITIVITY = 0.5f;
+    }
+}

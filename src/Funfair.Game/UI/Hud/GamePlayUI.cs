@@ -1,0 +1,107 @@
+using System.Collections;
+using Funfair.Engine;
+using Funfair.Engine.UI;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// The in-game screen. Showing it starts play on the current map; hiding it ends play there (the player rig and
+/// the map go dark), which is how death, winning and going home all stop the world.
+/// </summary>
+public class GamePlayUI : UIControl
+{
+    public List<MiniGameUI> m_lstMiniGameUi = new();
+    public List<ItemStartInMap> m_lstItemStartInMap = new();
+    public List<GameObject> m_lstObjItems = new();
+    public List<Image> m_lstImgItemsPick = new();
+    public List<Text> m_lstTxtItemsPick = new();
+    public GameObject[] UIGame = Array.Empty<GameObject>();
+    public GameObject? m_MiddleRaycast;
+    public GameObject? popupTutorials;
+    public GameObject? m_panelBlack;
+    public bool m_clickTutorial;
+
+    protected internal override void OnEnable()
+    {
+        AudioManager.ins.StopBackGround();
+        AudioManager.ins.PlayBackGroundIngame();
+        UpdateOnEnableGame();
+    }
+
+    protected internal override void OnDisable() => UpdateOnDisableGame();
+
+    void UpdateOnEnableGame()
+    {
+        AudioManager.ins.StopOther(PreConstsAudio.AUDIO_STEP);
+        m_panelBlack?.SetActive(false);
+        HideUIMiniGame();
+        ActiveUIGame(true);
+        int level = PrefsSave.SAVE_LEVEL_GAME;
+        if (level == PrefsSave.LEVEL_START)
+        {
+            PrefsSave.LEVEL_START += 1;
+            EventLog.ins.LogEvent(PreConstsEvents.EV_START_LEVEL + "00" + PrefsSave.LEVEL_START);
+        }
+        EventLog.ins.LogEvent(PreConstsEvents.EV_PLAY_LEVEL + "00" + (level + 1));
+    }
+
+    void UpdateOnDisableGame() => GameController.ins?.SetEnGame();
+
+    /// <summary>At a map's start: the slots that map uses, with their starting counts.</summary>
+    public void UpdateItemFirst()
+    {
+        foreach (var slot in m_lstObjItems) slot.SetActive(false);
+        int level = PrefsSave.SAVE_LEVEL_GAME;
+        if (level < 0 || level >= m_lstItemStartInMap.Count) return;
+        var entry = m_lstItemStartInMap[level];
+        for (int j = 0; j < entry.countItem; j++)
+        {
+            m_lstObjItems[j].SetActive(true);
+            m_lstImgItemsPick[j].Sprite = entry.lstSpriteItem[j];
+            m_lstImgItemsPick[j].SetNativeSize();
+            m_lstTxtItemsPick[j].Text = entry.lstNumberStart[j].ToString();
+        }
+    }
+
+    public void SetActiveMiddleRaycast(bool stage) => m_MiddleRaycast?.SetActive(stage);
+
+    public void ActivePanelBlack(bool stage) => m_panelBlack?.SetActive(stage);
+
+    public void ActiveUIGame(bool stage)
+    {
+        foreach (var obj in UIGame) obj.SetActive(stage);
+    }
+
+    public void HideUIMiniGame()
+    {
+        foreach (var panel in m_lstMiniGameUi) panel.ui.SetActive(false);
+    }
+
+    public void ActiveMiniGame(bool stageActive, string nameMiniGame, bool activeFullMiniGame)
+    {
+        HideUIMiniGame();
+        foreach (var panel in m_lstMiniGameUi)
+        {
+            bool match = panel.nameGame == nameMiniGame;
+            if (match) panel.ui.SetActive(stageActive);
+            ActiveUIGame(!stageActive);
+            if (match && !activeFullMiniGame) break;
+        }
+    }
+
+    public void ShowSuggest() => StartCoroutine(IEShowSuggest());
+
+    IEnumerator IEShowSuggest()
+    {
+        popupTutorials?.SetActive(true);
+        yield return new WaitForSeconds(1f);
+        m_clickTutorial = true;
+    }
+
+    public void HideShowSuggest()
+    {
+        if (!m_clickTutorial) return;
+        popupTutorials?.SetActive(false);
+        m_clickTutorial = false;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Funfair.Game;
+
+/// <summary>Shown when the player dies: revive behind a rewarded ad, or go home.</summary>
+public class LoseUI : UIControl
+{
+    protected internal override void OnEnable()
+    {
+        var audio = AudioManager.ins;
+        audio.StopBackGroundIngame();
+        audio.PlayBackGround();
+        audio.StopAllSound();
+        audio.StopAllSoundSpeech();
+        EventLog.ins.LogEvent(PreConstsEvents.EV_LOSE_LEVEL + "00" + (PrefsSave.SAVE_LEVEL_GAME + 1));
+        audio.StopOther(PreConstsAudio.AUDIO_STEP);
+        audio.PlayOther(PreConstsAudio.AUDIO_LOSESCREEN);
+    }
+
+    public void Revive()
+    {
+        if (AdsManager.instance.checkNotShowAds)
+        {
+            ShowRewardsRevive();
+            return;
+        }
+        AdsManager.instance.ShowRewardedAd(earned =>
+        {
+            if (!earned) return;
+            PrefsSave.SAVE_CHECK_COMPLETED_REWARDS += 1;
+            ShowRewardsRevive();
+        });
+    }
+
+    public void ShowRewardsRevive()
+    {
+        AudioManager.ins.Click();
+        EventLog.ins.LogEvent(PreConstsEvents.EV_CHECK_REVIVE + "_" + (PrefsSave.SAVE_LEVEL_GAME + 1));
+        UIManager.ins.gamePlay.ShowUI();
+        GameController.ins.PlayAgain();
+        AdsManager.instance.StopCheckShowAds();
+    }
+
+    public void NoThanks()
+    {
+        AudioManager.ins.Click();
+        GameController.ins.mapController?.GameObject.SetActive(false);
+        AdsManager.instance.ShowInterstitial0s(_ => { });
+        UIManager.ins.homeUI.ShowUI();
+    }
+}

@@ -1,0 +1,29 @@
+using Funfair.Engine;
+
+namespace Funfair.Game;
+
+/// <summary>A win screen with a multiplier bar; no flow shows it yet.</summary>
+public class WinUI : UIControl
+{
+    public GameObject[] rewardsPre = Array.Empty<GameObject>();
+    public Behaviour? animRewards;
+    public float valueRw;
+    public int rewardReceived;
+
+    protected internal override void OnEnable()
+    {
+        var audio = AudioManager.ins;
+        audio.StopAllSound();
+        audio.StopAllSoundSpeech();
+        audio.StopBackGroundIngame();
+        audio.PlayBackGround();
+        audio.PlayOther(PreConstsAudio.AUDIO_WINSCREEN);
+    }
+
+    public void NoThanks()
+    {
+        AudioManager.ins.Click();
+        UIManager.ins.gamePlay.ShowUI();
+        GameController.ins.PlayGame();
+    }
+}

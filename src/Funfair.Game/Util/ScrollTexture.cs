@@ -1,0 +1,25 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Rendering;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// Slides a surface's texture. The offset follows real time since start rather than adding up frame times, so it
+/// neither slows with the frame rate nor stops while the game is paused.
+/// </summary>
+public class ScrollTexture : Behaviour
+{
+    public float scrollSpeedX;
+    public float scrollSpeedY;
+    public MeshRenderer? meshRenderer;
+
+    protected internal override void Awake() => meshRenderer ??= GetComponent<MeshRenderer>();
+
+    protected internal override void LateUpdate()
+    {
+        if (meshRenderer == null) return;
+        float t = Time.RealtimeSinceStartup;
+        meshRenderer.Material.TextureOffset = new Vector2(t * scrollSpeedX, t * scrollSpeedY);
+    }
+}
