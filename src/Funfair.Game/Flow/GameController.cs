@@ -170,7 +170,7 @@ public class GameController : Behaviour
 
     public void SetTimeCam(float timecam) => m_cameraBrain.DefaultBlendTime = timecam;
 
-    public void MoveSlide(PathFollower m_pathPlayer, float m_speedLine, float _rotCamx, bool _stageCam)
+    public void MoveSlide(WaypointPath m_pathPlayer, float m_speedLine, float _rotCamx, bool _stageCam)
     {
         playerMovement.MoveSlide(m_pathPlayer, m_speedLine);
         setCamPlayer.MoveSlideChangeCam(_rotCamx, _stageCam);

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Tweening;
+
+namespace Funfair.Game;
+
+/// <summary>Shakes one transform of the camera rig for hits, pick-ups and monsters.</summary>
+public class CameraShake : Behaviour
+{
+    public Transform shake = null!;
+
+    public void ShakeCamera(bool shakePos, float timeShake, float vibration)
+    {
+        Tweens.KillTarget(shake, false);
+        shake.LocalPosition = Vector3.Zero;
+        shake.LocalRotation = Quaternion.Identity;
+        var strength = new Vector3(vibration);
+        var tween = shakePos
+            ? shake.ShakePosition(timeShake, strength, 10, 90f, true)
+            : shake.ShakeRotation(timeShake, strength, 10, 90f, true);
+        tween.SetEase(Ease.Linear);
+    }
+
+    protected internal override void OnDisable() => GameObject.SetActive(false);
+}

@@ -1,0 +1,88 @@
+namespace Funfair.Game;
+
+/// <summary>
+/// Every text the game shows, in the six offered languages (English, Vietnamese, Russian, Spanish, Portuguese,
+/// Indonesian). Labels name a key; the localization package picks the column of the current language.
+/// </summary>
+public static class GameTexts
+{
+    public static readonly string[] Languages = { "English", "Vietnamese", "Russian", "Spanish", "Portuguese", "Indonesian" };
+
+    /// <summary>Key, then the text in each language of <see cref="Languages"/>, in that order.</summary>
+    public static readonly string[][] Table =
+    {
+        // loading and home
+        new[] { "LOADING", "Loading...", "Đang tải...", "Загрузка...", "Cargando...", "Carregando...", "Memuat..." },
+        new[] { "PLAY", "Play", "Chơi", "Играть", "Jugar", "Jogar", "Main" },
+        new[] { "CONTINUE", "Continue", "Tiếp tục", "Продолжить", "Continuar", "Continuar", "Lanjutkan" },
+        new[] { "SETTINGS", "Settings", "Cài đặt", "Настройки", "Ajustes", "Configurações", "Pengaturan" },
+        new[] { "LANGUAGES", "Languages", "Ngôn ngữ", "Языки", "Idiomas", "Idiomas", "Bahasa" },
+        new[] { "QUIT", "Quit", "Thoát", "Выход", "Salir", "Sair", "Keluar" },
+        new[] { "QUIT_QUESTION", "Leave the funfair for tonight?", "Rời khỏi khu vui chơi đêm nay?", "Покинуть парк на сегодня?", "¿Dejar la feria por esta noche?", "Sair do parque por esta noite?", "Tinggalkan taman hiburan malam ini?" },
+        new[] { "YES", "Yes", "Có", "Да", "Sí", "Sim", "Ya" },
+        new[] { "NO", "No", "Không", "Нет", "No", "Não", "Tidak" },
+        new[] { "BACK", "Back", "Quay lại", "Назад", "Atrás", "Voltar", "Kembali" },
+        new[] { "CHAPTER_1", "Chapter 1: The Night Park", "Chương 1: Công viên đêm", "Глава 1: Ночной парк", "Capítulo 1: El parque de noche", "Capítulo 1: O parque à noite", "Bab 1: Taman Malam" },
+        new[] { "TITLE", "FUNFAIR", "FUNFAIR", "FUNFAIR", "FUNFAIR", "FUNFAIR", "FUNFAIR" },
+        // settings
+        new[] { "MUSIC", "Music", "Nhạc nền", "Музыка", "Música", "Música", "Musik" },
+        new[] { "SOUND", "Sound", "Âm thanh", "Звук", "Sonido", "Som", "Suara" },
+        new[] { "SENSITIVITY", "Look sensitivity", "Độ nhạy", "Чувствительность", "Sensibilidad", "Sensibilidade", "Sensitivitas" },
+        new[] { "ON", "On", "Bật", "Вкл", "Sí", "Ligado", "Nyala" },
+        new[] { "OFF", "Off", "Tắt", "Выкл", "No", "Desligado", "Mati" },
+        // pause and end screens
+        new[] { "PAUSE", "Paused", "Tạm dừng", "Пауза", "Pausa", "Pausado", "Jeda" },
+        new[] { "RESUME", "Resume", "Tiếp tục", "Продолжить", "Reanudar", "Retomar", "Lanjut" },
+        new[] { "HOME", "Home", "Trang chủ", "Главная", "Inicio", "Início", "Beranda" },
+        new[] { "YOU_LOSE", "You were caught!", "Bạn đã bị bắt!", "Тебя поймали!", "¡Te atraparon!", "Você foi pego!", "Kamu tertangkap!" },
+        new[] { "REVIVE", "Revive", "Hồi sinh", "Возродиться", "Revivir", "Reviver", "Hidup lagi" },
+        new[] { "NO_THANKS", "No, thanks", "Không, cảm ơn", "Нет, спасибо", "No, gracias", "Não, obrigado", "Tidak, terima kasih" },
+        new[] { "YOU_WIN", "You win!", "Bạn thắng!", "Победа!", "¡Ganaste!", "Você venceu!", "Kamu menang!" },
+        new[] { "YOU_FAIL", "You fail!", "Bạn thua!", "Провал!", "¡Fallaste!", "Você falhou!", "Kamu gagal!" },
+        new[] { "CHAPTER_COMPLETE", "Chapter complete!", "Hoàn thành chương!", "Глава пройдена!", "¡Capítulo completado!", "Capítulo concluído!", "Bab selesai!" },
+        new[] { "CHAPTER_COMPLETE_TEXT", "You escaped the park... for now.", "Bạn đã thoát khỏi công viên... lúc này.", "Ты выбрался из парка... пока что.", "Escapaste del parque... por ahora.", "Você escapou do parque... por enquanto.", "Kamu lolos dari taman... untuk saat ini." },
+        new[] { "CLAIM", "Claim", "Nhận", "Забрать", "Reclamar", "Resgatar", "Ambil" },
+        new[] { "TAP_TO_CONTINUE", "Tap to continue", "Chạm để tiếp tục", "Нажми, чтобы продолжить", "Toca para continuar", "Toque para continuar", "Ketuk untuk lanjut" },
+        new[] { "SKIP", "Skip", "Bỏ qua", "Пропустить", "Saltar", "Pular", "Lewati" },
+        // rating
+        new[] { "RATE_US", "Enjoying the night?", "Bạn thích trò chơi chứ?", "Нравится игра?", "¿Te gusta la noche?", "Curtindo a noite?", "Menikmati malamnya?" },
+        new[] { "RATE_US_TEXT", "Tell us with a few stars.", "Hãy cho chúng tôi vài ngôi sao.", "Оцени нас звёздами.", "Dínoslo con unas estrellas.", "Conte-nos com algumas estrelas.", "Beri kami beberapa bintang." },
+        new[] { "LATER", "Later", "Để sau", "Позже", "Más tarde", "Mais tarde", "Nanti" },
+        new[] { "RATE", "Rate", "Đánh giá", "Оценить", "Valorar", "Avaliar", "Nilai" },
+        // hud
+        new[] { "USE", "Use", "Dùng", "Взять", "Usar", "Usar", "Pakai" },
+        new[] { "DROP", "Drop", "Thả", "Бросить", "Soltar", "Soltar", "Jatuhkan" },
+        new[] { "JUMP", "Jump", "Nhảy", "Прыжок", "Saltar", "Pular", "Lompat" },
+        new[] { "SPEED_X2", "Speed x2", "Tốc độ x2", "Скорость x2", "Velocidad x2", "Velocidade x2", "Kecepatan x2" },
+        new[] { "SUGGEST", "Find a way out of the elevator. Drag to look around, use the joystick to walk.", "Hãy tìm đường ra khỏi thang máy. Kéo để nhìn xung quanh, dùng cần điều khiển để đi.", "Найди выход из лифта. Проведи, чтобы осмотреться, и иди джойстиком.", "Sal del ascensor. Arrastra para mirar y usa el joystick para caminar.", "Saia do elevador. Arraste para olhar e use o joystick para andar.", "Cari jalan keluar dari lift. Geser untuk melihat, pakai joystick untuk berjalan." },
+        new[] { "NOTIFICATION", "New message", "Tin nhắn mới", "Новое сообщение", "Mensaje nuevo", "Nova mensagem", "Pesan baru" },
+        new[] { "WATCH_AD", "Watch a video", "Xem video", "Смотреть видео", "Ver un vídeo", "Assistir a um vídeo", "Tonton video" },
+        new[] { "BATTERY", "Battery", "Pin", "Батарея", "Batería", "Bateria", "Baterai" },
+        // missions and reward offers
+        new[] { "THE_TEDDY_KEY", "The teddy key", "Chìa khóa gấu bông", "Ключ медвежонка", "La llave del osito", "A chave do ursinho", "Kunci si beruang" },
+        new[] { "SEARCH_THE_ROOMS", "Search the rooms", "Lục soát các phòng", "Обыщи комнаты", "Registra las salas", "Vasculhe as salas", "Geledah ruangan" },
+        new[] { "LOCKER_ROOM", "The locker room", "Phòng thay đồ", "Раздевалка", "El vestuario", "O vestiário", "Ruang loker" },
+        new[] { "LETS_PLAY_THE_GAME", "Let's play the game", "Cùng chơi nào", "Давай сыграем", "Juguemos", "Vamos jogar", "Ayo bermain" },
+        new[] { "GET_1_THE_STEERING_WHEEL", "Get a steering wheel", "Lấy một vô lăng", "Найди руль", "Consigue un volante", "Pegue um volante", "Ambil setir" },
+        new[] { "BUMPER_CAR", "Bumper cars", "Xe điện đụng", "Автодром", "Autos de choque", "Carrinhos de bate-bate", "Bom-bom car" },
+        new[] { "WINNER_TASK", "Win the race", "Giành chiến thắng", "Победи в заезде", "Gana la ronda", "Vença a rodada", "Menangkan putaran" },
+        new[] { "THE_BASEMENT", "The basement", "Tầng hầm", "Подвал", "El sótano", "O porão", "Ruang bawah tanah" },
+        new[] { "BATTERY_CHARGING", "Charge the battery", "Sạc pin", "Заряди батарею", "Carga la batería", "Carregue a bateria", "Isi baterai" },
+        new[] { "ROAD_BLOCKED", "The road is blocked", "Đường bị chặn", "Путь закрыт", "El camino está bloqueado", "O caminho está bloqueado", "Jalan terhalang" },
+        new[] { "THE_MYSTERY_BOX", "The mystery box", "Hộp bí ẩn", "Загадочная коробка", "La caja misteriosa", "A caixa misteriosa", "Kotak misteri" },
+        new[] { "THE_KEY", "The key", "Chìa khóa", "Ключ", "La llave", "A chave", "Kuncinya" },
+        new[] { "THE_TOOLKIT", "The toolkit", "Hộp dụng cụ", "Ящик с инструментами", "La caja de herramientas", "A caixa de ferramentas", "Kotak perkakas" },
+        new[] { "REPAIR_THE_LOCK", "Repair the lock", "Sửa ổ khóa", "Почини замок", "Repara la cerradura", "Conserte a fechadura", "Perbaiki kunci" },
+        new[] { "TURN_ON_ELECTRIC", "Turn on the power", "Bật điện", "Включи электричество", "Enciende la luz", "Ligue a energia", "Nyalakan listrik" },
+        new[] { "UNLOCK_BOTH_2_PASSWORD", "Unlock both code locks", "Mở cả hai khóa mật mã", "Открой оба кодовых замка", "Abre los dos candados", "Abra os dois cadeados", "Buka kedua kunci sandi" },
+        new[] { "THE_ELEVATOR", "The elevator", "Thang máy", "Лифт", "El ascensor", "O elevador", "Lift" },
+        new[] { "JUMPING_ROOM", "The jumping room", "Phòng nhún nhảy", "Комната прыжков", "La sala de saltos", "A sala de pulos", "Ruang lompat" },
+        new[] { "WHACK_THE_WORMS", "Whack the worms", "Đập sâu", "Бей червей", "Golpea los gusanos", "Acerte as minhocas", "Pukul cacingnya" },
+        new[] { "PRESS_BUTTONS_IN_ORDER", "Press the buttons in order", "Bấm nút theo thứ tự", "Нажми кнопки по порядку", "Pulsa los botones en orden", "Aperte os botões em ordem", "Tekan tombol berurutan" },
+        new[] { "CHECK_THE_RESULT", "Check the result", "Kiểm tra kết quả", "Проверь результат", "Comprueba el resultado", "Confira o resultado", "Periksa hasilnya" },
+        new[] { "THE_MAZE_CIRCLE", "The maze circle", "Vòng mê cung", "Круглый лабиринт", "El círculo laberinto", "O círculo labirinto", "Lingkaran labirin" },
+        new[] { "THE_BALL_ROLLING", "Roll the ball", "Lăn quả bóng", "Кати шарик", "Haz rodar la bola", "Role a bola", "Gulirkan bola" },
+        // placeholder maps
+        new[] { "MAP_PLACEHOLDER", "Walk to the green light", "Đi tới ánh đèn xanh", "Иди к зелёному свету", "Camina hacia la luz verde", "Caminhe até a luz verde", "Berjalanlah ke lampu hijau" },
+    };
+}
