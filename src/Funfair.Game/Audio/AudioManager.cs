@@ -21,7 +21,7 @@ public class AudioManager : Behaviour
     public Sound[] sounds = Array.Empty<Sound>();
     public Sound[] soundsSpeech = Array.Empty<Sound>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (ins != null && ins != this && !ins.IsDestroyed)
         {
@@ -32,7 +32,7 @@ public class AudioManager : Behaviour
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         for (int i = 0; i < sounds.Length; i++) sounds[i].number = i;
         for (int j = 0; j < soundsSpeech.Length; j++) soundsSpeech[j].number = j;

@@ -9,9 +9,9 @@ public class MarblesSound : Behaviour
 {
     public Rigidbody? m_rb;
 
-    protected internal override void Start() => m_rb = GetComponent<Rigidbody>();
+    protected override void Start() => m_rb = GetComponent<Rigidbody>();
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (m_rb == null || AudioManager.ins == null) return;
         bool moving = m_rb.Velocity != Vector3.Zero;

@@ -9,9 +9,9 @@ public class PauseSound : Behaviour
     public AudioSource? audioPause;
     public CheckSound checkSound = CheckSound.NotPause;
 
-    protected internal override void Start() => audioPause = GetComponent<AudioSource>();
+    protected override void Start() => audioPause = GetComponent<AudioSource>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (audioPause == null) return;
         if (Time.TimeScale == 0f && checkSound == CheckSound.NotPause)

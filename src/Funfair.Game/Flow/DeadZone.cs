@@ -6,7 +6,7 @@ namespace Funfair.Game;
 /// <summary>The volume under a map: falling into it loses.</summary>
 public class DeadZone : Behaviour
 {
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PreConstsTag.TAG_PLAYER)) return;
         GameServices.Device.Vibrate(20);

@@ -23,9 +23,9 @@ public class GameController : Behaviour
     public CameraBrain m_cameraBrain = null!;
     public Transform m_parentPlayer = null!;
 
-    protected internal override void Awake() => ins = this;
+    protected override void Awake() => ins = this;
 
-    protected internal override void Start() => StartCoroutine(IEShowAppOpenAds());
+    protected override void Start() => StartCoroutine(IEShowAppOpenAds());
 
     IEnumerator IEShowAppOpenAds()
     {

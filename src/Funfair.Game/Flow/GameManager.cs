@@ -22,15 +22,15 @@ public class GameManager : Behaviour
     /// </summary>
     public bool m_debugKeys;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         ins = this;
         m_debugKeys = Runtime.Current.Settings.TryGetValue("dev", out var dev) && dev == "1";
     }
 
-    protected internal override void Start() => Time.TargetFrameRate = 60;
+    protected override void Start() => Time.TargetFrameRate = 60;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!m_debugKeys) return;
         if (Input.GetKeyDown(Key.K)) PrefsSave.SAVE_LEVEL_GAME += 1;

@@ -12,7 +12,7 @@ public class LoadingManager : Behaviour
     public Image slider = null!;
     public float timeLoading = 3f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PrefsSave.SAVE_Name_Languages == "")
         {

@@ -19,12 +19,12 @@ public class MapController : Behaviour
     public Transform? m_elevator;
     public bool checkIntroGame;
 
-    protected internal override void Awake() => ins = this;
+    protected override void Awake() => ins = this;
 
-    protected internal override void OnEnable() => IntroGame();
+    protected override void OnEnable() => IntroGame();
 
     // A dying or unloading map must never take the player rig with it.
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (GameController.ins != null) GameController.ins.SetParentDefaultPlayer();
     }

@@ -8,7 +8,7 @@ public class SpawnAgainPlayer : Behaviour
 {
     public int vtSpawn;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PreConstsTag.TAG_PLAYER)) return;
         GameController.ins.vtSpawnAgain = vtSpawn;

@@ -21,5 +21,5 @@ public class CameraShake : Behaviour
         tween.SetEase(Ease.Linear);
     }
 
-    protected internal override void OnDisable() => GameObject.SetActive(false);
+    protected override void OnDisable() => GameObject.SetActive(false);
 }

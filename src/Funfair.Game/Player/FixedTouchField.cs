@@ -25,7 +25,7 @@ public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEventData eventData) => Pressed = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Pressed) TouchDist = Vector2.Zero;
         else

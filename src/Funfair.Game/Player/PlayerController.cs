@@ -54,7 +54,7 @@ public class PlayerController : Behaviour
     public bool CheckHoldItemCanUse() => itemHoldCanUsePlayer != null;
 
     // The rig parks far above the world between maps; tools do not travel to the next map.
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Transform.Position = new Vector3(0, 1000, 0);
         DropForGood(ref m_itemHoldPlayer);

@@ -45,16 +45,16 @@ public class PlayerMovement : Behaviour
     /// <summary>The velocity the flow gives at every spawn.</summary>
     public Vector3 velocity { get => m_velocity; set => m_velocity = value; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         m_capsualCol = GetComponent<CapsuleCollider>();
         m_characControl = GetComponent<CharacterController>();
         m_canMove = true;
     }
 
-    protected internal override void OnEnable() => m_gravity = -30f;
+    protected override void OnEnable() => m_gravity = -30f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.DeltaTime;
         if (Input.GetKeyDown(Key.Z) && Runtime.Current.Settings.ContainsKey("dev")) m_editor = !m_editor;

@@ -17,9 +17,9 @@ public class SetCamPlayer : Behaviour
     public Vector2 tempCamTarget;
     public bool m_stopRotCam;
 
-    protected internal override void OnEnable() => m_stopRotCam = false;
+    protected override void OnEnable() => m_stopRotCam = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (m_stopRotCam) return;
         // The look rate is tied to the physics step, not the frame time, so a drag of N pixels turns the same

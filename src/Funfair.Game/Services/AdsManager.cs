@@ -36,7 +36,7 @@ public class AdsManager : Behaviour
     /// <summary>Whether the banner is up (drawn by the ad provider when there is one).</summary>
     public bool BannerShown { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this && !instance.IsDestroyed)
         {
@@ -51,7 +51,7 @@ public class AdsManager : Behaviour
         if (settings.TryGetValue("no-ads", out var noAds) && noAds == "1") checkNotShowAds = true;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (instance != this) return;
         InitSocial();

@@ -5,7 +5,7 @@ namespace Funfair.Game;
 /// <summary>Starts the social SDK when created; shared callbacks behave as the ads front's do.</summary>
 public class AnalyticsBootstrap : Behaviour
 {
-    protected internal override void Awake() => InitSocial();
+    protected override void Awake() => InitSocial();
 
     public void InitSocial()
     {

@@ -7,7 +7,7 @@ public class EventLog : Behaviour
 {
     public static EventLog ins = null!;
 
-    protected internal override void Awake() => ins = this;
+    protected override void Awake() => ins = this;
 
     public void LogEvent(string content)
     {

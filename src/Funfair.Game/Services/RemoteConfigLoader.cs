@@ -9,7 +9,7 @@ public class RemoteConfigLoader : Behaviour
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!GameServices.Device.IsNetworkReachable)
         {

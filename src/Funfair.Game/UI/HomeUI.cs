@@ -11,9 +11,9 @@ public class HomeUI : UIControl
     public GameObject? m_mainLanguages;
     public GameObject? m_mainQuit;
 
-    protected internal override void Start() => UpdateSettingsSound();
+    protected override void Start() => UpdateSettingsSound();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (AdsManager.instance != null) AdsManager.instance.checkShowFirst = false;
         m_mainHome.SetActive(true);

@@ -3,7 +3,7 @@ namespace Funfair.Game;
 /// <summary>Shown when the player dies: revive behind a rewarded ad, or go home.</summary>
 public class LoseUI : UIControl
 {
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var audio = AudioManager.ins;
         audio.StopBackGroundIngame();

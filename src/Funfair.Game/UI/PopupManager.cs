@@ -13,7 +13,7 @@ public class PopupManager : Behaviour
     public LanguagesPopup languagesPopup = null!;
     public RateUsPopup rateUsPopup = null!;
 
-    protected internal override void Awake() => ins = this;
+    protected override void Awake() => ins = this;
 
     public void ShowPopup(PopupUI menu)
     {

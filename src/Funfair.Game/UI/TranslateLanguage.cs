@@ -15,7 +15,7 @@ public class TranslateLanguage : Behaviour
         "Vietnamese", "ChineseSimplified", "ChineseTraditional", "Hindi", "Unknown", "Hungarian",
     };
 
-    protected internal override void OnEnable() => Change();
+    protected override void OnEnable() => Change();
 
     public void Change()
     {

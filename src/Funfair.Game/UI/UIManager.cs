@@ -13,9 +13,9 @@ public class UIManager : UIControl
     public WinUI winUI = null!;
     public WinFullChapterUI winFullChapterUI = null!;
 
-    protected internal override void Awake() => ins = this;
+    protected override void Awake() => ins = this;
 
-    protected internal override void Start() => ShowUI(MenuUI.HomeUI);
+    protected override void Start() => ShowUI(MenuUI.HomeUI);
 
     /// <summary>
     /// Visits the screens in a fixed order, so a switch from the lose screen to the gameplay screen enables

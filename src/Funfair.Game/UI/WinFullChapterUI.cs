@@ -3,7 +3,7 @@ namespace Funfair.Game;
 /// <summary>Shown when the last map is won.</summary>
 public class WinFullChapterUI : UIControl
 {
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var audio = AudioManager.ins;
         audio.StopAllSound();

@@ -10,7 +10,7 @@ public class WinUI : UIControl
     public float valueRw;
     public int rewardReceived;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var audio = AudioManager.ins;
         audio.StopAllSound();

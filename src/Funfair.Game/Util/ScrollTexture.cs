@@ -14,9 +14,9 @@ public class ScrollTexture : Behaviour
     public float scrollSpeedY;
     public MeshRenderer? meshRenderer;
 
-    protected internal override void Awake() => meshRenderer ??= GetComponent<MeshRenderer>();
+    protected override void Awake() => meshRenderer ??= GetComponent<MeshRenderer>();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (meshRenderer == null) return;
         float t = Time.RealtimeSinceStartup;

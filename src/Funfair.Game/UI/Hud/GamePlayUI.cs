@@ -21,14 +21,14 @@ public class GamePlayUI : UIControl
     public GameObject? m_panelBlack;
     public bool m_clickTutorial;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         AudioManager.ins.StopBackGround();
         AudioManager.ins.PlayBackGroundIngame();
         UpdateOnEnableGame();
     }
 
-    protected internal override void OnDisable() => UpdateOnDisableGame();
+    protected override void OnDisable() => UpdateOnDisableGame();
 
     void UpdateOnEnableGame()
     {
