@@ -8,6 +8,26 @@ public static class GameTexts
 {
     public static readonly string[] Languages = { "English", "Vietnamese", "Russian", "Spanish", "Portuguese", "Indonesian" };
 
+    /// <summary>Gives the localization package of the running game every text; safe to call from each scene.</summary>
+    public static void Install()
+    {
+        if (Funfair.Engine.Localization.Localizer.HasKey(Table[0][0])) return;
+        for (int lang = 0; lang < Languages.Length; lang++)
+        {
+            var texts = new Dictionary<string, string>(Table.Length);
+            foreach (var row in Table) texts[row[0]] = row[lang + 1];
+            Funfair.Engine.Localization.Localizer.AddTable(Languages[lang], texts);
+        }
+    }
+
+    /// <summary>The English text of a key, for places that show text before any label exists.</summary>
+    public static string English(string key)
+    {
+        foreach (var row in Table)
+            if (row[0] == key) return row[1];
+        return key;
+    }
+
     /// <summary>Key, then the text in each language of <see cref="Languages"/>, in that order.</summary>
     public static readonly string[][] Table =
     {

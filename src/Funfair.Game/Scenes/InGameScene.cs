@@ -1,0 +1,110 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Cameras;
+using Funfair.Engine.Navigation;
+using Funfair.Engine.Physics;
+using Funfair.Engine.Rendering;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// The main scene: managers, the camera, the player rig and every screen and popup. It stays loaded for the whole
+/// run; maps load on top of it.
+/// </summary>
+public static class InGameScene
+{
+    public static void Build(Scene scene)
+    {
+        GameTexts.Install();
+        Persistent.EnsureAudioAndAds();
+
+        var managers = new GameObject("Managers");
+        var gameManager = managers.AddComponent<GameManager>();
+        var controller = managers.AddComponent<GameController>();
+        managers.AddComponent<EventLog>();
+        managers.AddComponent<AnalyticsBootstrap>();
+        managers.AddComponent<RemoteConfigLoader>();
+        gameManager.mapMax = 4;
+
+        var camera = BuildCamera(out var brain);
+        controller.m_cameraBrain = brain;
+        HomeBackdrop.Build();
+
+        var players = new GameObject("Players");
+        controller.m_parentPlayer = players.Transform;
+        var rig = BuildPlayerRig(players.Transform);
+        controller.playerMovement = rig.GetComponent<PlayerMovement>()!;
+        controller.playerController = rig.GetComponent<PlayerController>()!;
+        controller.setCamPlayer = rig.GetComponent<SetCamPlayer>()!;
+        controller.speedPlayer = 5f;
+
+        var ui = InGameUI.Build(camera);
+        controller.playerMovement.m_joystick = ui.gamePlay.m_joystick;
+        controller.setCamPlayer.m_touchField = ui.gamePlay.m_fixedTouchField;
+    }
+
+    static Camera BuildCamera(out CameraBrain brain)
+    {
+        var go = new GameObject("Main Camera");
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        camera.NearClip = 0.05f;
+        camera.FarClip = 120f;
+        camera.BackgroundColor = new Color(0.01f, 0.01f, 0.03f);
+        brain = go.AddComponent<CameraBrain>();
+        brain.DefaultBlendTime = 0f;
+        return camera;
+    }
+
+    /// <summary>The player: a capsule walker with its eye, its look target and a lamp for when the bear is along.</summary>
+    static GameObject BuildPlayerRig(Transform parent)
+    {
+        var rig = new GameObject("PlayerRig", parent) { Tag = PreConstsTag.TAG_PLAYER, Layer = LayerMask.Player };
+        rig.SetActive(false);
+        var capsule = rig.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.35f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        var character = rig.AddComponent<CharacterController>();
+        character.Radius = 0.35f;
+        character.Height = 1.8f;
+        character.Center = new Vector3(0, 0.9f, 0);
+        rig.AddComponent<PathFollower>().Orientation = PathOrientation.None;
+
+        var movement = rig.AddComponent<PlayerMovement>();
+        var look = rig.AddComponent<SetCamPlayer>();
+        var hands = rig.AddComponent<PlayerController>();
+
+        var camTarget = Funfair.Game.Build.Empty(rig.Transform, "CamTarget", new Vector3(0, 1.6f, 0));
+        var shake = Funfair.Game.Build.Empty(camTarget.Transform, "CamShake", Vector3.Zero);
+        var eye = Funfair.Game.Build.Empty(shake.Transform, "PlayerVirtualCamera", Vector3.Zero);
+        var vcam = eye.AddComponent<VirtualCamera>();
+        vcam.FieldOfView = 62f;
+        vcam.FarClip = 120f;
+        vcam.Priority = 10;
+        var cameraShake = shake.AddComponent<CameraShake>();
+        cameraShake.shake = shake.Transform;
+
+        var ground = Funfair.Game.Build.Empty(rig.Transform, "GroundCheck", new Vector3(0, 0.05f, 0));
+        var lamp = Funfair.Game.Build.PointLight(rig.Transform, "PlayerLight", new Vector3(0.3f, 1.3f, 0.4f), new Color(1f, 0.85f, 0.6f), 1.2f, 6f);
+        lamp.GameObject.SetActive(false);
+        Funfair.Game.Build.Empty(camTarget.Transform, "HoldBear", new Vector3(-0.35f, -0.45f, 0.6f));
+        Funfair.Game.Build.Empty(camTarget.Transform, "HoldRabbit", new Vector3(-0.35f, -0.45f, 0.6f));
+        Funfair.Game.Build.Empty(camTarget.Transform, "HoldItem", new Vector3(0.35f, -0.4f, 0.6f));
+        Funfair.Game.Build.Empty(camTarget.Transform, "HoldItemCanUse", new Vector3(0.35f, -0.4f, 0.6f));
+
+        movement.m_camTarget = camTarget;
+        movement.m_groundCheck = ground.Transform;
+        movement.distance = 0.25f;
+        look.m_camTarget = camTarget.Transform;
+        look.playerVirCam = vcam;
+        look.m_camShake = cameraShake;
+        hands.m_virtualCameraPlayer = vcam;
+        hands.m_lightPlayer = lamp.GameObject;
+        hands.m_transParentBear = camTarget.Transform.Find("HoldBear");
+        hands.m_transParentRabbit = camTarget.Transform.Find("HoldRabbit");
+        hands.m_transParentItemHold = camTarget.Transform.Find("HoldItem");
+        hands.m_transParentItemHoldCanUse = camTarget.Transform.Find("HoldItemCanUse");
+        return rig;
+    }
+}

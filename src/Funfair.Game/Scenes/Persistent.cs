@@ -1,0 +1,56 @@
+using Funfair.Engine;
+using Funfair.Engine.Audio;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// The two objects that outlive scene changes: the sound manager and the ads front. Both the loading scene and
+/// the main scene create them; whichever comes second finds the first alive and removes itself.
+/// </summary>
+public static class Persistent
+{
+    /// <summary>Sounds that belong to the music switch rather than the sound-effect switch.</summary>
+    static readonly HashSet<string> MusicSounds = new()
+    {
+        PreConstsAudio.AUDIO_BGGAMEBUMPERCAR, PreConstsAudio.AUDIO_BGDEEPSMASHER, PreConstsAudio.AUDIO_BGMERRYGOROUND,
+    };
+
+    public static void EnsureAudioAndAds()
+    {
+        BuildAudioManager();
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+    }
+
+    static void BuildAudioManager()
+    {
+        var go = new GameObject("AudioManager");
+        AudioSource Source(string name, AudioClip? clip, bool loop)
+        {
+            var child = new GameObject(name, go.Transform);
+            var source = child.AddComponent<AudioSource>();
+            source.Clip = clip;
+            source.Loop = loop;
+            return source;
+        }
+
+        var manager = go.AddComponent<AudioManager>();
+        var effects = GameSounds.Effects();
+        manager.sourceBackGround = Source("HomeMusic", GameSounds.HomeMusic(), true);
+        manager.sourceBackGround.Volume = 0.55f;
+        manager.sourceBackGroundIngame = Source("InGameMusic", GameSounds.InGameMusic(), true);
+        manager.sourceBackGroundIngame.Volume = 0.45f;
+        manager.sourceClick = Source("Click", GameSounds.Click(), false);
+        manager.sounds = effects;
+        manager.audioSourceOncePlay = new AudioSource[effects.Length];
+        var music = new List<AudioSource> { manager.sourceBackGround, manager.sourceBackGroundIngame };
+        var sound = new List<AudioSource> { manager.sourceClick };
+        for (int i = 0; i < effects.Length; i++)
+        {
+            var source = Source(effects[i].name, effects[i].clip, effects[i].loop);
+            manager.audioSourceOncePlay[i] = source;
+            (MusicSounds.Contains(effects[i].name) ? music : sound).Add(source);
+        }
+        manager.settingsMusic = music.ToArray();
+        manager.settingsSound = sound.ToArray();
+    }
+}

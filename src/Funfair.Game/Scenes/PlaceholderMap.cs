@@ -1,0 +1,66 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Rendering;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// A stand-in for a map still to be built: one lit hall with a start point, two checkpoints, a pit over the
+/// dead zone and a green exit pad, so the whole chapter can be played from end to end.
+/// </summary>
+public static class PlaceholderMap
+{
+    /// <summary>Hall length along +Z; the player starts at the south end and walks north.</summary>
+    public const float Length = 30f;
+    public const float Width = 12f;
+
+    public static void Build(Scene scene, int number, Color tint)
+    {
+        var level = Funfair.Game.Build.Empty(null, $"Map{number}Level", Vector3.Zero).Transform;
+        var wall = new Color(0.22f * tint.R + 0.08f, 0.22f * tint.G + 0.08f, 0.22f * tint.B + 0.08f);
+        var floor = new Color(0.16f, 0.15f, 0.18f);
+
+        // The hall, with the pit cut out of its east side halfway along.
+        Funfair.Game.Build.Wall(level, "WallNorth", new Vector3(0, 0, Length / 2), Width, 5f, 0.3f, true, null, 0, 0, wall);
+        Funfair.Game.Build.Wall(level, "WallSouth", new Vector3(0, 0, -Length / 2), Width, 5f, 0.3f, true, null, 0, 0, wall);
+        Funfair.Game.Build.Wall(level, "WallEast", new Vector3(Width / 2, 0, 0), Length, 5f, 0.3f, false, null, 0, 0, wall);
+        Funfair.Game.Build.Wall(level, "WallWest", new Vector3(-Width / 2, 0, 0), Length, 5f, 0.3f, false, null, 0, 0, wall);
+        Funfair.Game.Build.Box(level, "Ceiling", new Vector3(0, 5.1f, 0), new Vector3(Width, 0.2f, Length), new Color(0.05f, 0.05f, 0.07f));
+        Funfair.Game.Build.Floor(level, "FloorSouth", new Vector3(0, 0, -9f), new Vector2(Width, 12f), 0f, floor);
+        Funfair.Game.Build.Floor(level, "FloorNorth", new Vector3(0, 0, 9f), new Vector2(Width, 12f), 0f, floor);
+        Funfair.Game.Build.Floor(level, "FloorBridge", new Vector3(-2f, 0, 0f), new Vector2(8f, 6f), 0f, floor);
+        // The pit: a red-lit gap beside the bridge, with the dead zone below it.
+        Funfair.Game.Build.PointLight(level, "PitLight", new Vector3(4f, -1f, 0f), new Color(1f, 0.15f, 0.1f), 2.5f, 6f);
+        Funfair.Game.Build.Glow(level, "PitEdge", PrimitiveType.Box, new Vector3(2f, 0.02f, 0f), new Vector3(0.1f, 0.04f, 6f), new Color(1f, 0.2f, 0.1f));
+
+        // Pools of light down the hall, the map's own tint, and props to read the space by.
+        for (int i = 0; i < 4; i++)
+        {
+            float z = -12f + i * 8f;
+            Funfair.Game.Build.PointLight(level, $"Lamp{i}", new Vector3(i % 2 == 0 ? -3f : 3f, 4f, z), tint, 1.6f, 9f);
+            Funfair.Game.Build.Glow(level, $"Bulb{i}", PrimitiveType.Sphere, new Vector3(i % 2 == 0 ? -3f : 3f, 4.6f, z), new Vector3(0.3f), tint);
+        }
+        Funfair.Game.Build.Box(level, "Crate", new Vector3(-4f, 0.5f, -6f), new Vector3(1f), new Color(0.45f, 0.3f, 0.15f));
+        Funfair.Game.Build.Shape(level, "Barrel", PrimitiveType.Cylinder, new Vector3(4f, 0.6f, 7f), new Vector3(0.8f, 0.6f, 0.8f), new Color(0.3f, 0.35f, 0.4f));
+        Funfair.Game.Build.Shape(level, "Ball", PrimitiveType.Sphere, new Vector3(-4.5f, 0.4f, 10f), new Vector3(0.8f), new Color(0.8f, 0.2f, 0.3f));
+
+        // The map's registry and everything that reacts to the player.
+        var controllerObject = new GameObject("MapController");
+        var map = controllerObject.AddComponent<MapController>();
+        var t = controllerObject.Transform;
+        map.spawnPlayer = Funfair.Game.Build.Empty(t, "SpawnPlayer", new Vector3(0, 0.1f, -12f)).Transform;
+        map.spawnAgains = new[]
+        {
+            Funfair.Game.Build.Empty(t, "Checkpoint0", new Vector3(0, 0.1f, -11f)).Transform,
+            Funfair.Game.Build.Empty(t, "Checkpoint1", new Vector3(-2f, 0.1f, 5f)).Transform,
+        };
+        var checkpoint = Funfair.Game.Build.Trigger<SpawnAgainPlayer>(t, "CheckpointVolume1", new Vector3(0, 1f, 4f), new Vector3(Width, 2f, 1f));
+        checkpoint.vtSpawn = 1;
+        Funfair.Game.Build.Trigger<DeadZone>(t, "DeadZone", new Vector3(0, -8f, 0), new Vector3(60f, 4f, 80f));
+
+        var exit = Funfair.Game.Build.Empty(t, "Exit", new Vector3(0, 0, 13f)).Transform;
+        Funfair.Game.Build.Glow(exit, "ExitPad", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(2.2f, 0.03f, 2.2f), new Color(0.2f, 1f, 0.35f));
+        Funfair.Game.Build.PointLight(exit, "ExitLight", new Vector3(0, 2.2f, 0), new Color(0.2f, 1f, 0.35f), 2.5f, 7f);
+        Funfair.Game.Build.Trigger<MapEndTrigger>(exit, "ExitVolume", new Vector3(0, 1f, 0), new Vector3(2f, 2f, 2f));
+    }
+}

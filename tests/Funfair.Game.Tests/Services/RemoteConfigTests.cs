@@ -1,0 +1,91 @@
+using Funfair.Engine;
+
+namespace Funfair.Game.Tests.Services;
+
+public class RemoteConfigTests
+{
+    /// <summary>A runtime with the desktop services over a folder, an ads front and the loader.</summary>
+    static (HeadlessHost host, AdsManager ads) Start(TempFolder folder)
+    {
+        var host = new HeadlessHost();
+        GameServices.UseDesktop(folder.Path, DeviceLanguage.English);
+        GameServices.RemoteConfig!.SetDefaults(new Dictionary<string, object> { ["Time_Show_Ads"] = 45L });
+        AdsManager.instance = null!;
+        var ads = new GameObject("ads").AddComponent<AdsManager>();
+        new GameObject("remote").AddComponent<RemoteConfigLoader>();
+        return (host, ads);
+    }
+
+    [Fact]
+    public void OfflineTheCooldownIsThirtyAndNothingIsFetched()
+    {
+        using var folder = new TempFolder();
+        var (host, ads) = Start(folder);
+        using (host)
+        {
+            host.StepSeconds(3f);
+            Assert.Equal(30f, ads.timeShowAds);
+            Assert.False(File.Exists(folder.File("remote-config.active.json")));
+        }
+    }
+
+    [Fact]
+    public void AFetchedValueAppliesFromTheNextStart()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("remote-config.json"), """{ "Time_Show_Ads": 90 }""");
+        var lines = new List<string>();
+        void Sink(LogLevel _, string m) => lines.Add(m);
+        Log.Written += Sink;
+        try
+        {
+            var (host, ads) = Start(folder);
+            using (host)
+            {
+                Assert.True(host.StepUntil(() => lines.Any(l => l.StartsWith("Remote data loaded")), 600));
+                // The first install reads the service default: the activation was still on its way.
+                Assert.Equal(45f, ads.timeShowAds);
+            }
+            var (again, adsAgain) = Start(folder);
+            using (again)
+            {
+                again.StepSeconds(2.5f);
+                Assert.Equal(90f, adsAgain.timeShowAds);
+            }
+        }
+        finally
+        {
+            Log.Written -= Sink;
+        }
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("""{ "Time_Show_Ads": { "nested": 1 } }""")]
+    public void AMalformedRemoteFileIsAFailedFetchThatKeepsThePreviousValue(string text)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("remote-config.active.json"), """{ "Time_Show_Ads": "60" }""");
+        File.WriteAllText(folder.File("remote-config.json"), text);
+        var lines = new List<string>();
+        void Sink(LogLevel _, string m) => lines.Add(m);
+        Log.Written += Sink;
+        try
+        {
+            var (host, ads) = Start(folder);
+            using (host)
+            {
+                host.StepSeconds(3f);
+                Assert.Contains("Fetch failed for unknown reason", lines);
+                Assert.Contains("Fetch encountered an error.", lines);
+                Assert.Equal(0f, ads.timeShowAds);
+                Assert.Equal(60, GameServices.RemoteConfig!.GetLong("Time_Show_Ads"));
+            }
+        }
+        finally
+        {
+            Log.Written -= Sink;
+        }
+    }
+}
