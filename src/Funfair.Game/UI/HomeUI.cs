@@ -1,4 +1,5 @@
 using Funfair.Engine;
+using Funfair.Engine.UI;
 
 namespace Funfair.Game;
 
@@ -10,6 +11,9 @@ public class HomeUI : UIControl
     public GameObject? m_mainSettings;
     public GameObject? m_mainLanguages;
     public GameObject? m_mainQuit;
+    /// <summary>The new-game and continue buttons (tests and desktop keys reach them here).</summary>
+    public Button? m_btnPlay;
+    public Button? m_btnContinue;
 
     protected override void Start() => UpdateSettingsSound();
 

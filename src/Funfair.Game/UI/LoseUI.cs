@@ -3,6 +3,9 @@ namespace Funfair.Game;
 /// <summary>Shown when the player dies: revive behind a rewarded ad, or go home.</summary>
 public class LoseUI : UIControl
 {
+    public Funfair.Engine.UI.Button? m_btnRevive;
+    public Funfair.Engine.UI.Button? m_btnNoThanks;
+
     protected override void OnEnable()
     {
         var audio = AudioManager.ins;

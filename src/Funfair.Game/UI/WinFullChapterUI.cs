@@ -3,6 +3,8 @@ namespace Funfair.Game;
 /// <summary>Shown when the last map is won.</summary>
 public class WinFullChapterUI : UIControl
 {
+    public Funfair.Engine.UI.Button? m_btnHome;
+
     protected override void OnEnable()
     {
         var audio = AudioManager.ins;

@@ -20,6 +20,14 @@ public class GamePlayUI : UIControl
     public GameObject? popupTutorials;
     public GameObject? m_panelBlack;
     public bool m_clickTutorial;
+    public Joystick? m_floatingJoystick;
+    public FixedTouchField m_fixedTouchField = null!;
+    public CanvasGroup? m_canvasGrJump;
+    /// <summary>The pause button (the Escape key stands in for it).</summary>
+    public Button? m_btnPause;
+
+    /// <summary>The movement joystick, under the name the player rig is wired with.</summary>
+    public Joystick? m_joystick { get => m_floatingJoystick; set => m_floatingJoystick = value; }
 
     protected override void OnEnable()
     {
@@ -59,9 +67,17 @@ public class GamePlayUI : UIControl
             m_lstObjItems[j].SetActive(true);
             m_lstImgItemsPick[j].Sprite = entry.lstSpriteItem[j];
             m_lstImgItemsPick[j].SetNativeSize();
-            m_lstTxtItemsPick[j].Text = entry.lstNumberStart[j].ToString();
+            m_lstTxtItemsPick[j].Value = entry.lstNumberStart[j].ToString();
         }
     }
+
+    public void PauseGame()
+    {
+        AudioManager.ins.Click();
+        PopupManager.ins.pausePopup.ShowPopup();
+    }
+
+    public void Jump() => GameController.ins.playerMovement.Jump();
 
     public void SetActiveMiddleRaycast(bool stage) => m_MiddleRaycast?.SetActive(stage);
 

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Input;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// The gameplay screen: look area, floating joystick, crosshair, jump and pause buttons, item slots, the black
+/// panel, the suggestion and the mini-game panels, plus the desktop keys that stand in for the touch controls.
+/// </summary>
+public static class HudBuilder
+{
+    public static GamePlayUI Build(Transform root)
+    {
+        var rect = Ui.Stretch(root, "GamePlayUI");
+        rect.GameObject.SetActive(false);
+        var hud = rect.GameObject.AddComponent<GamePlayUI>();
+        hud.menuUI = MenuUI.GamePlay;
+        var t = rect.Transform;
+        var main = Ui.Stretch(t, "Main");
+        hud.objectMain = main;
+
+        // Behind everything: the look area takes drags anywhere a control does not.
+        var look = Ui.Fill(main, "LookArea", new Color(0, 0, 0, 0));
+        hud.m_fixedTouchField = look.GameObject.AddComponent<FixedTouchField>();
+
+        var joyArea = Ui.Rect(main, "JoystickArea", Ui.BottomLeft, Vector2.Zero, new Vector2(760, 700), Vector2.Zero);
+        Ui.Image(joyArea, "Hit", Ui.Center, Vector2.Zero, new Vector2(760, 700), new Color(0, 0, 0, 0));
+        var joyBack = Ui.Image(joyArea, "Background", Ui.BottomLeft, new Vector2(260, 260), new Vector2(300, 300), new Color(1, 1, 1, 0.55f), SpriteBuilder.Get("joystick_base"));
+        var joyHandle = Ui.Image(joyBack.Transform, "Handle", Ui.Center, Vector2.Zero, new Vector2(140, 140), Color.White, SpriteBuilder.Get("joystick_handle"));
+        joyBack.RaycastTarget = false;
+        joyHandle.RaycastTarget = false;
+        var joystick = joyArea.GameObject.AddComponent<Joystick>();
+        joystick.Background = joyBack.RectTransform;
+        joystick.Handle = joyHandle.RectTransform;
+        hud.m_joystick = joystick;
+
+        hud.m_MiddleRaycast = Ui.Image(main, "MiddleRaycast", Ui.Center, Vector2.Zero, new Vector2(28, 28), new Color(1, 1, 1, 0.85f), SpriteBuilder.Get("crosshair")).GameObject;
+        hud.m_MiddleRaycast.GetComponent<Image>()!.RaycastTarget = false;
+
+        var jump = Ui.Button(main, "BtnJump", null, Ui.BottomRight, new Vector2(-200, 200), new Vector2(190, 190), hud.Jump, "button_round_dark", "arrow_up");
+        hud.m_canvasGrJump = jump.GameObject.AddComponent<CanvasGroup>();
+        var pause = Ui.Button(main, "BtnPause", null, Ui.TopRight, new Vector2(-90, -90), new Vector2(120, 120), hud.PauseGame, "button_round_dark", "pause");
+        hud.m_btnPause = pause;
+
+        // Two counted-item slots along the top, the most any map needs.
+        for (int i = 0; i < 2; i++)
+        {
+            var slot = Ui.PanelBox(main, $"ItemSlot{i}", Ui.TopLeft, new Vector2(110 + i * 190, -100), new Vector2(170, 140));
+            var icon = Ui.Image(slot.Transform, "Icon", Ui.Center, new Vector2(-28, 0), new Vector2(90, 90), Color.White, SpriteBuilder.Get("key"));
+            icon.PreserveAspect = true;
+            var count = Ui.PlainLabel(slot.Transform, "Count", "0", Ui.Center, new Vector2(46, -4), new Vector2(70, 80), 52, Ui.Ink);
+            hud.m_lstObjItems.Add(slot.GameObject);
+            hud.m_lstImgItemsPick.Add(icon);
+            hud.m_lstTxtItemsPick.Add(count);
+            slot.GameObject.SetActive(false);
+        }
+
+        hud.UIGame = new[] { joyArea.GameObject, jump.GameObject, hud.m_MiddleRaycast };
+
+        var miniGames = Ui.Stretch(t, "MiniGames");
+        foreach (var name in new[]
+        {
+            PreConstsMiniGameUI.MINIGAME_LOCKBOX, PreConstsMiniGameUI.MINIGAME_BUMPERCAR, PreConstsMiniGameUI.MINIGAME_CROWBAR,
+            PreConstsMiniGameUI.MINIGAME_DEEPSMASHER, PreConstsMiniGameUI.MINIGAME_ROTATECIRCLEMARBLES,
+            PreConstsMiniGameUI.MINIGAME_FINDPATHMARBLES, PreConstsMiniGameUI.MINIGAME_HORSECAROUSEL,
+        })
+        {
+            var panel = Ui.Stretch(miniGames, name);
+            panel.GameObject.SetActive(false);
+            hud.m_lstMiniGameUi.Add(new MiniGameUI { nameGame = name, ui = panel.GameObject });
+        }
+
+        hud.m_panelBlack = Ui.Fill(t, "PanelBlack", Color.Black).GameObject;
+        hud.m_panelBlack.SetActive(false);
+
+        var suggest = Ui.Stretch(t, "PopupTutorials");
+        var suggestBox = Ui.PanelBox(suggest, "Box", Ui.Bottom, new Vector2(0, 300), new Vector2(1300, 260));
+        Ui.Label(suggestBox.Transform, "Text", "SUGGEST", Ui.Center, new Vector2(0, 20), new Vector2(1200, 180), 46, Ui.Ink);
+        Ui.Label(suggestBox.Transform, "Tap", "TAP_TO_CONTINUE", Ui.Bottom, new Vector2(0, 40), new Vector2(800, 60), 34, Ui.Gold);
+        var dismiss = suggestBox.GameObject.AddComponent<Button>();
+        dismiss.OnClick += hud.HideShowSuggest;
+        hud.popupTutorials = suggest.GameObject;
+        suggest.GameObject.SetActive(false);
+
+        BindDesktop(hud, joystick, pause, look);
+        return hud;
+    }
+
+    /// <summary>
+    /// Keys that stand in for the touch controls: they only act while their control is on screen and usable, so
+    /// nothing walks or pauses under a mini-game panel, a popup or the black panel.
+    /// </summary>
+    static void BindDesktop(GamePlayUI hud, Joystick joystick, Button pause, Image look)
+    {
+        var bindings = Runtime.Current.GetSystem<DesktopBindings>();
+        bindings.Axis(joystick, joystick.SetExternalInput);
+        bindings.Press(pause, new InputTrigger[] { Key.Escape, GamepadButton.Start }, hud.PauseGame);
+        bindings.Look(look, delta => hud.m_fixedTouchField.ExternalDelta += delta);
+        Runtime.Current.GetSystem<MouseCapture>().LookControl = look;
+    }
+}

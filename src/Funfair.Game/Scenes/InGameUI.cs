@@ -1,0 +1,175 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Input;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// Every screen and popup of the main scene as real objects with their identifiers, built once; each screen's
+/// own issue fills in its looks, the flow only switches them.
+/// </summary>
+public static class InGameUI
+{
+    public static UIManager Build(Camera camera)
+    {
+        var canvasObject = Ui.Canvas("Canvas", 10);
+        var root = canvasObject.Transform;
+        var ui = canvasObject.AddComponent<UIManager>();
+        var popups = canvasObject.AddComponent<PopupManager>();
+
+        ui.introUI = Screen<IntroUI>(root, "IntroUI", MenuUI.IntroUI);
+        ui.homeUI = BuildHome(root);
+        ui.gamePlay = HudBuilder.Build(root);
+        ui.loadSceneUI = BuildLoadOverlay(root);
+        ui.loseUI = BuildLose(root);
+        ui.winUI = Screen<WinUI>(root, "WinUI", MenuUI.WinUI);
+        ui.winFullChapterUI = BuildChapterComplete(root);
+
+        var popupRoot = Ui.Stretch(root, "Popups");
+        popups.pausePopup = BuildPause(popupRoot);
+        popups.itemRewardsPopup = Popup<ItemRewardsPopup>(popupRoot, "ItemRewardsPopup", PopupUI.ItemRewards);
+        popups.settingsPopup = Popup<SettingsPopup>(popupRoot, "SettingsPopup", PopupUI.Settings);
+        popups.languagesPopup = Popup<LanguagesPopup>(popupRoot, "LanguagesPopup", PopupUI.Languages);
+        popups.rateUsPopup = Popup<RateUsPopup>(popupRoot, "RateUsPopup", PopupUI.RateUs);
+        return ui;
+    }
+
+    /// <summary>A full-screen screen of the switcher, hidden until switched to.</summary>
+    static T Screen<T>(Transform root, string name, MenuUI id) where T : UIControl, new()
+    {
+        var rect = Ui.Stretch(root, name);
+        rect.GameObject.SetActive(false);
+        var screen = rect.GameObject.AddComponent<T>();
+        screen.menuUI = id;
+        screen.objectMain = rect;
+        return screen;
+    }
+
+    static T Popup<T>(Transform root, string name, PopupUI id) where T : UIControl, new()
+    {
+        var rect = Ui.Stretch(root, name);
+        rect.GameObject.SetActive(false);
+        var popup = rect.GameObject.AddComponent<T>();
+        popup.menuPopup = id;
+        Ui.Fill(rect, "Dim", new Color(0, 0, 0, 0.6f));
+        popup.objectMain = Ui.PanelBox(rect, "Panel", Ui.Center, Vector2.Zero, new Vector2(900, 620)).RectTransform;
+        return popup;
+    }
+
+    static HomeUI BuildHome(Transform root)
+    {
+        var home = Screen<HomeUI>(root, "HomeUI", MenuUI.HomeUI);
+        var t = home.Transform;
+        Ui.Image(t, "Shade", Ui.Left, new Vector2(0, 0), new Vector2(1300, 1400), new Color(0.02f, 0.01f, 0.05f, 0.75f), SpriteBuilder.Get("soft_circle"));
+
+        var main = Ui.Stretch(t, "MainHome");
+        home.m_mainHome = main.GameObject;
+        Ui.Label(main, "Title", "TITLE", Ui.TopLeft, new Vector2(640, -200), new Vector2(1100, 200), 170, Ui.Gold);
+        Ui.Label(main, "Chapter", "CHAPTER_1", Ui.TopLeft, new Vector2(640, -330), new Vector2(1100, 80), 50, Ui.Ink);
+        home.m_btnPlay = Ui.Button(main, "BtnPlay", "PLAY", Ui.Left, new Vector2(640, 10), new Vector2(560, 150), home.PlayGame, "button_green", "play", 64);
+        home.m_btnContinue = Ui.Button(main, "BtnContinue", "CONTINUE", Ui.Left, new Vector2(640, -170), new Vector2(560, 130), home.LoadGame, "button", null, 54);
+        Ui.Button(main, "BtnSettings", null, Ui.BottomLeft, new Vector2(140, 130), new Vector2(130, 130), home.BtnShowSettings, "button_round_dark", "gear");
+        Ui.Button(main, "BtnLanguages", null, Ui.BottomLeft, new Vector2(300, 130), new Vector2(130, 130), home.BtnShowLanguages, "button_round_dark", "globe");
+        Ui.Button(main, "BtnQuit", null, Ui.BottomLeft, new Vector2(460, 130), new Vector2(130, 130), home.ShowQuitGame, "button_round_dark", "close");
+
+        home.m_mainSettings = SettingsPanel(t, home);
+        home.m_mainLanguages = LanguagesPanel(t, home);
+        home.m_mainQuit = QuitPanel(t, home);
+        return home;
+    }
+
+    static GameObject SettingsPanel(Transform parent, HomeUI home)
+    {
+        var panel = Ui.PanelBox(parent, "MainSettings", Ui.Center, Vector2.Zero, new Vector2(900, 560));
+        Ui.Label(panel.Transform, "Title", "SETTINGS", Ui.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Ui.Gold);
+        Ui.Button(panel.Transform, "BtnBack", "BACK", Ui.Bottom, new Vector2(0, 90), new Vector2(360, 110), home.BtnHideSettings, "button_gray");
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The six language buttons with their check marks; each stores its language and refreshes every label.</summary>
+    static GameObject LanguagesPanel(Transform parent, HomeUI home)
+    {
+        var panel = Ui.PanelBox(parent, "MainLanguages", Ui.Center, Vector2.Zero, new Vector2(1100, 820));
+        var t = panel.Transform;
+        Ui.Label(t, "Title", "LANGUAGES", Ui.Top, new Vector2(0, -80), new Vector2(900, 100), 64, Ui.Gold);
+        var marks = new Image[SetLanguage.OfferedLanguages.Length];
+        var buttons = new SetLanguage[marks.Length];
+        var translator = panel.GameObject.AddComponent<TranslateLanguage>();
+        string[] names = { "English", "Tiếng Việt", "Русский", "Español", "Português", "Bahasa Indonesia" };
+        for (int i = 0; i < marks.Length; i++)
+        {
+            int column = i % 2, row = i / 2;
+            var at = new Vector2(column == 0 ? -250 : 250, 170 - row * 150);
+            SetLanguage? setter = null;
+            var button = Ui.Button(t, $"BtnLanguage{i}", null, Ui.Center, at, new Vector2(460, 120), () => { AudioManager.ins.Click(); setter!.SettingsLanguage(); }, "button_blue");
+            Ui.PlainLabel(button.Transform, "Name", names[i], Ui.Center, new Vector2(-20, 0), new Vector2(380, 100), 44, Ui.Ink);
+            marks[i] = Ui.Image(button.Transform, "Check", Ui.Right, new Vector2(-50, 0), new Vector2(64, 64), Color.White, SpriteBuilder.Get("check"));
+            marks[i].RaycastTarget = false;
+            setter = button.GameObject.AddComponent<SetLanguage>();
+            setter.id = i;
+            buttons[i] = setter;
+        }
+        foreach (var b in buttons)
+        {
+            b.imageLanguage = marks;
+            b.translateLanguage = new[] { translator };
+        }
+        panel.GameObject.AddComponent<LanguageMarks>().marks = marks;
+        Ui.Button(t, "BtnBack", "BACK", Ui.Bottom, new Vector2(0, 80), new Vector2(360, 110), home.BtnHideLanguages, "button_gray");
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    static GameObject QuitPanel(Transform parent, HomeUI home)
+    {
+        var panel = Ui.PanelBox(parent, "MainQuit", Ui.Center, Vector2.Zero, new Vector2(900, 460));
+        Ui.Label(panel.Transform, "Question", "QUIT_QUESTION", Ui.Top, new Vector2(0, -150), new Vector2(800, 200), 56, Ui.Ink);
+        Ui.Button(panel.Transform, "BtnYes", "YES", Ui.Bottom, new Vector2(-200, 90), new Vector2(320, 110), home.QuitGame, "button_red");
+        Ui.Button(panel.Transform, "BtnNo", "NO", Ui.Bottom, new Vector2(200, 90), new Vector2(320, 110), home.HideQuitGame, "button_green");
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    static LoadSceneUI BuildLoadOverlay(Transform root)
+    {
+        var overlay = Screen<LoadSceneUI>(root, "LoadSceneUI", MenuUI.LoadSceneUI);
+        var black = Ui.Fill(overlay.Transform, "Dark", Color.Black);
+        overlay.imgDark = black.GameObject.AddComponent<CanvasGroup>();
+        return overlay;
+    }
+
+    static LoseUI BuildLose(Transform root)
+    {
+        var lose = Screen<LoseUI>(root, "LoseUI", MenuUI.LoseUI);
+        var t = lose.Transform;
+        Ui.Fill(t, "Blood", new Color(0.25f, 0f, 0.02f, 0.82f));
+        Ui.Label(t, "Caught", "YOU_LOSE", Ui.Center, new Vector2(0, 220), new Vector2(1500, 200), 120, new Color(1f, 0.35f, 0.3f));
+        lose.m_btnRevive = Ui.Button(t, "BtnRevive", "REVIVE", Ui.Center, new Vector2(0, -40), new Vector2(560, 150), lose.Revive, "button_green", "video", 60);
+        lose.m_btnNoThanks = Ui.Button(t, "BtnNoThanks", "NO_THANKS", Ui.Center, new Vector2(0, -230), new Vector2(420, 110), lose.NoThanks, "button_gray", null, 44);
+        return lose;
+    }
+
+    static WinFullChapterUI BuildChapterComplete(Transform root)
+    {
+        var done = Screen<WinFullChapterUI>(root, "WinFullChapterUI", MenuUI.WinFullChapterUI);
+        var t = done.Transform;
+        Ui.Fill(t, "Night", new Color(0.03f, 0.02f, 0.08f, 0.9f));
+        for (int i = 0; i < 3; i++)
+            Ui.Image(t, $"Star{i}", Ui.Center, new Vector2(-220 + i * 220, 330 + (i == 1 ? 40 : 0)), new Vector2(180, 180), Color.White, SpriteBuilder.Get("star"));
+        Ui.Label(t, "Complete", "CHAPTER_COMPLETE", Ui.Center, new Vector2(0, 90), new Vector2(1600, 180), 110, Ui.Gold);
+        Ui.Label(t, "Text", "CHAPTER_COMPLETE_TEXT", Ui.Center, new Vector2(0, -40), new Vector2(1500, 100), 52, Ui.Ink);
+        done.m_btnHome = Ui.Button(t, "BtnHome", "HOME", Ui.Center, new Vector2(0, -240), new Vector2(480, 140), done.NoThanks, "button", "home", 56);
+        return done;
+    }
+
+    static PausePopup BuildPause(Transform root)
+    {
+        var pause = Popup<PausePopup>(root, "PausePopup", PopupUI.Pause);
+        var panel = pause.objectMain!;
+        Ui.Label(panel, "Title", "PAUSE", Ui.Top, new Vector2(0, -90), new Vector2(800, 110), 72, Ui.Gold);
+        return pause;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Funfair.Engine;
+
+namespace Funfair.Game.Tests.Flow;
+
+public class ChapterFlowTests
+{
+    [Fact]
+    public void FromAFreshFolderPlayRunsEveryMapToTheChapterCompleteScreen()
+    {
+        using var game = new GameFixture();
+        var bar = GameObject.FindFirstObjectOfType<LoadingManager>()!.slider;
+        game.Host.StepSeconds(1.5f);
+        Assert.InRange(bar.FillAmount, 0.2f, 0.8f);
+        game.WaitForHome();
+
+        game.Click(game.Screens.homeUI.m_btnPlay!);
+        Assert.True(game.Screens.loadSceneUI.GameObject.ActiveInHierarchy, "the black overlay covers the load");
+        game.WaitForMap(1);
+        var spawn = game.Flow.mapController!.spawnPlayer.Position;
+        Assert.True(Vector3.Distance(spawn, game.Flow.playerMovement.Transform.Position) < 0.6f);
+        Assert.NotNull(Runtime.Current.Scenes.GetSceneByName(GameScenes.InGame));
+
+        for (int map = 1; map <= 4; map++)
+        {
+            game.WaitForMap(map);
+            WalkOntoExit(game);
+            if (map < 4)
+            {
+                game.WaitForMap(map + 1);
+                Assert.Null(Runtime.Current.Scenes.GetSceneByName("Map" + map));
+                Assert.Equal(map, PrefsSave.SAVE_LEVEL_GAME);
+            }
+        }
+        Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 300));
+        Assert.Equal(3, PrefsSave.SAVE_LEVEL_GAME);
+
+        var wins = game.Analytics.Events.Where(e => e.StartsWith("WIN_LEVEL_00")).ToArray();
+        // Each advance reports the new map's number; the last map and the chapter screen both report 4.
+        Assert.Equal(new[] { "WIN_LEVEL_002", "WIN_LEVEL_003", "WIN_LEVEL_004", "WIN_LEVEL_004", "WIN_LEVEL_004" }, wins);
+        Assert.Equal(new[] { "START_LEVEL_001", "START_LEVEL_002", "START_LEVEL_003", "START_LEVEL_004" },
+            game.Analytics.Events.Where(e => e.StartsWith("START_LEVEL_")).ToArray());
+    }
+
+    /// <summary>The placeholder exit pad sits at the north end of every hall.</summary>
+    static void WalkOntoExit(GameFixture game)
+    {
+        var exit = game.Flow.mapController!.Transform.Find("Exit")!.Position;
+        game.Teleport(exit + new Vector3(0, 0.2f, 0));
+        game.Host.Step(5);
+    }
+
+    [Fact]
+    public void ContinueAfterARestartResumesTheSavedMap()
+    {
+        using var folder = new TempFolder();
+        using (var first = new GameFixture(folder: folder.Path))
+        {
+            first.WaitForHome();
+            first.Click(first.Screens.homeUI.m_btnPlay!);
+            first.WaitForMap(1);
+            WalkOntoExit(first);
+            first.WaitForMap(2);
+        }
+        using var second = new GameFixture(folder: folder.Path);
+        second.WaitForHome();
+        Assert.Equal(1, PrefsSave.SAVE_LEVEL_GAME);
+        second.Click(second.Screens.homeUI.m_btnContinue!);
+        second.WaitForMap(2);
+    }
+
+    [Theory]
+    [InlineData(-3, 1)]
+    [InlineData(9, 4)]
+    public void ContinueOnALevelWithNoMapLoadsTheNearestOne(int saved, int expectedMap)
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = saved;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(expectedMap);
+        Assert.Equal(expectedMap - 1, PrefsSave.SAVE_LEVEL_GAME);
+    }
+
+    [Fact]
+    public void PlayAlwaysStartsAtTheFirstMap()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 2;
+        game.Click(game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Funfair.Engine;
+
+namespace Funfair.Game.Tests.Flow;
+
+public class ReviveTests
+{
+    static void FallIntoTheDeadZone(GameFixture game)
+    {
+        var pit = game.Flow.mapController!.Transform.Find("DeadZone")!.Position;
+        game.Teleport(pit + new Vector3(0, 0.5f, 0));
+        Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
+    }
+
+    [Fact]
+    public void ReviveOnALaterMapStandsAtTheCheckpointReachedWithTheMapAsItWas()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        var map = game.Flow.mapController!;
+        var crate = GameObject.Find("Crate")!;
+        crate.Transform.Position += new Vector3(1, 0, 0);
+        var moved = crate.Transform.Position;
+
+        var volume = map.Transform.Find("CheckpointVolume1")!.Position;
+        game.Teleport(volume);
+        game.Host.Step(3);
+        Assert.Equal(1, game.Flow.vtSpawnAgain);
+        Assert.False(map.Transform.Find("CheckpointVolume1")!.GameObject.ActiveSelf);
+
+        FallIntoTheDeadZone(game);
+        Assert.False(map.GameObject.ActiveSelf);
+        Assert.False(game.Flow.playerMovement.GameObject.ActiveSelf);
+        Assert.Contains("LOSE_LEVEL_002", game.Analytics.Events);
+
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WaitForMap(2);
+        Assert.Same(map, game.Flow.mapController);
+        Assert.True(map.GameObject.ActiveSelf);
+        Assert.True(Vector3.Distance(map.spawnAgains[1].Position, game.Flow.playerMovement.Transform.Position) < 0.6f);
+        Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf);
+        Assert.Equal(moved, crate.Transform.Position);
+        Assert.Contains("CHECK_REVIVE_2", game.Analytics.Events);
+    }
+
+    [Fact]
+    public void ReviveOnTheFirstMapWithoutACheckpointKeepsTheOwnCameraOffAndAsksForTheBumperCarPanel()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        game.Click(game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+        FallIntoTheDeadZone(game);
+
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WaitForMap(1);
+        Assert.False(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf);
+        var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == PreConstsMiniGameUI.MINIGAME_BUMPERCAR);
+        Assert.True(panel.ui.ActiveSelf);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Input;
+using Funfair.Engine.Storage;
+using Funfair.Engine.UI;
+
+namespace Funfair.Game.Tests;
+
+/// <summary>Counts the events the game reports, in order, and forwards nothing.</summary>
+public sealed class RecordingAnalytics : IAnalyticsService
+{
+    public readonly List<string> Events = new();
+    public void LogEvent(string name) => Events.Add(name);
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) => Events.Add(name);
+    public void SetAnalyticsCollectionEnabled(bool enabled) { }
+    public Task<DependencyStatus> CheckDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
+}
+
+/// <summary>
+/// The whole game in the headless host over a data folder of its own, started from the loading scene as the
+/// executable starts it. Input goes through the same simulated pointer and keys a player's would.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    readonly TempFolder? ownFolder;
+
+    public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null)
+    {
+        if (folder == null) ownFolder = new TempFolder();
+        Folder = folder ?? ownFolder!.Path;
+        Host = new HeadlessHost();
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        DataFolder.Use(Folder);
+        Host.Runtime.SetSetting("data-dir", Folder);
+        Host.Runtime.SetSetting("no-ads", "1");
+        Store = PrefsStore.Open(Folder);
+        Host.Runtime.AddSystem(new PrefsSystem(Store));
+        Pointer = new SimulatedInput();
+        Host.Runtime.GetSystem<InputSystem>().Source = Pointer;
+        GameScenes.Register();
+        GameServices.UseDesktop(Folder, language);
+        GameServices.Analytics = Analytics;
+        AudioManager.ins = null!;
+        AdsManager.instance = null!;
+        Host.Load(GameScenes.FirstScene!);
+    }
+
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+    public PrefsStore Store { get; }
+    public SimulatedInput Pointer { get; }
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public UIManager Screens => UIManager.ins;
+    public GameController Flow => GameController.ins;
+
+    /// <summary>Runs until the home screen is up (loading bar done, main scene started).</summary>
+    public void WaitForHome()
+    {
+        Assert.True(Host.StepUntil(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy, 600),
+            "the home screen never came up");
+    }
+
+    /// <summary>Runs until a map is loaded and the player stands in it with the gameplay screen up.</summary>
+    public void WaitForMap(int number)
+    {
+        Assert.True(Host.StepUntil(() =>
+            Flow.mapController != null && Flow.mapController.GameObject.Scene?.Name == "Map" + number
+            && Flow.playerMovement.GameObject.ActiveInHierarchy && Screens.gamePlay.GameObject.ActiveInHierarchy
+            && !Screens.loadSceneUI.GameObject.ActiveInHierarchy, 600), $"Map{number} never became playable");
+    }
+
+    /// <summary>A press and release of the mouse over a widget, as a player clicks it.</summary>
+    public void Click(Component widget)
+    {
+        var rect = (RectTransform)widget.Transform;
+        Vector2 at = rect.GetScreenRect().Center;
+        Pointer.MoveMouse(at);
+        Pointer.PressPointer(0, at);
+        Host.Step();
+        Pointer.ReleasePointer(0);
+        Host.Step();
+    }
+
+    /// <summary>Puts the player somewhere by writing the rig's transform (a teleport, as a respawn does).</summary>
+    public void Teleport(Vector3 position)
+    {
+        Flow.playerMovement.Transform.Position = position;
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        DataFolder.Release();
+        ownFolder?.Dispose();
+    }
+}
