@@ -1,13 +1,33 @@
+using Funfair.Engine;
+
 namespace Funfair.Game;
 
 /// <summary>The game's scenes, registered in one call by the executable before the first scene loads.</summary>
 public static class GameScenes
 {
-    /// <summary>Registers every scene builder of the game with the engine.</summary>
+    public const string Loading = "Loading";
+    public const string InGame = "InGame";
+
+    /// <summary>Placeholder tints, one per map, until each map is built for real.</summary>
+    static readonly Color[] MapTints =
+    {
+        new(1f, 0.45f, 0.75f), new(0.45f, 0.75f, 1f), new(1f, 0.7f, 0.3f), new(0.6f, 1f, 0.5f),
+    };
+
+    /// <summary>Registers every scene builder and, in a real run, the desktop services over the data folder.</summary>
     public static void Register()
     {
+        SceneRegistry.Register(Loading, LoadingScene.Build);
+        SceneRegistry.Register(InGame, InGameScene.Build);
+        for (int i = 0; i < MapTints.Length; i++)
+        {
+            int number = i + 1;
+            var tint = MapTints[i];
+            SceneRegistry.Register("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));
+        }
+        if (Runtime.HasCurrent && Runtime.Current.Settings.TryGetValue("data-dir", out var folder)) GameServices.UseDesktop(folder);
     }
 
-    /// <summary>The scene a run starts in, or null while the game has none of its own yet.</summary>
-    public static string? FirstScene => null;
+    /// <summary>The scene a run starts in.</summary>
+    public static string? FirstScene => Loading;
 }
