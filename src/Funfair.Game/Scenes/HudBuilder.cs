@@ -18,7 +18,7 @@ public static class HudBuilder
         rect.GameObject.SetActive(false);
         var hud = rect.GameObject.AddComponent<GamePlayUI>();
         hud.menuUI = MenuUI.GamePlay;
-        var t = rect.Transform;
+        Transform t = rect;
         var main = Ui.Stretch(t, "Main");
         hud.objectMain = main;
 
