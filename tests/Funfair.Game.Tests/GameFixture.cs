@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine;
 using Funfair.Engine.Input;
+using Funfair.Engine.Rendering;
 using Funfair.Engine.Storage;
 using Funfair.Engine.UI;
 
