@@ -14,6 +14,8 @@ public class MapEndTrigger : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (m_used || !other.CompareTag(PreConstsTag.TAG_PLAYER)) return;
+        // A map that has just loaded may find the player still standing where the last map's exit was.
+        if (GetComponentInParent<MapController>() != GameController.ins.mapController) return;
         m_used = true;
         var gamePlay = UIManager.ins.gamePlay;
         gamePlay.ActivePanelBlack(true);

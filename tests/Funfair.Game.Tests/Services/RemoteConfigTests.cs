@@ -42,7 +42,12 @@ public class RemoteConfigTests
             var (host, ads) = Start(folder);
             using (host)
             {
-                Assert.True(host.StepUntil(() => lines.Any(l => l.StartsWith("Remote data loaded")), 600));
+                // The activation finishes on a worker, in real time, so frames alone do not bring it.
+                Assert.True(host.StepUntil(() =>
+                {
+                    Thread.Sleep(2);
+                    return lines.Any(l => l.StartsWith("Remote data loaded"));
+                }, 1500));
                 // The first install reads the service default: the activation was still on its way.
                 Assert.Equal(45f, ads.timeShowAds);
             }
