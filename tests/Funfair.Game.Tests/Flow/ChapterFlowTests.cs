@@ -38,8 +38,9 @@ public class ChapterFlowTests
         var wins = game.Analytics.Events.Where(e => e.StartsWith("WIN_LEVEL_00")).ToArray();
         // Each advance reports the new map's number; the last map and the chapter screen both report 4.
         Assert.Equal(new[] { "WIN_LEVEL_002", "WIN_LEVEL_003", "WIN_LEVEL_004", "WIN_LEVEL_004", "WIN_LEVEL_004" }, wins);
-        Assert.Equal(new[] { "START_LEVEL_001", "START_LEVEL_002", "START_LEVEL_003", "START_LEVEL_004" },
-            game.Analytics.Events.Where(e => e.StartsWith("START_LEVEL_")).ToArray());
+        // The gameplay screen stays up from map to map, so its start and play events come once, for map 1.
+        Assert.Equal(new[] { "START_LEVEL_001" }, game.Analytics.Events.Where(e => e.StartsWith("START_LEVEL_")).ToArray());
+        Assert.Equal(new[] { "PLAY_LEVEL_001" }, game.Analytics.Events.Where(e => e.StartsWith("PLAY_LEVEL_")).ToArray());
     }
 
     /// <summary>The placeholder exit pad sits at the north end of every hall.</summary>
