@@ -58,11 +58,13 @@ public static class HomeBackdrop
                 i % 2 == 0 ? new Color(1f, 0.85f, 0.4f) : new Color(1f, 0.3f, 0.5f));
         }
         Funfair.Game.Build.PointLight(root, "WarmLight", new Vector3(0, 4.2f, 6f), new Color(1f, 0.75f, 0.45f), 2.2f, 12f);
+        Funfair.Game.Build.PointLight(root, "FrontLight", new Vector3(-2f, 2.5f, 0f), new Color(1f, 0.85f, 0.7f), 1.8f, 10f);
         Funfair.Game.Build.PointLight(root, "PinkLight", new Vector3(-5f, 2f, 3f), new Color(1f, 0.25f, 0.55f), 1.6f, 9f);
         Funfair.Game.Build.PointLight(root, "CyanLight", new Vector3(5f, 2f, 3f), new Color(0.2f, 0.8f, 1f), 1.6f, 9f);
 
-        var cam = Funfair.Game.Build.Empty(root, "HomeCamera", new Vector3(-3.5f, 2.2f, -5f), 20f);
-        cam.Transform.LocalRotation = Rotation.Euler(8f, 20f, 0);
+        // Off to the left and turned a little, so the carousel sits right of the menu.
+        var cam = Funfair.Game.Build.Empty(root, "HomeCamera", new Vector3(-7f, 2.4f, -5f), 0f);
+        cam.Transform.LocalRotation = Rotation.Euler(6f, 12f, 0);
         var vcam = cam.AddComponent<VirtualCamera>();
         vcam.Priority = 0;
         vcam.FieldOfView = 55f;

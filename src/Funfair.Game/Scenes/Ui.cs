@@ -8,7 +8,7 @@ namespace Funfair.Game;
 
 /// <summary>
 /// Builders for the game's screens, laid out on the 1920x1080 reference canvas. Anchors are (x, y) in 0..1 of the
-/// parent with y up; positions are offsets from the anchor in reference units.
+/// parent with y up; positions are offsets of the rectangle's centre from the anchor, in reference units.
 /// </summary>
 public static class Ui
 {
@@ -37,14 +37,14 @@ public static class Ui
         return go;
     }
 
-    /// <summary>A rectangle anchored at one point of its parent.</summary>
+    /// <summary>A rectangle anchored at one point of its parent; the position places its centre unless a pivot is given.</summary>
     public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var rect = new RectTransform();
         _ = new GameObject(name, parent, rect);
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
-        rect.Pivot = pivot ?? anchor;
+        rect.Pivot = pivot ?? Center;
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return rect;
