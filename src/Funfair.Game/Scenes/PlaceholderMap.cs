@@ -54,6 +54,7 @@ public static class PlaceholderMap
             Funfair.Game.Build.Empty(t, "Checkpoint0", new Vector3(0, 0.1f, -11f)).Transform,
             Funfair.Game.Build.Empty(t, "Checkpoint1", new Vector3(-2f, 0.1f, 5f)).Transform,
         };
+        if (number == 1) map.m_elevator = BuildElevator(t, map.spawnPlayer.LocalPosition);
         var checkpoint = Funfair.Game.Build.Trigger<SpawnAgainPlayer>(t, "CheckpointVolume1", new Vector3(0, 1f, 4f), new Vector3(Width, 2f, 1f));
         checkpoint.vtSpawn = 1;
         Funfair.Game.Build.Trigger<DeadZone>(t, "DeadZone", new Vector3(0, -8f, 0), new Vector3(60f, 4f, 80f));
@@ -62,5 +63,22 @@ public static class PlaceholderMap
         Funfair.Game.Build.Glow(exit, "ExitPad", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(2.2f, 0.03f, 2.2f), new Color(0.2f, 1f, 0.35f));
         Funfair.Game.Build.PointLight(exit, "ExitLight", new Vector3(0, 2.2f, 0), new Color(0.2f, 1f, 0.35f), 2.5f, 7f);
         Funfair.Game.Build.Trigger<MapEndTrigger>(exit, "ExitVolume", new Vector3(0, 1f, 0), new Vector3(2f, 2f, 2f));
+    }
+
+    /// <summary>
+    /// The cage the first map opens in: a frame of bars around the start point that the intro shakes and drops.
+    /// Its parent is scaled so the intro's heights (0.25, 0.05) are a short, hard jolt.
+    /// </summary>
+    static Transform BuildElevator(Transform parent, Vector3 at)
+    {
+        var shaft = Funfair.Game.Build.Empty(parent, "ElevatorShaft", at - new Vector3(0, 0.1f, 0)).Transform;
+        shaft.LocalScale = new Vector3(1f, 2f, 1f);
+        var car = Funfair.Game.Build.Empty(shaft, "Elevator", new Vector3(0, 0.05f, 0)).Transform;
+        var bars = new Color(0.55f, 0.5f, 0.42f);
+        foreach (var (x, z) in new[] { (-1.4f, -1.4f), (1.4f, -1.4f), (-1.4f, 1.4f), (1.4f, 1.4f) })
+            Funfair.Game.Build.Box(car, "Post", new Vector3(x, 0.6f, z), new Vector3(0.12f, 1.2f, 0.12f), bars, solid: false);
+        Funfair.Game.Build.Box(car, "Roof", new Vector3(0, 1.22f, 0), new Vector3(3f, 0.05f, 3f), new Color(0.3f, 0.28f, 0.25f), solid: false);
+        Funfair.Game.Build.Glow(car, "Bulb", PrimitiveType.Sphere, new Vector3(0, 1.15f, 0), new Vector3(0.2f, 0.1f, 0.2f), new Color(1f, 0.7f, 0.3f));
+        return car;
     }
 }
