@@ -1,0 +1,26 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Input;
+
+namespace Funfair.Game.Tests.Player;
+
+public class WalkTests
+{
+    [Fact]
+    public void HoldingWWalksThePlayerForwardThroughTheJoystick()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        game.Host.StepSeconds(0.5f);
+        var before = game.Flow.playerMovement.Transform.Position;
+        game.Pointer.PressKey(Key.W);
+        game.Host.StepSeconds(1f);
+        game.Pointer.ReleaseKey(Key.W);
+        var after = game.Flow.playerMovement.Transform.Position;
+        Assert.True(after.Z - before.Z > 2f, $"moved from {before} to {after}");
+        Assert.True(game.Flow.playerMovement.m_isGrounded);
+    }
+}
