@@ -52,13 +52,13 @@ public class ScreenSwitchTests
         var home = game.Screens.homeUI;
         home.BtnShowLanguages();
         game.Host.Step();
-        var spanish = home.m_mainLanguages!.Transform.Find("BtnLanguage3")!.GetComponent<Funfair.Engine.UI.Button>()!;
+        var spanish = home.m_mainLanguages!.Transform.Find("BtnLanguage3")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!;
         game.Click(spanish);
 
         Assert.Equal(3, PrefsSave.SAVE_Languages);
         Assert.Equal("Spanish", PrefsSave.SAVE_Name_Languages);
         Assert.Equal("Spanish", Funfair.Engine.Localization.Localizer.CurrentLanguage);
-        var caption = home.m_btnPlay!.Transform.Find("Caption")!.GetComponent<Funfair.Engine.UI.Text>()!;
+        var caption = home.m_btnPlay!.Transform.Find("Caption")!.GameObject.GetComponent<Funfair.Engine.UI.Text>()!;
         Assert.Equal("Jugar", caption.Value);
         Assert.True(spanish.Transform.Find("Check")!.GameObject.ActiveSelf);
     }
