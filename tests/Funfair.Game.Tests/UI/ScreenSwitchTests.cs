@@ -58,9 +58,11 @@ public class ScreenSwitchTests
         Assert.Equal(3, PrefsSave.SAVE_Languages);
         Assert.Equal("Spanish", PrefsSave.SAVE_Name_Languages);
         Assert.Equal("Spanish", Funfair.Engine.Localization.Localizer.CurrentLanguage);
+        Assert.True(spanish.Transform.Find("Check")!.GameObject.ActiveSelf);
+        home.BtnHideLanguages();
+        game.Host.Step();
         var caption = home.m_btnPlay!.Transform.Find("Caption")!.GameObject.GetComponent<Funfair.Engine.UI.Text>()!;
         Assert.Equal("Jugar", caption.Value);
-        Assert.True(spanish.Transform.Find("Check")!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -72,7 +74,7 @@ public class ScreenSwitchTests
         using var game = new GameFixture();
         game.WaitForHome();
         PrefsSave.SAVE_Name_Languages = saved;
-        GameObject.FindFirstObjectOfType<TranslateLanguage>()!.Change();
+        game.Screens.homeUI.m_mainLanguages!.GetComponent<TranslateLanguage>()!.Change();
         Assert.Equal(expected, Funfair.Engine.Localization.Localizer.CurrentLanguage);
     }
 }

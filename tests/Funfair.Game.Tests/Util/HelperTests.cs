@@ -44,8 +44,10 @@ public class HelperTests
         var go = new GameObject("belt");
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Plane;
+        var shared = new Material(Color.White);
+        renderer.SharedMaterial = shared;
         var other = new GameObject("other").AddComponent<MeshRenderer>();
-        other.SharedMaterial = renderer.SharedMaterial;
+        other.SharedMaterial = shared;
         var scroll = go.AddComponent<ScrollTexture>();
         scroll.scrollSpeedX = 0.5f;
         host.Step(2);
@@ -54,6 +56,6 @@ public class HelperTests
         host.StepSeconds(1f);
         var after = renderer.Material.TextureOffset;
         Assert.True(after.X - before.X > 0.45f);
-        Assert.Equal(Vector2.Zero, other.Material.TextureOffset);
+        Assert.Equal(Vector2.Zero, other.SharedMaterial.TextureOffset);
     }
 }
