@@ -1,38 +1,87 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Funfair.Engine.Rendering;
 
 /// <summary>
-/// Draws the 3D pass (Render phase, order 0) through the main camera. Without a window it draws nothing and
-/// never calls Raylib, so headless runs and tests keep the same scene code.
+/// Draws the 3D pass (Render phase, order 0) through the main camera: sky, then the visible opaque renderers
+/// front to back (instanced by mesh and state), highlight outlines, then transparent renderers back to front.
+/// Without a window it draws nothing and never calls Raylib, so headless runs and tests keep the same scene code.
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
     readonly List<Renderer> renderers = new();
+    readonly List<Light> lights = new();
     readonly RenderContext context = new();
+    readonly FrameLighting frameLighting = new();
+    readonly List<Visible> opaque = new();
+    readonly List<Visible> transparent = new();
+    readonly List<(Light light, float distance)> lightCandidates = new();
+    readonly Sky sky = new();
+    LitShader? shader;
+    bool shaderFailed;
+
+    record struct Visible(Renderer Renderer, float Distance);
+
+    static readonly Comparison<Visible> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    static readonly Comparison<Visible> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    static readonly Comparison<(Light light, float distance)> NearLightFirst = static (a, b) => a.distance.CompareTo(b.distance);
 
     public override int Order => 0;
+
+    /// <summary>Ambient light, fog and sky of the running world.</summary>
+    public RenderSettings Settings { get; } = new();
 
     /// <summary>Enabled renderers of all loaded scenes.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
 
-    internal void Add(Renderer r)
+    /// <summary>Enabled lights of all loaded scenes.</summary>
+    public IReadOnlyList<Light> Lights => lights;
+
+    /// <summary>Instanced draw calls of the last frame.</summary>
+    public int DrawCalls => context.Batcher.DrawCalls;
+
+    /// <summary>Renderers drawn in the last frame (after culling).</summary>
+    public int DrawnRenderers { get; private set; }
+
+    internal void Add(Renderer r) => AddTo(renderers, r, ref r.renderSlot);
+    internal void Remove(Renderer r) => RemoveFrom(renderers, r, ref r.renderSlot, static (x, i) => x.renderSlot = i);
+    internal void AddLight(Light l) => AddTo(lights, l, ref l.lightSlot);
+    internal void RemoveLight(Light l) => RemoveFrom(lights, l, ref l.lightSlot, static (x, i) => x.lightSlot = i);
+
+    static void AddTo<T>(List<T> list, T item, ref int slot)
     {
-        if (r.renderSlot >= 0) return;
-        r.renderSlot = renderers.Count;
-        renderers.Add(r);
+        if (slot >= 0) return;
+        slot = list.Count;
+        list.Add(item);
     }
 
-    internal void Remove(Renderer r)
+    // Swap-remove keeps removal O(1); draw order never depends on list order (everything is sorted).
+    static void RemoveFrom<T>(List<T> list, T item, ref int slot, Action<T, int> setSlot) where T : class
     {
-        int i = r.renderSlot;
-        if (i < 0 || i >= renderers.Count || renderers[i] != r) return;
-        var last = renderers[^1];
-        renderers[i] = last;
-        last.renderSlot = i;
-        renderers.RemoveAt(renderers.Count - 1);
-        r.renderSlot = -1;
+        int i = slot;
+        if (i < 0 || i >= list.Count || list[i] != item) return;
+        var last = list[^1];
+        list[i] = last;
+        setSlot(last, i);
+        list.RemoveAt(list.Count - 1);
+        slot = -1;
     }
+
+    /// <summary>
+    /// The renderers <paramref name="camera"/> sees: enabled, on a layer of its culling mask and touching its view
+    /// volume. Works without a window.
+    /// </summary>
+    public void CollectVisible(Camera camera, float aspect, List<Renderer> into)
+    {
+        var frustum = Frustum.FromCamera(camera, aspect);
+        foreach (var r in renderers)
+            if (IsVisible(r, frustum, camera.CullingMask)) into.Add(r);
+    }
+
+    static bool IsVisible(Renderer r, in Frustum frustum, int mask) =>
+        r.IsActiveAndEnabled && LayerMask.Contains(mask, r.GameObject.Layer) && frustum.Intersects(r.WorldBounds);
 
     public override void Render()
     {
@@ -43,20 +92,191 @@ public sealed class RenderSystem : EngineSystem
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        var bg = camera.BackgroundColor;
-        Raylib.ClearBackground(new Raylib_cs.Color((byte)(bg.R * 255), (byte)(bg.G * 255), (byte)(bg.B * 255), (byte)255));
-        context.Camera = camera;
-        context.CameraPosition = camera.Transform.Position;
-        var pos = RenderContext.ToRaylib(camera.Transform.Position);
-        var cam3 = new Camera3D(pos, pos + RenderContext.ToRaylib(camera.Transform.Forward),
-            RenderContext.ToRaylib(camera.Transform.Up), camera.FieldOfView, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(cam3);
-        foreach (var r in renderers)
-            if (LayerMask.Contains(camera.CullingMask, r.GameObject.Layer)) r.Draw(context);
+        if (shader == null && !shaderFailed)
+        {
+            shader = new LitShader();
+            if (!shader.Load()) { shader = null; shaderFailed = true; }
+        }
+
+        var settings = Settings;
+        var background = settings.GradientSky ? settings.SkyHorizonColor : camera.BackgroundColor;
+        Raylib.ClearBackground(ToRaylibColor(background));
+        if (shader == null) return;
+
+        BeginCamera(camera);
+        GatherLights(camera);
+        context.Batcher.BeginFrame(shader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(shader.Id);
+        shader.SetFrame(frameLighting);
+
+        if (settings.GradientSky) sky.Draw(context, settings, camera);
+        DrawOpaque(camera);
+        DrawOutlines();
+        DrawTransparent();
+
+        InstanceBatcher.RestoreState();
         Raylib.EndMode3D();
     }
 
+    void BeginCamera(Camera camera)
+    {
+        var t = camera.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        context.Camera = camera;
+        context.CameraPosition = position;
+        context.CameraForward = Vector3.Transform(Vector3.UnitZ, rotation);
+        context.CameraRight = Vector3.Transform(Vector3.UnitX, rotation);
+        context.CameraUp = Vector3.Transform(Vector3.UnitY, rotation);
+        context.Frustum = Frustum.FromCamera(camera, Screen.Aspect);
+        context.ViewProjection = ViewProjection(position, rotation, camera, Screen.Aspect);
+
+        var eye = RenderContext.ToRaylib(position);
+        var view = new Camera3D(eye, eye + RenderContext.ToRaylib(context.CameraForward),
+            RenderContext.ToRaylib(context.CameraUp), camera.FieldOfView, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+        // Use exactly Raylib's matrices, so our draws and Raylib's own 3D calls line up to the pixel.
+        frameLighting.ViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        frameLighting.ViewPosition = eye;
+    }
+
+    /// <summary>World to clip (row vectors), matching the projection Raylib sets up for the same camera.</summary>
+    static Matrix4x4 ViewProjection(Vector3 position, Quaternion rotation, Camera camera, float aspect)
+    {
+        var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        Matrix4x4.Invert(world, out var view);
+        float f = 1f / MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        float n = camera.NearClip, far = camera.FarClip;
+        // Left-handed view space (+Z ahead) into OpenGL's -1..1 depth.
+        var projection = new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + n) / (far - n), 1,
+            0, 0, -2f * far * n / (far - n), 0);
+        return view * projection;
+    }
+
+    void GatherLights(Camera camera)
+    {
+        var s = Settings;
+        var f = frameLighting;
+        var eye = camera.Transform.Position;
+        lightCandidates.Clear();
+        Light? moon = null;
+        foreach (var l in lights)
+        {
+            if (l.Type == LightType.Directional) { moon ??= l; continue; }
+            if (l.Intensity <= 0f || l.Range <= 0f) continue;
+            var p = l.Transform.Position;
+            if (!context.Frustum.Intersects(p, l.Range)) continue;
+            lightCandidates.Add((l, Vector3.Distance(p, eye) - l.Range));
+        }
+        // More lights than the shader holds: keep the ones that matter most to what the camera sees.
+        if (lightCandidates.Count > LitShader.MaxFrameLights) CollectionsMarshal.AsSpan(lightCandidates).Sort(NearLightFirst);
+        int count = Math.Min(lightCandidates.Count, LitShader.MaxFrameLights);
+        for (int i = 0; i < count; i++)
+        {
+            var l = lightCandidates[i].light;
+            var p = l.Transform.Position;
+            context.lightSpheres[i] = new Vector4(p, l.Range);
+            var rp = RenderContext.ToRaylib(p);
+            f.LightPositions[i] = new Vector4(rp, l.Range);
+            var c = l.Radiance;
+            f.LightColors[i] = new Vector4(c.R, c.G, c.B, 1f);
+        }
+        context.lightCount = count;
+
+        if (moon != null)
+        {
+            f.MoonDirection = RenderContext.ToRaylib(-moon.Transform.Forward);
+            var c = moon.Radiance;
+            f.MoonColor = new Vector3(c.R, c.G, c.B);
+        }
+        else f.MoonColor = Vector3.Zero;
+
+        f.AmbientSky = Rgb(s.AmbientColor);
+        f.AmbientGround = Rgb(s.AmbientGroundColor);
+        f.FogColor = Rgb(s.FogColor);
+        f.Fog = new Vector4((int)s.FogMode, s.FogDensity, s.FogStart, s.FogEnd);
+    }
+
+    void DrawOpaque(Camera camera)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        var eye = camera.Transform.Position;
+        var frustum = context.Frustum;
+        int mask = camera.CullingMask;
+        foreach (var r in renderers)
+        {
+            if (!IsVisible(r, frustum, mask)) continue;
+            var b = r.WorldBounds;
+            float d = Vector3.DistanceSquared(b.Center, eye);
+            if (r.IsTransparent) transparent.Add(new Visible(r, d));
+            else opaque.Add(new Visible(r, d));
+        }
+        DrawnRenderers = opaque.Count + transparent.Count;
+        CollectionsMarshal.AsSpan(opaque).Sort(NearFirst);
+        context.IsTransparentPass = false;
+        context.Batcher.Grouping = true;
+        context.outlines.Clear();
+        foreach (var v in opaque) v.Renderer.Draw(context);
+        context.Batcher.FlushGrouped();
+    }
+
+    void DrawOutlines()
+    {
+        if (context.outlines.Count == 0) return;
+        foreach (var o in context.outlines)
+            context.DrawWithFlags(o.Mesh, OutlineMatrix(o.Mesh, o.World, o.Width), o.Color, DrawFlags.CullFront | DrawFlags.NoFog);
+        context.Batcher.FlushGrouped();
+    }
+
+    /// <summary>The mesh grown by <paramref name="width"/> world units on every side, about its own centre.</summary>
+    static Matrix4x4 OutlineMatrix(Mesh mesh, in Matrix4x4 world, float width)
+    {
+        var b = mesh.Bounds;
+        var axisX = new Vector3(world.M11, world.M12, world.M13).Length();
+        var axisY = new Vector3(world.M21, world.M22, world.M23).Length();
+        var axisZ = new Vector3(world.M31, world.M32, world.M33).Length();
+        var size = b.Size * new Vector3(axisX, axisY, axisZ);
+        var grow = new Vector3(
+            size.X > 1e-4f ? 1f + 2f * width / size.X : 1f,
+            size.Y > 1e-4f ? 1f + 2f * width / size.Y : 1f,
+            size.Z > 1e-4f ? 1f + 2f * width / size.Z : 1f);
+        return Matrix4x4.CreateTranslation(-b.Center) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(b.Center) * world;
+    }
+
+    void DrawTransparent()
+    {
+        if (transparent.Count == 0) return;
+        CollectionsMarshal.AsSpan(transparent).Sort(FarFirst);
+        context.IsTransparentPass = true;
+        context.Batcher.Grouping = false;
+        foreach (var v in transparent)
+        {
+            // Renderers that draw with Raylib's own calls land after what is already queued.
+            if (v.Renderer is not MeshRenderer) context.Batcher.FlushStream();
+            v.Renderer.Draw(context);
+        }
+        context.Batcher.FlushStream();
+        context.Batcher.Grouping = true;
+        context.IsTransparentPass = false;
+    }
+
+    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    static Raylib_cs.Color ToRaylibColor(Color c) =>
+        new((byte)Math.Clamp(c.R * 255f, 0, 255), (byte)Math.Clamp(c.G * 255f, 0, 255), (byte)Math.Clamp(c.B * 255f, 0, 255), (byte)255);
+
     /// <summary>Frees GPU copies before the window closes.</summary>
-    internal void ReleaseGpu() { }
+    internal void ReleaseGpu()
+    {
+        context.Batcher.Release();
+        MeshGpu.ReleaseAll();
+        shader?.Unload();
+        shader = null;
+    }
 }

@@ -1,0 +1,29 @@
+namespace Funfair.Engine.Rendering;
+
+/// <summary>
+/// The look of the world as a whole: ambient light, fog and sky. Scene builders set them for their map
+/// through <see cref="Current"/>; they belong to the running runtime.
+/// </summary>
+public sealed class RenderSettings
+{
+    /// <summary>The settings of the current runtime.</summary>
+    public static RenderSettings Current => Runtime.Current.GetSystem<RenderSystem>().Settings;
+
+    /// <summary>Light every lit surface receives from nowhere in particular, from above.</summary>
+    public Color AmbientColor { get; set; } = new(0.10f, 0.10f, 0.16f);
+
+    /// <summary>Ambient light from below (floors bounce less than the sky gives); lerped by the surface's facing.</summary>
+    public Color AmbientGroundColor { get; set; } = new(0.05f, 0.04f, 0.06f);
+
+    public FogMode FogMode { get; set; } = FogMode.ExponentialSquared;
+    public Color FogColor { get; set; } = new(0.03f, 0.03f, 0.07f);
+    public float FogDensity { get; set; } = 0.045f;
+    public float FogStart { get; set; } = 5f;
+    public float FogEnd { get; set; } = 60f;
+
+    /// <summary>True: a night gradient dome with stars behind everything; false: the camera's background colour.</summary>
+    public bool GradientSky { get; set; } = true;
+    public Color SkyTopColor { get; set; } = new(0.005f, 0.008f, 0.03f);
+    public Color SkyHorizonColor { get; set; } = new(0.05f, 0.05f, 0.12f);
+    public bool Stars { get; set; } = true;
+}
