@@ -105,6 +105,7 @@ static partial class Program
         // A headless run is silent by design; a window run tries the sound device and warns once if there is none.
         if (!options.Headless) runtime.AddSystem(new AudioSystem(openDevice: true));
 
+        DemoRoom.Register();
         GameScenes.Register();
         DemoPanel.Register();
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))

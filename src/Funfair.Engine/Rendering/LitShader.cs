@@ -42,9 +42,9 @@ internal sealed unsafe class LitShader
         flat out ivec4 fragLightsB;
 
         // Eight light slots packed 6 bits each (index + 1, 0 = empty) into two floats.
-        ivec4 unpack(float packed)
+        ivec4 unpack(float slots)
         {
-            uint v = uint(packed + 0.5);
+            uint v = uint(slots + 0.5);
             return ivec4(int(v & 63u), int((v >> 6) & 63u), int((v >> 12) & 63u), int((v >> 18) & 63u)) - 1;
         }
 
