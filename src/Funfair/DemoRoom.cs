@@ -17,11 +17,11 @@ static class DemoRoom
     static void Build(Scene scene)
     {
         var settings = RenderSettings.Current;
-        settings.AmbientColor = new Color(0.13f, 0.12f, 0.2f);
-        settings.AmbientGroundColor = new Color(0.06f, 0.045f, 0.06f);
+        settings.AmbientColor = new Color(0.07f, 0.065f, 0.12f);
+        settings.AmbientGroundColor = new Color(0.035f, 0.025f, 0.04f);
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = new Color(0.035f, 0.03f, 0.07f);
-        settings.FogDensity = 0.055f;
+        settings.FogDensity = 0.04f;
         settings.GradientSky = true;
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -33,7 +33,7 @@ static class DemoRoom
         var moonLight = moon.AddComponent<Light>();
         moonLight.Type = LightType.Directional;
         moonLight.Color = new Color(0.45f, 0.5f, 0.8f);
-        moonLight.Intensity = 0.35f;
+        moonLight.Intensity = 0.18f;
         moon.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
 
         BuildShell();
@@ -104,9 +104,9 @@ static class DemoRoom
 
     static void BuildLamps()
     {
-        Lamp(new Vector3(-4.5f, 3.2f, 6f), new Color(1f, 0.35f, 0.7f), 3.2f, 9f);
-        Lamp(new Vector3(4.5f, 3.0f, 5.5f), new Color(0.25f, 0.8f, 1f), 3.2f, 9f);
-        Lamp(new Vector3(0f, 3.6f, 2.5f), new Color(1f, 0.72f, 0.35f), 3.0f, 9f);
+        Lamp(new Vector3(-4.5f, 2.6f, 5.5f), new Color(1f, 0.35f, 0.7f), 5f, 7f);
+        Lamp(new Vector3(4.5f, 2.4f, 5.5f), new Color(0.25f, 0.8f, 1f), 5f, 7f);
+        Lamp(new Vector3(0f, 3.0f, 3.0f), new Color(1f, 0.72f, 0.35f), 4.5f, 6.5f);
         Lamp(new Vector3(5.2f, 2.2f, 0.2f), new Color(0.3f, 1f, 0.75f), 1.8f, 5f);
         Lamp(new Vector3(-5f, 2.4f, -0.5f), new Color(0.65f, 0.4f, 1f), 2.2f, 7f);
         Lamp(new Vector3(0f, 3.4f, 9f), new Color(1f, 0.4f, 0.3f), 2.4f, 8f);

@@ -19,7 +19,7 @@ public class HighlightEffect : Behaviour
     public Color OutlineColor { get; set; } = new(1f, 0.9f, 0.55f);
 
     /// <summary>Outline thickness in world units.</summary>
-    public float OutlineWidth { get; set; } = 0.02f;
+    public float OutlineWidth { get; set; } = 0.03f;
 
     /// <summary>Pulses per second.</summary>
     public float PulseSpeed { get; set; } = 1.2f;
