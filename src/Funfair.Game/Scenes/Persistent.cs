@@ -21,6 +21,28 @@ public static class Persistent
         new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
+    static Sound[]? effects;
+    static AudioClip? homeMusic, inGameMusic, click;
+
+    /// <summary>Every named sound, rendered once per process (a later duplicate manager reuses them).</summary>
+    static Sound[] Effects()
+    {
+        if (effects != null) return effects;
+        var tap = SoundRecipes.Click();
+        var chime = SoundRecipes.Chime();
+        var buzz = SoundRecipes.Buzz();
+        var step = SoundRecipes.Footstep();
+        var roar = SoundRecipes.Roar();
+        return effects = PreConstsAudio.All.Select(name => new Sound(name, name switch
+        {
+            PreConstsAudio.AUDIO_WRONG => buzz,
+            PreConstsAudio.AUDIO_CORRECT => chime,
+            PreConstsAudio.AUDIO_STEP => step,
+            PreConstsAudio.AUDIO_DEEPATTACK => roar,
+            _ => tap,
+        }, name == PreConstsAudio.AUDIO_STEP)).ToArray();
+    }
+
     static void BuildAudioManager()
     {
         var go = new GameObject("AudioManager");
@@ -34,21 +56,21 @@ public static class Persistent
         }
 
         var manager = go.AddComponent<AudioManager>();
-        var effects = GameSounds.Effects();
-        manager.sourceBackGround = Source("HomeMusic", GameSounds.HomeMusic(), true);
+        var table = Effects();
+        manager.sourceBackGround = Source("HomeMusic", homeMusic ??= SoundRecipes.WaltzLoop(), true);
         manager.sourceBackGround.Volume = 0.55f;
-        manager.sourceBackGroundIngame = Source("InGameMusic", GameSounds.InGameMusic(), true);
+        manager.sourceBackGroundIngame = Source("InGameMusic", inGameMusic ??= SoundRecipes.MotorLoop(), true);
         manager.sourceBackGroundIngame.Volume = 0.45f;
-        manager.sourceClick = Source("Click", GameSounds.Click(), false);
-        manager.sounds = effects;
-        manager.audioSourceOncePlay = new AudioSource[effects.Length];
+        manager.sourceClick = Source("Click", click ??= SoundRecipes.Click(), false);
+        manager.sounds = table.Select(s => new Sound(s.name, s.clip!, s.loop) { volume = s.volume }).ToArray();
+        manager.audioSourceOncePlay = new AudioSource[table.Length];
         var music = new List<AudioSource> { manager.sourceBackGround, manager.sourceBackGroundIngame };
         var sound = new List<AudioSource> { manager.sourceClick };
-        for (int i = 0; i < effects.Length; i++)
+        for (int i = 0; i < table.Length; i++)
         {
-            var source = Source(effects[i].name, effects[i].clip, effects[i].loop);
+            var source = Source(table[i].name, table[i].clip, table[i].loop);
             manager.audioSourceOncePlay[i] = source;
-            (MusicSounds.Contains(effects[i].name) ? music : sound).Add(source);
+            (MusicSounds.Contains(table[i].name) ? music : sound).Add(source);
         }
         manager.settingsMusic = music.ToArray();
         manager.settingsSound = sound.ToArray();
