@@ -108,6 +108,7 @@ static partial class Program
         DemoRoom.Register();
         GameScenes.Register();
         DemoPanel.Register();
+        EffectsRoom.Register();
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
             Log.Error($"no scene named \"{options.Scene}\" is registered");
         string? first = options.Scene != null && SceneRegistry.Contains(options.Scene) ? options.Scene

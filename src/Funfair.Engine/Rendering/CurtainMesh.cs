@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Funfair.Engine.Rendering;
 
@@ -18,7 +17,9 @@ public sealed class CurtainMesh : Renderer
     Vector3[] vertices = Array.Empty<Vector3>();
     Vector3[] normals = Array.Empty<Vector3>();
     Vector2[] uvs = Array.Empty<Vector2>();
-    ushort[] indices = Array.Empty<ushort>();
+    int[] indices = Array.Empty<int>();
+    Mesh? mesh;
+    int meshVersion = -1;
     Vector3 boundsMin, boundsMax;
 
     /// <summary>How open the curtain is, 0 (closed) to 100 (gathered at the sides).</summary>
@@ -37,7 +38,11 @@ public sealed class CurtainMesh : Renderer
     /// <summary>Fraction of each half's width it keeps when fully open.</summary>
     public float GatheredWidth { get; set; } = 0.18f;
 
-    public Color Color { get; set; } = new(0.55f, 0.06f, 0.1f);
+    /// <summary>The cloth's material, lit by the scene's lights; each curtain owns its own.</summary>
+    public Material Material { get; set; } = new(new Color(0.55f, 0.06f, 0.1f)) { Name = "curtain" };
+
+    /// <summary>The cloth's colour (its material's colour).</summary>
+    public Color Color { get => Material.Color; set => Material.Color = value; }
 
     /// <summary>Bumped each time the vertices change, so a GPU copy knows to refresh.</summary>
     public int Version { get; private set; }
@@ -53,7 +58,7 @@ public sealed class CurtainMesh : Renderer
     public ReadOnlySpan<Vector3> Vertices { get { Rebuild(); return vertices; } }
     public ReadOnlySpan<Vector3> Normals { get { Rebuild(); return normals; } }
     public ReadOnlySpan<Vector2> Uvs { get { Rebuild(); return uvs; } }
-    public ReadOnlySpan<ushort> Indices { get { Rebuild(); return indices; } }
+    public ReadOnlySpan<int> Indices { get { Rebuild(); return indices; } }
 
     /// <summary>Box of the cloth in local space.</summary>
     public Bounds LocalBounds { get { Rebuild(); return Bounds.FromMinMax(boundsMin, boundsMax); } }
@@ -72,7 +77,10 @@ public sealed class CurtainMesh : Renderer
         vertices = Array.Empty<Vector3>();
         normals = Array.Empty<Vector3>();
         uvs = Array.Empty<Vector2>();
-        indices = Array.Empty<ushort>();
+        indices = Array.Empty<int>();
+        mesh = null;
+        meshVersion = -1;
+        Material = Material.Clone();
         dirty = true;
     }
 
@@ -130,10 +138,10 @@ public sealed class CurtainMesh : Renderer
         return new Vector3(x, -v * height + lift, depth);
     }
 
-    ushort[] BuildIndices()
+    int[] BuildIndices()
     {
         int perHalf = (columns + 1) * (rows + 1);
-        var list = new ushort[2 * columns * rows * 6];
+        var list = new int[2 * columns * rows * 6];
         int n = 0;
         for (int side = 0; side < 2; side++)
             for (int r = 0; r < rows; r++)
@@ -141,8 +149,8 @@ public sealed class CurtainMesh : Renderer
                 {
                     int a = side * perHalf + r * (columns + 1) + c, b = a + 1, d = a + columns + 1, e = d + 1;
                     // Both halves wind the same way as seen from -Z (the right half is mirrored in x).
-                    if (side == 0) { list[n++] = (ushort)a; list[n++] = (ushort)d; list[n++] = (ushort)b; list[n++] = (ushort)b; list[n++] = (ushort)d; list[n++] = (ushort)e; }
-                    else { list[n++] = (ushort)a; list[n++] = (ushort)b; list[n++] = (ushort)d; list[n++] = (ushort)b; list[n++] = (ushort)e; list[n++] = (ushort)d; }
+                    if (side == 0) { list[n++] = a; list[n++] = d; list[n++] = b; list[n++] = b; list[n++] = d; list[n++] = e; }
+                    else { list[n++] = a; list[n++] = b; list[n++] = d; list[n++] = b; list[n++] = e; list[n++] = d; }
                 }
         return list;
     }
@@ -166,35 +174,45 @@ public sealed class CurtainMesh : Renderer
                 }
     }
 
-    protected internal override void Draw(RenderContext context)
+    /// <summary>
+    /// The cloth as a render mesh, both faces (the back a mirrored copy), refreshed in place when the cloth changed.
+    /// </summary>
+    public Mesh GetMesh()
     {
         Rebuild();
-        var world = Transform.WorldMatrix;
-        // Cloth shading of its own until it goes through the lit mesh path: a key light from the audience's
-        // upper left plus ambient, both sides lit alike.
-        var light = Vector3.Normalize(new Vector3(-0.4f, 0.6f, -1f));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        for (int t = 0; t < indices.Length; t += 3)
+        mesh ??= new Mesh("curtain") { Dynamic = true };
+        if (meshVersion == Version) return mesh;
+        meshVersion = Version;
+        int n = vertices.Length;
+        var v = mesh.VertexCount == n * 2 ? mesh.Vertices : new Vector3[n * 2];
+        var nr = mesh.Normals.Length == n * 2 ? mesh.Normals : new Vector3[n * 2];
+        var uv = mesh.UV.Length == n * 2 ? mesh.UV : new Vector2[n * 2];
+        for (int i = 0; i < n; i++)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.Begin(Raylib_cs.DrawMode.Triangles);
-            for (int k = 0; k < 3; k++)
-            {
-                int i = indices[t + k];
-                var n = Vector3.Normalize(Vector3.TransformNormal(normals[i], world));
-                float lit = 0.35f + 0.65f * MathF.Abs(Vector3.Dot(n, light));
-                // Fold valleys darker: deeper cloth catches less light.
-                lit *= 0.85f + 0.15f * MathF.Abs(n.Z);
-                Rlgl.Color4ub(B(Color.R * lit), B(Color.G * lit), B(Color.B * lit), B(Color.A));
-                var p = RenderContext.ToRaylib(Vector3.Transform(vertices[i], world));
-                Rlgl.Vertex3f(p.X, p.Y, p.Z);
-            }
-            Rlgl.End();
+            v[i] = v[i + n] = vertices[i];
+            nr[i] = normals[i];
+            nr[i + n] = -normals[i];
+            uv[i] = uv[i + n] = new Vector2(uvs[i].X, 1f - uvs[i].Y);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        if (mesh.Triangles.Length != indices.Length * 2)
+        {
+            var tris = new int[indices.Length * 2];
+            indices.CopyTo(tris, 0);
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                tris[indices.Length + t] = indices[t] + n;
+                tris[indices.Length + t + 1] = indices[t + 2] + n;
+                tris[indices.Length + t + 2] = indices[t + 1] + n;
+            }
+            mesh.Triangles = tris;
+        }
+        mesh.Normals = nr;
+        mesh.UV = uv;
+        mesh.Vertices = v;
+        return mesh;
     }
 
-    static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+    public override bool IsTransparent => Material.IsTransparent;
+
+    protected internal override void Draw(RenderContext context) => context.DrawMesh(GetMesh(), Material, Transform.WorldMatrix);
 }

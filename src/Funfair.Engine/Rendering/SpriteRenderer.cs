@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Funfair.Engine.Rendering;
 
@@ -89,39 +88,72 @@ public sealed class SpriteRenderer : Renderer
         return new SpriteQuad(min, max, uvMin, uvMax);
     }
 
+    // The quads as a small two-sided mesh of its own, rebuilt only when the layout changes.
+    Mesh? mesh;
+    Material? material;
+    (Sprite?, SpriteDrawMode, Vector2, bool, bool) built;
+
+    protected internal override void OnCopied(Component original)
+    {
+        mesh = null;
+        material = null;
+        built = default;
+    }
+
+    void EnsureMesh()
+    {
+        var key = (Sprite, DrawMode, Size, FlipX, FlipY);
+        if (mesh != null && key.Equals(built)) return;
+        built = key;
+        mesh ??= new Mesh("sprite") { Dynamic = true };
+        var list = BuildQuads();
+        // Always nine quads a side, so the vertex count never changes; unused ones collapse to nothing.
+        var vertices = mesh.VertexCount == 72 ? mesh.Vertices : new Vector3[72];
+        var normals = mesh.Normals.Length == 72 ? mesh.Normals : new Vector3[72];
+        var uv = mesh.UV.Length == 72 ? mesh.UV : new Vector2[72];
+        for (int q = 0; q < 9; q++)
+        {
+            var quad = q < list.Length ? list[q] : default;
+            for (int side = 0; side < 2; side++)
+            {
+                int o = side * 36 + q * 4;
+                vertices[o] = new Vector3(quad.Min.X, quad.Min.Y, 0f);
+                vertices[o + 1] = new Vector3(quad.Max.X, quad.Min.Y, 0f);
+                vertices[o + 2] = new Vector3(quad.Max.X, quad.Max.Y, 0f);
+                vertices[o + 3] = new Vector3(quad.Min.X, quad.Max.Y, 0f);
+                // Meshes count v from the texture's bottom; sprite quads count it from the top.
+                uv[o] = new Vector2(quad.UvMin.X, 1f - quad.UvMin.Y);
+                uv[o + 1] = new Vector2(quad.UvMax.X, 1f - quad.UvMin.Y);
+                uv[o + 2] = new Vector2(quad.UvMax.X, 1f - quad.UvMax.Y);
+                uv[o + 3] = new Vector2(quad.UvMin.X, 1f - quad.UvMax.Y);
+                var n = side == 0 ? -Vector3.UnitZ : Vector3.UnitZ;
+                for (int k = 0; k < 4; k++) normals[o + k] = n;
+            }
+        }
+        if (mesh.Triangles.Length != 18 * 6)
+        {
+            var tris = new int[18 * 6];
+            for (int q = 0; q < 18; q++)
+            {
+                int v = q * 4, t = q * 6;
+                // Front quads wind counter-clockwise seen from -Z; the back copies the other way.
+                if (q < 9) { tris[t] = v; tris[t + 1] = v + 1; tris[t + 2] = v + 2; tris[t + 3] = v; tris[t + 4] = v + 2; tris[t + 5] = v + 3; }
+                else { tris[t] = v; tris[t + 1] = v + 2; tris[t + 2] = v + 1; tris[t + 3] = v; tris[t + 4] = v + 3; tris[t + 5] = v + 2; }
+            }
+            mesh.Triangles = tris;
+        }
+        mesh.Normals = normals;
+        mesh.UV = uv;
+        mesh.Vertices = vertices;
+    }
+
     protected internal override void Draw(RenderContext context)
     {
         if (Sprite == null || Color.A <= 0f) return;
-        var list = BuildQuads();
-        var world = Transform.WorldMatrix;
-        var texture = Sprite.Texture.GetGpuTexture();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(texture.Id);
-        foreach (var q in list)
-        {
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(Raylib_cs.DrawMode.Quads);
-            Rlgl.Color4ub(B(Color.R), B(Color.G), B(Color.B), B(Color.A));
-            Vertex(world, q.Min.X, q.Min.Y, q.UvMin.X, q.UvMin.Y);
-            Vertex(world, q.Max.X, q.Min.Y, q.UvMax.X, q.UvMin.Y);
-            Vertex(world, q.Max.X, q.Max.Y, q.UvMax.X, q.UvMax.Y);
-            Vertex(world, q.Min.X, q.Max.Y, q.UvMin.X, q.UvMax.Y);
-            Rlgl.End();
-        }
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        EnsureMesh();
+        material ??= new Material { Name = "sprite", Unlit = true, RenderMode = RenderMode.Transparent };
+        material.MainTexture = Sprite.Texture;
+        material.Color = Color;
+        context.DrawMesh(mesh!, material, Transform.WorldMatrix);
     }
-
-    static void Vertex(Matrix4x4 world, float x, float y, float u, float v)
-    {
-        var p = RenderContext.ToRaylib(Vector3.Transform(new Vector3(x, y, 0f), world));
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
-
-    static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Funfair.Engine.Rendering;
 
 /// <summary>
-/// Draws an emitter's particles as camera-facing quads through Raylib's immediate batch: billboards, streaks
-/// along the velocity, or jagged bolts. Depth is tested but not written, so particles never hide each other.
+/// Draws an emitter's particles as camera-facing quads through the render context's instanced, unlit path (so
+/// they fog like everything else): billboards, streaks along the velocity, or jagged bolts.
 /// </summary>
 internal static class ParticleDrawing
 {
@@ -15,19 +14,14 @@ internal static class ParticleDrawing
     {
         var particles = e.Particles;
         if (particles.Length == 0) return;
-        var cam = context.Camera.Transform;
-        var camPos = cam.Position;
-        var camRight = cam.Right;
-        var camUp = cam.Up;
+        var quad = Primitives.Quad;
+        var mode = e.Blend == ParticleBlend.Additive ? RenderMode.Additive : RenderMode.Transparent;
+        var texture = e.RenderMode == ParticleRenderMode.Bolt ? ParticleTextures.SoftDot : e.Texture ?? ParticleTextures.SoftDot;
         bool local = e.SimulationSpace == ParticleSimulationSpace.Local;
         var toWorld = e.Transform.WorldMatrix;
-        var texture = (e.RenderMode == ParticleRenderMode.Bolt ? ParticleTextures.SoftDot : e.Texture ?? ParticleTextures.SoftDot).GetGpuTexture();
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(e.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(texture.Id);
+        // The quad's front (-Z) toward the camera: its axes are the camera's own right, up and forward.
+        var (r, u, f) = (context.CameraRight, context.CameraUp, context.CameraForward);
+        var facing = new Matrix4x4(r.X, r.Y, r.Z, 0f, u.X, u.Y, u.Z, 0f, f.X, f.Y, f.Z, 0f, 0f, 0f, 0f, 1f);
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
@@ -42,48 +36,47 @@ internal static class ParticleDrawing
                     var vel = local ? Vector3.TransformNormal(p.Velocity, toWorld) : p.Velocity;
                     float speed = vel.Length();
                     if (speed < 1e-4f) goto default;
-                    var axis = vel / speed;
                     float length = size + speed * e.StretchFactor;
-                    Segment(pos - axis * length, pos, size, camPos, color);
+                    Segment(context, quad, pos - vel / speed * length, pos, size, color, texture, mode);
                     break;
                 }
                 case ParticleRenderMode.Bolt:
-                    Bolt(p, pos, local ? Vector3.TransformNormal(p.Direction, toWorld) : p.Direction, size, camPos, color);
+                    Bolt(context, quad, p, pos, local ? Vector3.TransformNormal(p.Direction, toWorld) : p.Direction, size, color, mode);
                     break;
                 default:
-                    Billboard(pos, size, p.Rotation, camRight, camUp, color);
+                {
+                    var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationZ(p.Rotation * MathUtil.Deg2Rad) * facing
+                        * Matrix4x4.CreateTranslation(pos);
+                    context.DrawUnlit(quad, world, color, texture, mode);
                     break;
+                }
             }
         }
-        Rlgl.SetTexture(0);
-        Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-    }
-
-    static void Billboard(Vector3 center, float size, float rollDegrees, Vector3 right, Vector3 up, Color color)
-    {
-        float half = size * 0.5f;
-        float a = rollDegrees * MathUtil.Deg2Rad;
-        float c = MathF.Cos(a), s = MathF.Sin(a);
-        var r = (right * c + up * s) * half;
-        var u = (up * c - right * s) * half;
-        Quad(center - r - u, center + r - u, center + r + u, center - r + u, color);
     }
 
     /// <summary>A quad from <paramref name="a"/> to <paramref name="b"/>, <paramref name="width"/> wide, turned to face the camera.</summary>
-    static void Segment(Vector3 a, Vector3 b, float width, Vector3 camPos, Color color)
+    static void Segment(RenderContext context, Mesh quad, Vector3 a, Vector3 b, float width, Color color, Texture texture, RenderMode mode)
     {
-        var axis = b - a;
-        var side = Vector3.Cross(axis, camPos - (a + b) * 0.5f);
-        float len = side.Length();
-        if (len < 1e-6f) return;
-        side *= width * 0.5f / len;
-        Quad(a - side, b - side, b + side, a + side, color);
+        var along = b - a;
+        float length = along.Length();
+        if (length < 1e-6f) return;
+        var y = along / length;
+        var toCamera = context.CameraPosition - (a + b) * 0.5f;
+        var flat = toCamera - y * Vector3.Dot(toCamera, y);
+        if (flat.LengthSquared() < 1e-10f) return;
+        // The quad's front (-Z) looks at the camera; x completes a proper rotation so its winding stays front-facing.
+        var z = -Vector3.Normalize(flat);
+        var x = Vector3.Cross(y, z);
+        var c = (a + b) * 0.5f;
+        var world = new Matrix4x4(
+            x.X * width, x.Y * width, x.Z * width, 0f,
+            y.X * length, y.Y * length, y.Z * length, 0f,
+            z.X, z.Y, z.Z, 0f,
+            c.X, c.Y, c.Z, 1f);
+        context.DrawUnlit(quad, world, color, texture, mode);
     }
 
-    static void Bolt(in Particle p, Vector3 start, Vector3 direction, float length, Vector3 camPos, Color color)
+    static void Bolt(RenderContext context, Mesh quad, in Particle p, Vector3 start, Vector3 direction, float length, Color color, RenderMode mode)
     {
         if (direction.LengthSquared() < 1e-8f) return;
         direction = Vector3.Normalize(direction);
@@ -94,35 +87,15 @@ internal static class ParticleDrawing
         var prev = start;
         var glow = color.WithAlpha(color.A * 0.45f);
         var core = Color.Lerp(color, Color.White, 0.7f);
+        var dot = ParticleTextures.SoftDot;
         for (int k = 1; k <= BoltSegments; k++)
         {
             float t = (float)k / BoltSegments;
             float wander = length * 0.16f * (k == BoltSegments ? 0.5f : 1f);
             var next = start + direction * (length * t) + side1 * rng.Range(-wander, wander) + side2 * rng.Range(-wander, wander);
-            Segment(prev, next, length * 0.22f, camPos, glow);
-            Segment(prev, next, length * 0.05f, camPos, core);
+            Segment(context, quad, prev, next, length * 0.22f, glow, dot, mode);
+            Segment(context, quad, prev, next, length * 0.05f, core, dot, mode);
             prev = next;
         }
     }
-
-    static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(B(color.R), B(color.G), B(color.B), B(color.A));
-        V(a, 0f, 1f);
-        V(b, 1f, 1f);
-        V(c, 1f, 0f);
-        V(d, 0f, 0f);
-        Rlgl.End();
-    }
-
-    static void V(Vector3 world, float u, float v)
-    {
-        var r = RenderContext.ToRaylib(world);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(r.X, r.Y, r.Z);
-    }
-
-    static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }
