@@ -17,6 +17,11 @@ static class LookSheets
             for (int i = 0; i < order.Count; i += 10) Console.WriteLine(string.Join("  ", order.Skip(i).Take(10)));
             return true;
         }
+        if (args.Length == 2 && args[0] == "--sound-wavs")
+        {
+            SoundWaves.Run(args[1]);
+            return true;
+        }
         return false;
     }
 }
