@@ -154,8 +154,8 @@ internal static class FeedbackSounds
             .Bell(0.4f, Synth.Note("G6"), 0.8f, 0.15f).Bell(0.55f, Synth.Note("C7"), 0.8f, 0.12f)
             .Echo(0.15f, 0.25f)
             .Lasting(2.2f)
-            .Normalize(0.95f)
-            .Build();
+            .Build()
+            .Squeeze(1.2f, 0.95f);
     }
 
     /// <summary>A run lost: a deep blow, a diminished chord sagging in pitch, and a far-off bell.</summary>

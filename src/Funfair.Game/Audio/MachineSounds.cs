@@ -18,7 +18,7 @@ internal static class MachineSounds
         .Add(new Tone(Waveform.Square, 120f).At(0.06f).For(0.6f).Env(0.15f, 0f, 1f, 0.25f).PulseWidth(0.2f).LowPass(1500f).Volume(0.08f))
         .Add(new Tone(Waveform.Sine, 7800f).At(0.1f).For(0.55f).Env(0.2f, 0f, 1f, 0.25f).Volume(0.02f))
         .Lasting(1f)
-        .Normalize(0.75f)
+        .Normalize(0.9f)
         .Build();
 
     /// <summary>A wiper arm sweeping to and fro: a rubbery swish each way, a squeak, a motor whirring under it; loops.</summary>

@@ -39,7 +39,7 @@ internal static class RideSounds
             s.Clang(at, pitch * dice.Range(0.85f, 1.3f), 0.25f / (1f + i * 0.4f), 0.5f / (1f + i * 0.5f), dice.Seed());
             at += dice.Range(0.04f, 0.12f);
         }
-        return s.Lasting(0.7f).Normalize(0.8f).Build();
+        return s.Lasting(0.7f).Build().Squeeze(1.5f);
     }
 
     /// <summary>A ball thrown: a quick swoosh of the arm and the ball cutting the air.</summary>
