@@ -18,7 +18,7 @@ public static class PlaceholderMap
     {
         var level = Funfair.Game.Build.Empty(null, $"Map{number}Level", Vector3.Zero).Transform;
         var wall = new Color(0.22f * tint.R + 0.08f, 0.22f * tint.G + 0.08f, 0.22f * tint.B + 0.08f);
-        var floor = new Color(0.16f, 0.15f, 0.18f);
+        var floor = new Color(0.34f, 0.31f, 0.36f);
 
         // The hall, with the pit cut out of its east side halfway along.
         Funfair.Game.Build.Wall(level, "WallNorth", new Vector3(0, 0, Length / 2), Width, 5f, 0.3f, true, null, 0, 0, wall);
@@ -37,9 +37,10 @@ public static class PlaceholderMap
         for (int i = 0; i < 4; i++)
         {
             float z = -12f + i * 8f;
-            Funfair.Game.Build.PointLight(level, $"Lamp{i}", new Vector3(i % 2 == 0 ? -3f : 3f, 4f, z), tint, 1.6f, 9f);
+            Funfair.Game.Build.PointLight(level, $"Lamp{i}", new Vector3(i % 2 == 0 ? -3f : 3f, 3.6f, z), tint, 2.6f, 11f);
             Funfair.Game.Build.Glow(level, $"Bulb{i}", PrimitiveType.Sphere, new Vector3(i % 2 == 0 ? -3f : 3f, 4.6f, z), new Vector3(0.3f), tint);
         }
+        Funfair.Game.Build.PointLight(level, "HallLight", new Vector3(0, 4.5f, -10f), new Color(0.9f, 0.85f, 0.75f), 1.2f, 14f);
         Funfair.Game.Build.Box(level, "Crate", new Vector3(-4f, 0.5f, -6f), new Vector3(1f), new Color(0.45f, 0.3f, 0.15f));
         Funfair.Game.Build.Shape(level, "Barrel", PrimitiveType.Cylinder, new Vector3(4f, 0.6f, 7f), new Vector3(0.8f, 0.6f, 0.8f), new Color(0.3f, 0.35f, 0.4f));
         Funfair.Game.Build.Shape(level, "Ball", PrimitiveType.Sphere, new Vector3(-4.5f, 0.4f, 10f), new Vector3(0.8f), new Color(0.8f, 0.2f, 0.3f));
