@@ -118,8 +118,11 @@ public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHa
         if (Floating && HideBackgroundWhenReleased) Background?.GameObject.SetActive(false);
     }
 
+    protected internal override void OnEnable() => UISystem.MarkChanged();
+
     protected internal override void OnDisable()
     {
+        UISystem.MarkChanged();
         ResetInput();
         if (Floating && HideBackgroundWhenReleased) Background?.GameObject.SetActive(false);
     }

@@ -59,10 +59,15 @@ public abstract class Selectable : Behaviour, Input.IBindableControl, IPointerDo
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnEnable() => ShowState(CurrentState, instant: true);
+    protected internal override void OnEnable()
+    {
+        UISystem.MarkChanged();
+        ShowState(CurrentState, instant: true);
+    }
 
     protected internal override void OnDisable()
     {
+        UISystem.MarkChanged();
         IsPointerDown = false;
         IsPointerInside = false;
         ShowState(SelectionState.Normal, instant: true);

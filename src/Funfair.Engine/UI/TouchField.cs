@@ -69,10 +69,15 @@ public sealed class TouchField : Behaviour, Input.IBindableControl, IPointerDown
         pendingExternal = Vector2.Zero;
     }
 
-    protected internal override void OnEnable() => Runtime.Current.GetSystem<UISystem>().AddTouchField(this);
+    protected internal override void OnEnable()
+    {
+        UISystem.MarkChanged();
+        Runtime.Current.GetSystem<UISystem>().AddTouchField(this);
+    }
 
     protected internal override void OnDisable()
     {
+        UISystem.MarkChanged();
         Runtime.Current.GetSystem<UISystem>().RemoveTouchField(this);
         ResetField();
     }

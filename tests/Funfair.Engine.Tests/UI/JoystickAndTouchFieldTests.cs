@@ -30,6 +30,18 @@ public class JoystickAndTouchFieldTests
     }
 
     [Fact]
+    public void ValuesAreInCanvasUnitsOnAScaledScreen()
+    {
+        // At 1280x720 a canvas unit is 2/3 of a pixel: the 130-unit radius is about 86.7 pixels.
+        using var bed = new UiBed(1280, 720);
+        var stick = MakeJoystick(bed);
+        bed.Press(1, 300, 200);
+        Assert.True(Vector2.Distance(new Vector2(300, 200), stick.Background!.ScreenPosition) < 0.01f);
+        bed.Move(1, 300 + 130 * 2f / 3f * 0.5f, 200);
+        Assert.InRange(stick.Horizontal, 0.49f, 0.51f);
+    }
+
+    [Fact]
     public void ResetAndDisableLetGo()
     {
         using var bed = new UiBed();

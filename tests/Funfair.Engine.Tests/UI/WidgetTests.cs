@@ -123,3 +123,27 @@ public class WidgetTests
         Assert.True(jump.IsVisibleAndInteractable());
     }
 }
+
+public class UITweenTests
+{
+    [Fact]
+    public void UIValuesTweenAndStopWithTheirWidget()
+    {
+        using var bed = new UiBed();
+        var image = UIFactory.CreateImage("Timer", bed.Root, Color.White);
+        image.Type = ImageType.Filled;
+        var group = image.GameObject.AddComponent<CanvasGroup>();
+        image.FillTo(0f, 1f).SetEase(Funfair.Engine.Tweening.Ease.Linear);
+        group.FadeTo(0.5f, 0.5f);
+        image.RectTransform.AnchorPosTo(new Vector2(100, 50), 0.5f);
+        bed.Host.StepSeconds(0.5f);
+        Assert.InRange(image.FillAmount, 0.45f, 0.55f);
+        Assert.Equal(0.5f, group.Alpha, 3);
+        Assert.Equal(new Vector2(100, 50), image.RectTransform.AnchoredPosition);
+        Assert.Equal(new Vector2(1060, 590), image.RectTransform.ScreenPosition);
+
+        GameObject.Destroy(image.GameObject);
+        bed.Host.StepSeconds(1f);
+        Assert.InRange(image.FillAmount, 0.4f, 0.55f);
+    }
+}
