@@ -21,28 +21,6 @@ public static class Persistent
         new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
-    static Sound[]? effects;
-    static AudioClip? homeMusic, inGameMusic, click;
-
-    /// <summary>Every named sound, rendered once per process (a later duplicate manager reuses them).</summary>
-    static Sound[] Effects()
-    {
-        if (effects != null) return effects;
-        var tap = SoundRecipes.Click();
-        var chime = SoundRecipes.Chime();
-        var buzz = SoundRecipes.Buzz();
-        var step = SoundRecipes.Footstep();
-        var roar = SoundRecipes.Roar();
-        return effects = PreConstsAudio.All.Select(name => new Sound(name, name switch
-        {
-            PreConstsAudio.AUDIO_WRONG => buzz,
-            PreConstsAudio.AUDIO_CORRECT => chime,
-            PreConstsAudio.AUDIO_STEP => step,
-            PreConstsAudio.AUDIO_DEEPATTACK => roar,
-            _ => tap,
-        }, name == PreConstsAudio.AUDIO_STEP)).ToArray();
-    }
-
     static void BuildAudioManager()
     {
         var go = new GameObject("AudioManager");
@@ -56,13 +34,13 @@ public static class Persistent
         }
 
         var manager = go.AddComponent<AudioManager>();
-        var table = Effects();
-        manager.sourceBackGround = Source("HomeMusic", homeMusic ??= SoundRecipes.WaltzLoop(), true);
+        var table = GameSounds.Effects();
+        manager.sourceBackGround = Source("HomeMusic", GameSounds.HomeMusic(), true);
         manager.sourceBackGround.Volume = 0.55f;
-        manager.sourceBackGroundIngame = Source("InGameMusic", inGameMusic ??= SoundRecipes.MotorLoop(), true);
+        manager.sourceBackGroundIngame = Source("InGameMusic", GameSounds.InGameMusic(), true);
         manager.sourceBackGroundIngame.Volume = 0.45f;
-        manager.sourceClick = Source("Click", click ??= SoundRecipes.Click(), false);
-        manager.sounds = table.Select(s => new Sound(s.name, s.clip!, s.loop) { volume = s.volume }).ToArray();
+        manager.sourceClick = Source("Click", GameSounds.Click(), false);
+        manager.sounds = table;
         manager.audioSourceOncePlay = new AudioSource[table.Length];
         var music = new List<AudioSource> { manager.sourceBackGround, manager.sourceBackGroundIngame };
         var sound = new List<AudioSource> { manager.sourceClick };
