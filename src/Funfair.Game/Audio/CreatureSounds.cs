@@ -102,7 +102,7 @@ internal static class CreatureSounds
     public static AudioClip StyrofoamLumpFly() => Synth.Sound(A.AUDIO_STYROFOAMLUMPFLY)
         .Thump(0f, 110f, 0.12f, 0.8f, 2)
         .Add(Struck(Waveform.Noise, 0f, 0f, 0.25f, 0.5f).LowPass(2500f, 600f).Seed(3))
-        .Whoosh(0.08f, 0.45f, 800f, 2400f, 0.35f, seed: 4)
+        .Whoosh(0.08f, 0.45f, 800f, 2400f, 0.7f, seed: 4)
         .Lasting(0.7f)
         .Normalize(0.8f)
         .Build();

@@ -37,7 +37,7 @@ internal static class MovementSounds
     public static AudioClip Jump() => Synth.Sound(A.AUDIO_JUMP)
         .Add(Struck(Waveform.Noise, 0f, 0f, 0.08f, 0.5f).LowPass(2200f, 500f).Seed(2))
         .Add(Struck(Waveform.Sine, 140f, 0f, 0.08f, 0.6f).Sweep(70f))
-        .Whoosh(0.02f, 0.3f, 500f, 2600f, 0.45f, seed: 3)
+        .Whoosh(0.02f, 0.3f, 500f, 2600f, 0.8f, seed: 3)
         .Lasting(0.4f)
         .Normalize(0.65f)
         .Build();
