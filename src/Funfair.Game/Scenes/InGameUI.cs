@@ -28,7 +28,7 @@ public static class InGameUI
         ui.winFullChapterUI = BuildChapterComplete(root);
 
         var popupRoot = Ui.Stretch(root, "Popups");
-        popups.pausePopup = BuildPause(popupRoot);
+        popups.pausePopup = BuildPause(popupRoot, ui.gamePlay);
         popups.itemRewardsPopup = Popup<ItemRewardsPopup>(popupRoot, "ItemRewardsPopup", PopupUI.ItemRewards);
         popups.settingsPopup = Popup<SettingsPopup>(popupRoot, "SettingsPopup", PopupUI.Settings);
         popups.languagesPopup = Popup<LanguagesPopup>(popupRoot, "LanguagesPopup", PopupUI.Languages);
@@ -165,11 +165,17 @@ public static class InGameUI
         return done;
     }
 
-    static PausePopup BuildPause(Transform root)
+    static PausePopup BuildPause(Transform root, GamePlayUI hud)
     {
         var pause = Popup<PausePopup>(root, "PausePopup", PopupUI.Pause);
         var panel = pause.objectMain!;
+        panel.LocalScale = Vector3.Zero;
         Ui.Label(panel, "Title", "PAUSE", Ui.Top, new Vector2(0, -90), new Vector2(800, 110), 72, Ui.Gold);
+        pause.m_btnResume = Ui.Button(panel, "BtnResume", "RESUME", Ui.Center, new Vector2(0, 20), new Vector2(520, 140), pause.Hide, "button_green", "play", 56);
+        pause.m_btnHome = Ui.Button(panel, "BtnHome", "HOME", Ui.Center, new Vector2(0, -160), new Vector2(520, 120), pause.BackToHome, "button_gray", "home", 50);
+        pause._btnPause = hud.m_btnPause;
+        pause.imgPause = hud.m_btnPause?.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+        pause.imgButtonPause = new Sprite?[] { SpriteBuilder.Get("play"), SpriteBuilder.Get("pause") };
         return pause;
     }
 }
