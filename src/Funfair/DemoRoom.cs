@@ -1,12 +1,15 @@
 using System.Numerics;
 using Funfair.Engine;
+using Funfair.Engine.Physics;
+using Funfair.Engine.UI;
 using Funfair.Engine.Rendering;
 
 namespace Funfair;
 
 /// <summary>
-/// A small lit room shown until the game's own scenes exist: a tiled floor, walls, a few props under coloured
-/// lamps in a night fog, and one highlighted toy that pulses the way usable things do in the game.
+/// A small lit room for checking the engine's look (<c>--scene DemoRoom</c>): a tiled floor, walls, props under
+/// coloured lamps in a night fog, a highlighted toy that pulses the way usable things do in the game, fire and
+/// sparks, a battery readout and a few bodies that fall and come to rest.
 /// </summary>
 static class DemoRoom
 {
@@ -40,6 +43,44 @@ static class DemoRoom
         BuildProps();
         BuildLamps();
         BuildHighlightedToy();
+        BuildEffectsAndBodies();
+    }
+
+    /// <summary>A brazier with fire and sparks, a battery readout over the toy, and crates that fall and come to rest.</summary>
+    static void BuildEffectsAndBodies()
+    {
+        Solid("Brazier", PrimitiveType.Cylinder, new Vector3(-2.6f, 0.35f, 2.2f), new Vector3(0.9f, 0.35f, 0.9f), new Color(0.25f, 0.22f, 0.2f));
+        var fire = new GameObject("Fire");
+        fire.Transform.Position = new Vector3(-2.6f, 0.75f, 2.2f);
+        fire.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Fire);
+        var sparks = new GameObject("Sparks");
+        sparks.Transform.Position = new Vector3(-2.6f, 0.9f, 2.2f);
+        sparks.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Sparks);
+        var fireLight = new GameObject("FireLight").AddComponent<Light>();
+        fireLight.Transform.Position = new Vector3(-2.6f, 1.4f, 2.2f);
+        fireLight.Color = new Color(1f, 0.55f, 0.2f);
+        fireLight.Intensity = 2.2f;
+        fireLight.Range = 6f;
+
+        var label = new GameObject("BatteryLabel").AddComponent<TextLabel3D>();
+        label.Transform.Position = new Vector3(0, 2.75f, 4.5f);
+        label.Text = "88%";
+        label.FontSize = 0.45f;
+        label.Color = new Color(0.45f, 1f, 0.5f);
+        label.FaceCamera = true;
+
+        // The floor and walls are solid for the bodies; the crates drop a little and settle.
+        var ground = new GameObject("FloorBody");
+        ground.Transform.Position = new Vector3(0, -0.1f, 2);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(16, 0.2f, 16);
+        for (int i = 0; i < 3; i++)
+        {
+            var body = Solid($"FallingCrate{i}", i == 1 ? PrimitiveType.Sphere : PrimitiveType.Box,
+                new Vector3(3.2f + i * 0.9f, 1.2f + i * 0.7f, 1.5f + (i % 2) * 0.4f), new Vector3(0.6f), new Color(0.5f + 0.15f * i, 0.35f, 0.25f));
+            if (i == 1) body.GameObject.AddComponent<SphereCollider>();
+            else body.GameObject.AddComponent<BoxCollider>();
+            body.GameObject.AddComponent<Rigidbody>().Mass = 2f;
+        }
     }
 
     static void BuildShell()
