@@ -111,8 +111,10 @@ public class GameController : Behaviour
         var spawn = mapController.spawnPlayer;
         playerMovement.GameObject.SetActive(true);
         playerController.OnStartPlayer(spawn.Position);
-        SpawnCommon(spawn);
+        playerMovement.speedPlayer = speedPlayer;
+        playerMovement.velocity = new Vector3(0, -40, 0);
         playerMovement.SetBoxPlayer(true);
+        PlaceView(spawn);
     }
 
     public void OnSpawnAgainPlayer()
@@ -123,13 +125,14 @@ public class GameController : Behaviour
         int level = PrefsSave.SAVE_LEVEL_GAME;
         if (level == 0) playerController.OnPlayAgainPlayer(false, spawn.Position);
         else if (level >= 1 && level <= 3) playerController.OnPlayAgainPlayer(true, spawn.Position);
-        SpawnCommon(spawn);
-    }
-
-    void SpawnCommon(Transform spawn)
-    {
         playerMovement.speedPlayer = speedPlayer;
         playerMovement.velocity = new Vector3(0, -40, 0);
+        PlaceView(spawn);
+    }
+
+    /// <summary>The view looks the way the spawn point faces, level.</summary>
+    void PlaceView(Transform spawn)
+    {
         float yaw = spawn.EulerAngles.Y;
         setCamPlayer.SetRotCamFirstGame(new Vector2(0, yaw), Rotation.Euler(0, yaw, 0));
     }

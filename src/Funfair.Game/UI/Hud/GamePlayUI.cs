@@ -40,7 +40,14 @@ public class GamePlayUI : UIControl
 
     void UpdateOnEnableGame()
     {
+        if (m_canvasGrJump != null) m_canvasGrJump.BlocksRaycasts = true;
         AudioManager.ins.StopOther(PreConstsAudio.AUDIO_STEP);
+        if (m_floatingJoystick != null)
+        {
+            m_floatingJoystick.Enabled = true;
+            m_floatingJoystick.ResetInput();
+            m_floatingJoystick.Background?.GameObject.SetActive(false);
+        }
         m_panelBlack?.SetActive(false);
         HideUIMiniGame();
         ActiveUIGame(true);
