@@ -30,7 +30,7 @@ public static class InGameUI
         var popupRoot = Ui.Stretch(root, "Popups");
         popups.pausePopup = BuildPause(popupRoot, ui.gamePlay);
         popups.itemRewardsPopup = Popup<ItemRewardsPopup>(popupRoot, "ItemRewardsPopup", PopupUI.ItemRewards);
-        popups.settingsPopup = Popup<SettingsPopup>(popupRoot, "SettingsPopup", PopupUI.Settings);
+        popups.settingsPopup = BuildSettings(popupRoot);
         popups.languagesPopup = Popup<LanguagesPopup>(popupRoot, "LanguagesPopup", PopupUI.Languages);
         popups.rateUsPopup = Popup<RateUsPopup>(popupRoot, "RateUsPopup", PopupUI.RateUs);
         return ui;
@@ -70,7 +70,7 @@ public static class InGameUI
         Ui.Label(main, "Chapter", "CHAPTER_1", Ui.TopLeft, new Vector2(640, -330), new Vector2(1100, 80), 50, Ui.Ink);
         home.m_btnPlay = Ui.Button(main, "BtnPlay", "PLAY", Ui.Left, new Vector2(640, 10), new Vector2(560, 150), home.PlayGame, "button_green", "play", 64);
         home.m_btnContinue = Ui.Button(main, "BtnContinue", "CONTINUE", Ui.Left, new Vector2(640, -170), new Vector2(560, 130), home.LoadGame, "button", null, 54);
-        Ui.Button(main, "BtnSettings", null, Ui.BottomLeft, new Vector2(140, 130), new Vector2(130, 130), home.BtnShowSettings, "button_round_dark", "gear");
+        Ui.Button(main, "BtnSettings", null, Ui.BottomLeft, new Vector2(140, 130), new Vector2(130, 130), home.ShowSettings, "button_round_dark", "gear");
         Ui.Button(main, "BtnLanguages", null, Ui.BottomLeft, new Vector2(300, 130), new Vector2(130, 130), home.BtnShowLanguages, "button_round_dark", "globe");
         Ui.Button(main, "BtnQuit", null, Ui.BottomLeft, new Vector2(460, 130), new Vector2(130, 130), home.ShowQuitGame, "button_round_dark", "close");
 
@@ -163,6 +163,32 @@ public static class InGameUI
         Ui.Label(t, "Text", "CHAPTER_COMPLETE_TEXT", Ui.Center, new Vector2(0, -40), new Vector2(1500, 100), 52, Ui.Ink);
         done.m_btnHome = Ui.Button(t, "BtnHome", "HOME", Ui.Center, new Vector2(0, -240), new Vector2(480, 140), done.NoThanks, "button", "home", 56);
         return done;
+    }
+
+    /// <summary>Two switches with a mark that shows while their sound plays, and the look sensitivity slider.</summary>
+    static SettingsPopup BuildSettings(Transform root)
+    {
+        var settings = Popup<SettingsPopup>(root, "SettingsPopup", PopupUI.Settings);
+        var panel = settings.objectMain!;
+        Ui.Label(panel, "Title", "SETTINGS", Ui.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Ui.Gold);
+        GameObject Switch(string name, string key, float y, string icon, Action onClick)
+        {
+            Ui.Label(panel, name + "Label", key, Ui.Center, new Vector2(-170, y), new Vector2(420, 90), 48, Ui.Ink, TextAnchor.MiddleLeft);
+            var button = Ui.Button(panel, name, null, Ui.Center, new Vector2(230, y), new Vector2(120, 120), onClick, "button_round_dark", icon);
+            var mark = Ui.Image(button.Transform, "On", Ui.BottomRight, new Vector2(-18, 18), new Vector2(52, 52), Color.White, SpriteBuilder.Get("check"));
+            mark.RaycastTarget = false;
+            return mark.GameObject;
+        }
+        settings.m_objMusic = Switch("BtnMusic", "MUSIC", 130, "music_on", settings.SettingsMusic);
+        settings.m_objSound = Switch("BtnSound", "SOUND", -10, "speaker_on", settings.SettingsSound);
+        Ui.Label(panel, "SensitivityLabel", "SENSITIVITY", Ui.Center, new Vector2(0, -120), new Vector2(760, 70), 40, Ui.Ink);
+        var slider = UIFactory.CreateSlider("SliderSensitivity", panel, 0f, 1f, 0.5f, new Color(0.2f, 0.18f, 0.28f), Ui.Accent, Color.White);
+        slider.RectTransform.AnchorMin = slider.RectTransform.AnchorMax = Ui.Center;
+        slider.RectTransform.SizeDelta = new Vector2(640, 56);
+        slider.RectTransform.AnchoredPosition = new Vector2(0, -190);
+        settings.m_sliderSensitivity = slider;
+        Ui.Button(panel, "BtnClose", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), settings.HideSettings, "button_round_dark", "close");
+        return settings;
     }
 
     static PausePopup BuildPause(Transform root, GamePlayUI hud)

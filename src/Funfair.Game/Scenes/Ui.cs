@@ -23,7 +23,6 @@ public static class Ui
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static readonly Color Ink = new(0.96f, 0.93f, 0.86f);
-    public static readonly Color Panel = new(0.08f, 0.06f, 0.12f, 0.92f);
     public static readonly Color Accent = new(0.95f, 0.35f, 0.45f);
     public static readonly Color Gold = new(1f, 0.78f, 0.3f);
 
@@ -126,5 +125,5 @@ public static class Ui
 
     /// <summary>A dark rounded panel, the body of popups and menus.</summary>
     public static Image PanelBox(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
-        Image(parent, name, anchor, position, size, Panel, SpriteBuilder.Get("panel"));
+        Image(parent, name, anchor, position, size, Color.White, SpriteBuilder.Get("panel"));
 }
