@@ -6,6 +6,12 @@ static class Program
 {
     static void Main(string[] args)
     {
+        // The renderer's measurement needs a window and times frames itself.
+        if (args.Length > 0 && args[0] == "render")
+        {
+            Environment.ExitCode = RenderBench.Run(args[1..]);
+            return;
+        }
         if (LookSheets.TryRun(args)) return;
         if (UIDrawTiming.TryRun(args)) return;
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -22,30 +22,32 @@ internal readonly struct BatchKey : IEquatable<BatchKey>
     public readonly Texture? Texture;
     public readonly RenderMode Mode;
     public readonly DrawFlags Flags;
+    /// <summary>Which of the frame's lights reach the instances (nearby objects share a set).</summary>
+    public readonly uint Lights;
 
-    public BatchKey(Mesh mesh, int subMesh, Texture? texture, RenderMode mode, DrawFlags flags)
+    public BatchKey(Mesh mesh, int subMesh, Texture? texture, RenderMode mode, DrawFlags flags, uint lights = 0)
     {
-        Mesh = mesh; SubMesh = subMesh; Texture = texture; Mode = mode; Flags = flags;
+        Mesh = mesh; SubMesh = subMesh; Texture = texture; Mode = mode; Flags = flags; Lights = lights;
     }
 
     public bool Equals(BatchKey o) =>
-        ReferenceEquals(Mesh, o.Mesh) && SubMesh == o.SubMesh && ReferenceEquals(Texture, o.Texture) && Mode == o.Mode && Flags == o.Flags;
+        ReferenceEquals(Mesh, o.Mesh) && SubMesh == o.SubMesh && ReferenceEquals(Texture, o.Texture) && Mode == o.Mode && Flags == o.Flags && Lights == o.Lights;
 
     public override bool Equals(object? obj) => obj is BatchKey k && Equals(k);
 
     public override int GetHashCode() =>
-        HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), SubMesh, Texture == null ? 0 : RuntimeHelpers.GetHashCode(Texture), (int)Mode, (int)Flags);
+        HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), SubMesh, Texture == null ? 0 : RuntimeHelpers.GetHashCode(Texture), (int)Mode, (int)Flags, Lights);
 }
 
 /// <summary>
-/// Collects per-instance data (model matrix, colour, emission, texture placement, light slots) and draws each
-/// group of equal geometry and state with one instanced call. Opaque draws are grouped over the whole pass;
+/// Collects per-instance data (model matrix, colour, emission, texture placement) and draws each group of equal
+/// geometry, state and light set with one instanced call. Opaque draws are grouped over the whole pass;
 /// transparent draws keep their back-to-front order and only merge with their direct neighbours.
 /// </summary>
 internal sealed unsafe class InstanceBatcher
 {
-    /// <summary>Floats per instance: 16 matrix, 4 colour, 4 emission, 4 texture placement, 2 light slots.</summary>
-    internal const int Stride = 30;
+    /// <summary>Floats per instance: 16 matrix, 4 colour, 4 emission, 4 texture placement.</summary>
+    internal const int Stride = 28;
     const int StrideBytes = Stride * sizeof(float);
 
     sealed class Batch
@@ -70,6 +72,7 @@ internal sealed unsafe class InstanceBatcher
     readonly List<BatchKey> stale = new();
     readonly Batch stream = new();
     LitShader? shader;
+    FrameLighting? frameLighting;
     uint instanceBuffer;
     int capacity, used, frame;
 
@@ -79,9 +82,10 @@ internal sealed unsafe class InstanceBatcher
     /// <summary>Draw calls issued this frame (for benchmarks and tuning).</summary>
     internal int DrawCalls { get; private set; }
 
-    internal void BeginFrame(LitShader litShader)
+    internal void BeginFrame(LitShader litShader, FrameLighting lighting)
     {
         shader = litShader;
+        frameLighting = lighting;
         used = 0;
         DrawCalls = 0;
         frame++;
@@ -119,13 +123,23 @@ internal sealed unsafe class InstanceBatcher
     /// <summary>Draws every grouped batch, in the order their first instance arrived (front to back).</summary>
     internal void FlushGrouped()
     {
+        int sinceKick = 0;
         foreach (var b in groupedOrder)
         {
+            sinceKick += b.Count * b.Key.Mesh.VertexCount;
             Draw(b);
             b.Count = 0;
+            if (sinceKick >= KickEvery)
+            {
+                GpuKick.Flush();
+                sinceKick = 0;
+            }
         }
         groupedOrder.Clear();
     }
+
+    // Vertices submitted between flushes that start the GPU early (see GpuKick); measured best around here.
+    const int KickEvery = 12000;
 
     internal void FlushStream()
     {
@@ -152,7 +166,7 @@ internal sealed unsafe class InstanceBatcher
         uint texture = key.Texture != null ? key.Texture.GetGpuTexture().Id : Rlgl.GetTextureIdDefault();
         SetState(key.Mode, key.Flags);
         Rlgl.EnableShader(shader.Id);
-        shader.SetBatch((key.Flags & DrawFlags.Unlit) != 0, key.Mode == RenderMode.Additive, (key.Flags & DrawFlags.NoFog) == 0);
+        shader.SetBatch((key.Flags & DrawFlags.Unlit) != 0, key.Mode == RenderMode.Additive, (key.Flags & DrawFlags.NoFog) == 0, key.Lights, frameLighting!);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
 
@@ -163,7 +177,6 @@ internal sealed unsafe class InstanceBatcher
         Instance(LitShader.ColorLocation, 4, offset + 64);
         Instance(LitShader.EmissionLocation, 4, offset + 80);
         Instance(LitShader.UvLocation, 4, offset + 96);
-        Instance(LitShader.LightsLocation, 2, offset + 112);
         if (!gpu.HasColors) MeshGpu.SetWhiteVertexColor();
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.IndexCount(key.SubMesh), null, b.Count);
         Rlgl.DisableVertexArray();

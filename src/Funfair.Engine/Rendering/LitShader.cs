@@ -9,12 +9,12 @@ namespace Funfair.Engine.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader
 {
-    /// <summary>Point lights a frame can hand the shader; each instance picks up to <see cref="LightsPerObject"/> of them.</summary>
+    /// <summary>Point lights a frame considers; each draw gets up to <see cref="LightsPerObject"/> of them.</summary>
     internal const int MaxFrameLights = 32;
     internal const int LightsPerObject = 8;
 
     // Instance attribute locations (after the mesh's own 0..3).
-    internal const uint ModelLocation = 4, ColorLocation = 8, EmissionLocation = 9, UvLocation = 10, LightsLocation = 11;
+    internal const uint ModelLocation = 4, ColorLocation = 8, EmissionLocation = 9, UvLocation = 10;
 
     const string VertexSource = """
         #version 330
@@ -29,7 +29,6 @@ internal sealed unsafe class LitShader
         layout(location = 8) in vec4 instanceColor;
         layout(location = 9) in vec4 instanceEmission;
         layout(location = 10) in vec4 instanceUv;
-        layout(location = 11) in vec2 instanceLights;
 
         uniform mat4 u_viewProj;
 
@@ -37,30 +36,25 @@ internal sealed unsafe class LitShader
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragEmission;
-        flat out ivec4 fragLightsA;
-        flat out ivec4 fragLightsB;
-
-        // Eight light slots packed 6 bits each (index + 1, 0 = empty) into two floats.
-        ivec4 unpack(float slots)
-        {
-            uint v = uint(slots + 0.5);
-            return ivec4(int(v & 63u), int((v >> 6) & 63u), int((v >> 12) & 63u), int((v >> 18) & 63u)) - 1;
-        }
+        flat out vec3 fragEmission;
 
         void main()
         {
             mat4 model = mat4(instanceModel0, instanceModel1, instanceModel2, instanceModel3);
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            // The inverse-transpose up to scale is the cofactor matrix: three cross products instead of an
+            // inverse per vertex. Its sign follows the determinant, which the Z mirror makes negative.
+            vec3 c0 = cross(model[1].xyz, model[2].xyz);
+            vec3 c1 = cross(model[2].xyz, model[0].xyz);
+            vec3 c2 = cross(model[0].xyz, model[1].xyz);
+            float handed = dot(c2, model[2].xyz) < 0.0 ? -1.0 : 1.0;
+            fragNormal = mat3(c0, c1, c2) * vertexNormal * handed;
             vec2 uv = vertexTexCoord * instanceUv.xy + instanceUv.zw;
             // Texture rows start at the top; our texture coordinates start at the bottom.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor * instanceColor;
             fragEmission = instanceEmission.rgb;
-            fragLightsA = unpack(instanceLights.x);
-            fragLightsB = unpack(instanceLights.y);
             gl_Position = u_viewProj * world;
         }
         """;
@@ -71,13 +65,11 @@ internal sealed unsafe class LitShader
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragEmission;
-        flat in ivec4 fragLightsA;
-        flat in ivec4 fragLightsB;
+        flat in vec3 fragEmission;
 
         uniform sampler2D texture0;
-        uniform vec4 u_lightPosition[32];   // xyz position, w range
-        uniform vec4 u_lightColor[32];      // rgb colour times intensity
+        uniform vec4 u_lightPosition[8];    // xyz position, w one over range squared
+        uniform vec4 u_lightColor[8];       // rgb colour times intensity
         uniform vec3 u_ambientSky;
         uniform vec3 u_ambientGround;
         uniform vec3 u_moonDirection;       // toward the moon
@@ -85,25 +77,27 @@ internal sealed unsafe class LitShader
         uniform vec3 u_viewPosition;
         uniform vec4 u_fog;                 // mode (0 off, 1 linear, 2 exp, 3 exp2), density, start, end
         uniform vec3 u_fogColor;
+        uniform int u_lightCount;
         uniform int u_unlit;
         uniform int u_additive;
         uniform int u_fogEnabled;
 
         out vec4 finalColor;
 
-        float pointLight(int index, vec3 n)
+        vec3 pointLight(int index, vec3 n)
         {
             vec4 lp = u_lightPosition[index];
             vec3 toLight = lp.xyz - fragPosition;
             float d2 = dot(toLight, toLight);
-            float x = d2 / (lp.w * lp.w);
-            if (x >= 1.0) return 0.0;
+            float x = d2 * lp.w;
+            // Most pixels are out of reach of most lights: skip the rest of the work for those.
+            if (x >= 1.0) return vec3(0.0);
             // A bright core that falls off smoothly to exactly nothing at the range.
             float fade = (1.0 - x) * (1.0 - x);
-            float falloff = fade / (1.0 + 9.0 * x);
-            float facing = dot(n, toLight * inversesqrt(max(d2, 1e-6)));
+            float falloff = fade * fade * (1.0 - 0.5 * x);
+            float facing = dot(n, toLight) * inversesqrt(max(d2, 1e-6));
             // A little wrap keeps the far side of round props from going flat black.
-            return falloff * max((facing + 0.2) / 1.2, 0.0);
+            return u_lightColor[index].rgb * (falloff * max(facing * 0.8 + 0.2, 0.0));
         }
 
         void main()
@@ -116,12 +110,9 @@ internal sealed unsafe class LitShader
                 if (!gl_FrontFacing) n = -n;
                 vec3 light = mix(u_ambientGround, u_ambientSky, n.y * 0.5 + 0.5);
                 light += u_moonColor * max(dot(n, u_moonDirection), 0.0);
-                for (int k = 0; k < 8; k++)
-                {
-                    int index = k < 4 ? fragLightsA[k] : fragLightsB[k - 4];
-                    if (index < 0) break;
-                    light += u_lightColor[index].rgb * pointLight(index, n);
-                }
+                // Every pixel of a draw reads the same lights (the batch's own), so these are plain uniform
+                // reads in a loop whose length is the same for the whole draw.
+                for (int k = 0; k < 8; k++) { if (k >= u_lightCount) break; light += pointLight(k, n); }
                 color *= light;
             }
             color += fragEmission;
@@ -141,7 +132,7 @@ internal sealed unsafe class LitShader
 
     Shader shader;
     int viewProj, lightPosition, lightColor, ambientSky, ambientGround, moonDirection, moonColor;
-    int viewPosition, fog, fogColor, unlit, additive, fogEnabled, texture0;
+    int viewPosition, fog, fogColor, unlit, additive, fogEnabled, texture0, lightCount;
 
     internal uint Id => shader.Id;
 
@@ -167,6 +158,7 @@ internal sealed unsafe class LitShader
         additive = Location("u_additive");
         fogEnabled = Location("u_fogEnabled");
         texture0 = Location("texture0");
+        lightCount = Location("u_lightCount");
         return true;
     }
 
@@ -182,8 +174,6 @@ internal sealed unsafe class LitShader
     internal void SetFrame(FrameLighting f)
     {
         Rlgl.SetUniformMatrix(viewProj, f.ViewProjection);
-        fixed (Vector4* p = f.LightPositions) Rlgl.SetUniform(lightPosition, p, (int)ShaderUniformDataType.Vec4, MaxFrameLights);
-        fixed (Vector4* p = f.LightColors) Rlgl.SetUniform(lightColor, p, (int)ShaderUniformDataType.Vec4, MaxFrameLights);
         Vec3(ambientSky, f.AmbientSky);
         Vec3(ambientGround, f.AmbientGround);
         Vec3(moonDirection, f.MoonDirection);
@@ -196,19 +186,35 @@ internal sealed unsafe class LitShader
         Rlgl.SetUniform(texture0, &unit, (int)ShaderUniformDataType.Int, 1);
     }
 
-    /// <summary>Uniforms that change between batches.</summary>
-    internal void SetBatch(bool isUnlit, bool isAdditive, bool withFog)
+    /// <summary>Uniforms that change between batches, with the lights of the batch picked from the frame's by mask.</summary>
+    internal void SetBatch(bool isUnlit, bool isAdditive, bool withFog, uint lightMask, FrameLighting f)
     {
-        int u = isUnlit ? 1 : 0, a = isAdditive ? 1 : 0, f = withFog ? 1 : 0;
+        int u = isUnlit ? 1 : 0, a = isAdditive ? 1 : 0, fg = withFog ? 1 : 0;
         Rlgl.SetUniform(unlit, &u, (int)ShaderUniformDataType.Int, 1);
         Rlgl.SetUniform(additive, &a, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.SetUniform(fogEnabled, &f, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniform(fogEnabled, &fg, (int)ShaderUniformDataType.Int, 1);
+        var positions = stackalloc Vector4[LightsPerObject];
+        var colors = stackalloc Vector4[LightsPerObject];
+        int n = 0;
+        for (int i = 0; lightMask != 0 && n < LightsPerObject; i++, lightMask >>= 1)
+        {
+            if ((lightMask & 1) == 0) continue;
+            positions[n] = f.LightPositions[i];
+            colors[n] = f.LightColors[i];
+            n++;
+        }
+        if (n > 0)
+        {
+            Rlgl.SetUniform(lightPosition, positions, (int)ShaderUniformDataType.Vec4, n);
+            Rlgl.SetUniform(lightColor, colors, (int)ShaderUniformDataType.Vec4, n);
+        }
+        Rlgl.SetUniform(lightCount, &n, (int)ShaderUniformDataType.Int, 1);
     }
 
     static void Vec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
 }
 
-/// <summary>What the lit shader needs to know about a frame, in Raylib's space.</summary>
+/// <summary>What the lit shader needs to know about a frame, in Raylib's space (lights: xyz and 1/range²).</summary>
 internal sealed class FrameLighting
 {
     public Matrix4x4 ViewProjection;

@@ -9,8 +9,9 @@ namespace Funfair.Engine.Rendering;
 /// </summary>
 public static class Primitives
 {
-    const int Segments = 24;
-    const int Rings = 16;
+    // Kept low: maps are built from hundreds of these, and round props read well at this count.
+    const int Segments = 16;
+    const int Rings = 10;
 
     static Mesh? box, sphere, cylinder, capsule, plane, quad, cone, torus;
 

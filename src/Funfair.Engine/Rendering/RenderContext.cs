@@ -60,7 +60,7 @@ public sealed class RenderContext
     {
         if (mode == RenderMode.Opaque && color.A < 0.999f) mode = RenderMode.Transparent;
         var slot = Batcher.Add(new BatchKey(mesh, 0, texture, mode, DrawFlags.Unlit));
-        Write(slot, world, color, default, Vector2.One, Vector2.Zero, Vector2.Zero);
+        Write(slot, world, color, default, Vector2.One, Vector2.Zero);
     }
 
     /// <summary>
@@ -75,23 +75,23 @@ public sealed class RenderContext
         var color = m.Color * tint;
         if (mode == RenderMode.Opaque && color.A < 0.999f) mode = RenderMode.Transparent;
         var flags = m.Unlit ? DrawFlags.Unlit : DrawFlags.None;
-        var slot = Batcher.Add(new BatchKey(mesh, subMesh, m.MainTexture, mode, flags));
+        var slot = Batcher.Add(new BatchKey(mesh, subMesh, m.MainTexture, mode, flags, m.Unlit ? 0u : PickLights(bounds)));
         var e = m.EmissionColor;
         var emission = new Color(e.R + extraEmission.R, e.G + extraEmission.G, e.B + extraEmission.B);
-        Write(slot, world, color, emission, m.TextureScale, m.TextureOffset, m.Unlit ? Vector2.Zero : PickLights(bounds));
+        Write(slot, world, color, emission, m.TextureScale, m.TextureOffset);
     }
 
     internal void DrawWithFlags(Mesh mesh, in Matrix4x4 world, Color color, DrawFlags flags, RenderMode mode = RenderMode.Opaque)
     {
         var slot = Batcher.Add(new BatchKey(mesh, 0, null, mode, flags | DrawFlags.Unlit));
-        Write(slot, world, color, default, Vector2.One, Vector2.Zero, Vector2.Zero);
+        Write(slot, world, color, default, Vector2.One, Vector2.Zero);
     }
 
     /// <summary>Asks for a back-face outline around a mesh, drawn after the opaque pass.</summary>
     internal void QueueOutline(Mesh mesh, in Matrix4x4 world, Color color, float width) =>
         outlines.Add(new OutlineDraw(mesh, world, color, width));
 
-    static void Write(Span<float> slot, in Matrix4x4 world, Color color, Color emission, Vector2 uvScale, Vector2 uvOffset, Vector2 lights)
+    static void Write(Span<float> slot, in Matrix4x4 world, Color color, Color emission, Vector2 uvScale, Vector2 uvOffset)
     {
         // The model matrix carries the mirror into Raylib's right-handed space; its row-vector memory layout is
         // exactly the column layout the shader's mat4 attribute expects.
@@ -100,7 +100,6 @@ public sealed class RenderContext
         slot[16] = color.R; slot[17] = color.G; slot[18] = color.B; slot[19] = color.A;
         slot[20] = emission.R; slot[21] = emission.G; slot[22] = emission.B; slot[23] = 0f;
         slot[24] = uvScale.X; slot[25] = uvScale.Y; slot[26] = uvOffset.X; slot[27] = uvOffset.Y;
-        slot[28] = lights.X; slot[29] = lights.Y;
     }
 
     static void MemoryMarshalCopy(in Matrix4x4 m, Span<float> into)
@@ -112,10 +111,10 @@ public sealed class RenderContext
     }
 
     /// <summary>
-    /// The (up to) eight lights that reach <paramref name="bounds"/>, nearest first relative to their range,
-    /// packed as six-bit slots (index + 1) into two floats for the shader.
+    /// The (up to) eight lights that reach <paramref name="bounds"/>, nearest relative to their range, as a mask
+    /// over this frame's lights.
     /// </summary>
-    internal Vector2 PickLights(in Bounds bounds)
+    internal uint PickLights(in Bounds bounds)
     {
         Span<int> best = stackalloc int[LitShader.LightsPerObject];
         Span<float> score = stackalloc float[LitShader.LightsPerObject];
@@ -129,12 +128,10 @@ public sealed class RenderContext
             float d = Vector3.Distance(Vector3.Clamp(p, min, max), p);
             if (d >= s.W) continue;
             float k = d / s.W;
-            int at = n < best.Length ? n++ : best.Length;
-            if (at == best.Length)
-            {
-                if (k >= score[^1]) continue;
-                at = best.Length - 1;
-            }
+            int at;
+            if (n < best.Length) at = n++;
+            else if (k < score[^1]) at = best.Length - 1;
+            else continue;
             while (at > 0 && score[at - 1] > k)
             {
                 score[at] = score[at - 1];
@@ -144,14 +141,9 @@ public sealed class RenderContext
             score[at] = k;
             best[at] = i;
         }
-        uint a = 0, b = 0;
-        for (int i = 0; i < n; i++)
-        {
-            uint v = (uint)(best[i] + 1);
-            if (i < 4) a |= v << (6 * i);
-            else b |= v << (6 * (i - 4));
-        }
-        return new Vector2(a, b);
+        uint mask = 0;
+        for (int i = 0; i < n; i++) mask |= 1u << best[i];
+        return mask;
     }
 }
 

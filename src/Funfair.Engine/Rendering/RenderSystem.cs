@@ -105,14 +105,15 @@ public sealed class RenderSystem : EngineSystem
 
         BeginCamera(camera);
         GatherLights(camera);
-        context.Batcher.BeginFrame(shader);
+        context.Batcher.BeginFrame(shader, frameLighting);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(shader.Id);
         shader.SetFrame(frameLighting);
 
-        if (settings.GradientSky) sky.Draw(context, settings, camera);
         DrawOpaque(camera);
         DrawOutlines();
+        // The sky goes in after the opaque pass: the depth test then skips every pixel already covered.
+        if (settings.GradientSky) sky.Draw(context, settings, camera);
         DrawTransparent();
 
         InstanceBatcher.RestoreState();
@@ -182,7 +183,7 @@ public sealed class RenderSystem : EngineSystem
             var p = l.Transform.Position;
             context.lightSpheres[i] = new Vector4(p, l.Range);
             var rp = RenderContext.ToRaylib(p);
-            f.LightPositions[i] = new Vector4(rp, l.Range);
+            f.LightPositions[i] = new Vector4(rp, 1f / (l.Range * l.Range));
             var c = l.Radiance;
             f.LightColors[i] = new Vector4(c.R, c.G, c.B, 1f);
         }
@@ -202,6 +203,12 @@ public sealed class RenderSystem : EngineSystem
         f.Fog = new Vector4((int)s.FogMode, s.FogDensity, s.FogStart, s.FogEnd);
     }
 
+    // Floors and ceilings are drawn after what stands on them, so the depth test skips the pixels props cover
+    // instead of lighting them twice.
+    const float GroundBias = 1e7f;
+
+    static bool IsGroundLike(in Bounds b) => b.Extents.Y < 0.25f && b.Extents.X > 2f && b.Extents.Z > 2f;
+
     void DrawOpaque(Camera camera)
     {
         opaque.Clear();
@@ -215,7 +222,7 @@ public sealed class RenderSystem : EngineSystem
             var b = r.WorldBounds;
             float d = Vector3.DistanceSquared(b.Center, eye);
             if (r.IsTransparent) transparent.Add(new Visible(r, d));
-            else opaque.Add(new Visible(r, d));
+            else opaque.Add(new Visible(r, IsGroundLike(b) ? d + GroundBias : d));
         }
         DrawnRenderers = opaque.Count + transparent.Count;
         CollectionsMarshal.AsSpan(opaque).Sort(NearFirst);
