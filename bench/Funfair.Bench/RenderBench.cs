@@ -41,6 +41,9 @@ static class RenderBench
             theirs.Add(Measure(bare.Frame, frames));
         }
         var render = runtime.GetSystem<RenderSystem>();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) window.Frame(runtime);
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
         if (split)
         {
             // Where the time goes: submitting draws (vertex work runs here in a software driver) or presenting.
@@ -56,6 +59,7 @@ static class RenderBench
         Console.WriteLine($"  engine renderer : {a:0.000} ms/frame ({1000 / a:0} fps)   rounds: {string.Join(", ", ours.Select(x => x.ToString("0.000")))}");
         Console.WriteLine($"  bare Raylib loop: {b:0.000} ms/frame ({1000 / b:0} fps)   rounds: {string.Join(", ", theirs.Select(x => x.ToString("0.000")))}");
         Console.WriteLine($"  ratio engine / bare: {a / b:0.00} (goal: at most 1.30, and at least 60 fps)");
+        Console.WriteLine($"  managed allocation per engine frame: {allocated:0} bytes");
         return 0;
     }
 
