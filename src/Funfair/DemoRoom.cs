@@ -151,6 +151,8 @@ static class DemoRoom
         Lamp(new Vector3(5.2f, 2.2f, 0.2f), new Color(0.3f, 1f, 0.75f), 1.8f, 5f);
         Lamp(new Vector3(-5f, 2.4f, -0.5f), new Color(0.65f, 0.4f, 1f), 2.2f, 7f);
         Lamp(new Vector3(0f, 3.4f, 9f), new Color(1f, 0.4f, 0.3f), 2.4f, 8f);
+        // A low lamp near the entrance throws a pool across the foreground tiles.
+        Lamp(new Vector3(-1.3f, 2.0f, -3.4f), new Color(0.55f, 0.75f, 1f), 2.4f, 5f);
     }
 
     static void Lamp(Vector3 position, Color color, float intensity, float range)

@@ -17,7 +17,8 @@ internal sealed unsafe class MeshGpu
 
     static readonly List<MeshGpu> live = new();
 
-    readonly Mesh mesh;
+    // Weak, so a mesh nobody draws any more can be collected; its buffers are then freed on the render thread.
+    readonly WeakReference<Mesh> owner;
     uint positions, texCoords, normalsVbo, colorsVbo;
     uint[] vaos = Array.Empty<uint>();
     uint[] elementBuffers = Array.Empty<uint>();
@@ -27,7 +28,7 @@ internal sealed unsafe class MeshGpu
     int uploadedVersion = -1;
     byte[]? colorBytes;
 
-    MeshGpu(Mesh mesh) { this.mesh = mesh; }
+    MeshGpu(Mesh mesh) { owner = new WeakReference<Mesh>(mesh); }
 
     /// <summary>The mesh's GPU copy, uploaded or refreshed as needed. Only call with a window open.</summary>
     internal static MeshGpu For(Mesh mesh)
@@ -39,7 +40,7 @@ internal sealed unsafe class MeshGpu
             mesh.gpu = gpu;
             live.Add(gpu);
         }
-        if (gpu.uploadedVersion != mesh.version) gpu.Sync();
+        if (gpu.uploadedVersion != mesh.version) gpu.Sync(mesh);
         return gpu;
     }
 
@@ -58,26 +59,26 @@ internal sealed unsafe class MeshGpu
 
     internal int IndexCount(int subMesh) => indexCounts[subMesh];
 
-    void Sync()
+    void Sync(Mesh mesh)
     {
         bool sameShape = vaos.Length == mesh.SubMeshCount && vertexCount == mesh.VertexCount
-            && hasColors == (mesh.Colors != null) && SameIndexCounts();
-        if (vaos.Length > 0 && sameShape) Refresh();
+            && hasColors == (mesh.Colors != null) && SameIndexCounts(mesh);
+        if (vaos.Length > 0 && sameShape) Refresh(mesh);
         else
         {
             Release();
-            Upload();
+            Upload(mesh);
         }
         uploadedVersion = mesh.version;
     }
 
-    bool SameIndexCounts()
+    bool SameIndexCounts(Mesh mesh)
     {
         for (int i = 0; i < indexCounts.Length; i++) if (indexCounts[i] != mesh.GetIndices(i).Length) return false;
         return true;
     }
 
-    void Upload()
+    void Upload(Mesh mesh)
     {
         vertexCount = mesh.VertexCount;
         hasColors = mesh.Colors != null;
@@ -87,7 +88,7 @@ internal sealed unsafe class MeshGpu
         normalsVbo = Buffer(Filled(mesh.Normals, vertexCount, Vector3.UnitY), dynamic);
         if (hasColors)
         {
-            var bytes = ColorBytes();
+            var bytes = ColorBytes(mesh);
             fixed (byte* p = bytes) colorsVbo = Rlgl.LoadVertexBuffer(p, bytes.Length, dynamic);
         }
 
@@ -113,14 +114,14 @@ internal sealed unsafe class MeshGpu
         Rlgl.DisableVertexBufferElement();
     }
 
-    void Refresh()
+    void Refresh(Mesh mesh)
     {
         Update(positions, mesh.Vertices);
         Update(texCoords, Filled(mesh.UV, vertexCount));
         Update(normalsVbo, Filled(mesh.Normals, vertexCount, Vector3.UnitY));
         if (hasColors)
         {
-            var bytes = ColorBytes();
+            var bytes = ColorBytes(mesh);
             fixed (byte* p = bytes) Rlgl.UpdateVertexBuffer(colorsVbo, p, bytes.Length, 0);
         }
         for (int s = 0; s < vaos.Length; s++)
@@ -133,7 +134,7 @@ internal sealed unsafe class MeshGpu
         Rlgl.DisableVertexArray();
     }
 
-    byte[] ColorBytes()
+    byte[] ColorBytes(Mesh mesh)
     {
         var src = mesh.Colors!;
         if (colorBytes == null || colorBytes.Length != vertexCount * 4) colorBytes = new byte[vertexCount * 4];
@@ -217,13 +218,25 @@ internal sealed unsafe class MeshGpu
         mesh.gpu = null;
     }
 
+    /// <summary>Frees the buffers of meshes that were dropped and collected without being disposed.</summary>
+    internal static void ReleaseCollected()
+    {
+        for (int i = live.Count - 1; i >= 0; i--)
+        {
+            if (live[i].owner.TryGetTarget(out _)) continue;
+            live[i].Release();
+            live[i] = live[^1];
+            live.RemoveAt(live.Count - 1);
+        }
+    }
+
     /// <summary>Frees every uploaded mesh; called before the window (and its GL context) goes away.</summary>
     internal static void ReleaseAll()
     {
         foreach (var g in live)
         {
             g.Release();
-            g.mesh.gpu = null;
+            if (g.owner.TryGetTarget(out var mesh)) mesh.gpu = null;
         }
         live.Clear();
     }

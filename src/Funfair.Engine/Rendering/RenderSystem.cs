@@ -21,6 +21,7 @@ public sealed class RenderSystem : EngineSystem
     readonly Sky sky = new();
     LitShader? shader;
     bool shaderFailed;
+    int frame;
 
     record struct Visible(Renderer Renderer, float Distance);
 
@@ -103,6 +104,8 @@ public sealed class RenderSystem : EngineSystem
         Raylib.ClearBackground(ToRaylibColor(background));
         if (shader == null) return;
 
+        // Now and then, free the GPU copies of meshes that were made at run time and dropped.
+        if (++frame % 300 == 0) MeshGpu.ReleaseCollected();
         BeginCamera(camera);
         GatherLights(camera);
         context.Batcher.BeginFrame(shader, frameLighting);
