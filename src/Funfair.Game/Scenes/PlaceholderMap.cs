@@ -64,6 +64,21 @@ public static class PlaceholderMap
         Funfair.Game.Build.Glow(exit, "ExitPad", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(2.2f, 0.03f, 2.2f), new Color(0.2f, 1f, 0.35f));
         Funfair.Game.Build.PointLight(exit, "ExitLight", new Vector3(0, 2.2f, 0), new Color(0.2f, 1f, 0.35f), 2.5f, 7f);
         Funfair.Game.Build.Trigger<MapEndTrigger>(exit, "ExitVolume", new Vector3(0, 1f, 0), new Vector3(2f, 2f, 2f));
+
+        // What this hall is and what to do in it, floating over the exit.
+        Sign(level, "MapName", $"MAP {number}", new Vector3(0, 3.7f, 13.5f), 1.3f, tint);
+        Sign(level, "Goal", GameTexts.English("MAP_PLACEHOLDER"), new Vector3(0, 2.8f, 13.5f), 0.55f, new Color(0.75f, 1f, 0.8f))
+            .GameObject.AddComponent<Funfair.Engine.Localization.LocalizedLabel>().Key = "MAP_PLACEHOLDER";
+    }
+
+    static Funfair.Engine.UI.TextLabel3D Sign(Transform parent, string name, string text, Vector3 at, float size, Color color)
+    {
+        var label = Funfair.Game.Build.Empty(parent, name, at).AddComponent<Funfair.Engine.UI.TextLabel3D>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.FaceCamera = true;
+        return label;
     }
 
     /// <summary>
