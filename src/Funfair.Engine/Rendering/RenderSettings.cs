@@ -23,7 +23,7 @@ public sealed class RenderSettings
 
     /// <summary>True: a night gradient dome with stars behind everything; false: the camera's background colour.</summary>
     public bool GradientSky { get; set; } = true;
-    public Color SkyTopColor { get; set; } = new(0.005f, 0.008f, 0.03f);
+    public Color SkyTopColor { get; set; } = new(0.01f, 0.016f, 0.05f);
     public Color SkyHorizonColor { get; set; } = new(0.05f, 0.05f, 0.12f);
     public bool Stars { get; set; } = true;
 }

@@ -73,7 +73,7 @@ internal sealed class Sky
             float phi = (float)(random.NextDouble() * Math.PI * 2);
             float ring = MathF.Sqrt(1 - y * y);
             var dir = new Vector3(ring * MathF.Cos(phi), y, ring * MathF.Sin(phi));
-            float size = 0.0025f + (float)random.NextDouble() * 0.003f;
+            float size = 0.0014f + (float)random.NextDouble() * (float)random.NextDouble() * 0.003f;
             float bright = 0.35f + (float)random.NextDouble() * 0.65f;
             var tint = random.Next(5) == 0 ? new Color(0.8f, 0.85f, 1f) : new Color(1f, 0.95f, 0.85f);
             var color = new Color(tint.R * bright, tint.G * bright, tint.B * bright);
