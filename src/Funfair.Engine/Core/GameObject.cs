@@ -260,6 +260,17 @@ public sealed class GameObject
     /// <summary>True while this object is waiting for the end-of-frame destruction or is gone.</summary>
     public bool IsDestroyQueued => destroyQueued || destroyed;
 
+    /// <summary>True when this object or one of its ancestors is waiting for destruction or is gone.</summary>
+    internal bool IsDestroyQueuedInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.GameObject.IsDestroyQueued) return true;
+            return false;
+        }
+    }
+
     internal void MarkTemplate(bool value) { isTemplate = value; }
 
     /// <summary>The first active object named <paramref name="name"/> in any loaded scene.</summary>

@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
 
     int deferDepth;
     Scene? building;
+    List<Component>? addedWhileBuilding;
     bool disposed;
 
     public Runtime()
@@ -205,6 +206,8 @@ public sealed class Runtime : IDisposable
     internal void BuildScene(Scene scene, Action<Scene> builder)
     {
         var outer = building;
+        var outerAdded = addedWhileBuilding;
+        var added = addedWhileBuilding = new List<Component>();
         building = scene;
         BeginDefer();
         try { builder(scene); }
@@ -212,10 +215,14 @@ public sealed class Runtime : IDisposable
         {
             EndDefer();
             building = outer;
+            addedWhileBuilding = outerAdded;
         }
         foreach (var root in scene.roots.ToArray()) RecomputeActive(root);
         // Created and enable steps of the whole scene, in hierarchy order; first-frame steps come later.
         foreach (var root in scene.roots.ToArray()) SyncTree(root);
+        // What the builder placed outside the scene's own trees (an object it marked to survive, a part it put on a
+        // surviving object) starts with the scene too; everything already brought up is left as it is.
+        foreach (var c in added) SyncLifecycle(c);
     }
 
     internal void NotifySceneLoaded(Scene scene)
@@ -226,6 +233,7 @@ public sealed class Runtime : IDisposable
     internal void OnComponentAdded(Component c)
     {
         if (c is Behaviour b) b.steps = BehaviourStepCache.For(b.GetType());
+        addedWhileBuilding?.Add(c);
         SyncLifecycle(c);
     }
 
@@ -238,13 +246,15 @@ public sealed class Runtime : IDisposable
         bool run = go.ActiveInHierarchy && !c.destroyed;
         if (run && !c.awoken)
         {
+            // An object destroyed in its created step (a duplicate giving way to a surviving singleton) gets no
+            // enable or start step, and nothing it carries, on itself or below it, is brought up either.
+            if (go.IsDestroyQueuedInHierarchy) return;
             c.awoken = true;
             Guard(c.Awake, c);
-            // An object destroyed in its created step gets no enable or start step.
-            if (c.destroyed || go.IsDestroyQueued) return;
+            if (c.destroyed || go.IsDestroyQueuedInHierarchy) return;
             run = go.ActiveInHierarchy && !c.destroyed;
         }
-        bool enable = run && c.Enabled && !go.IsDestroyQueued;
+        bool enable = run && c.Enabled && !go.IsDestroyQueuedInHierarchy;
         if (enable && !c.enabledState)
         {
             c.enabledState = true;

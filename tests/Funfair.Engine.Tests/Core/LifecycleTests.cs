@@ -106,19 +106,25 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         Single.ins = null;
+        int loads = 0;
         SceneRegistry.Register("lifecycle-single", _ =>
         {
-            var s = new GameObject("manager").AddComponent<Single>();
-            s.Journal = journal;
+            var manager = new GameObject("manager");
+            manager.AddComponent<Single>().Journal = journal;
+            // What the manager carries (its own parts and its children) goes with it.
+            string who = ++loads == 1 ? "ins" : "dup";
+            Probe.On(manager, $"{who}-part", journal);
+            Probe.On(new GameObject("child", manager.Transform), $"{who}-child", journal);
         });
         using var host = new HeadlessHost();
         host.Load("lifecycle-single");
         host.Step();
         var first = Single.ins;
+        journal.Clear();
         host.Load("lifecycle-single");
         host.Step(2);
 
-        Assert.Equal(new[] { "ins.OnEnable", "ins.Start", "dup.Awake" }, journal);
+        Assert.Equal(new[] { "dup.Awake", "ins-part.Update", "ins-child.Update", "ins-part.Update", "ins-child.Update" }, journal);
         Assert.Same(first, Single.ins);
         Assert.Single(GameObject.FindObjectsOfType<Single>());
         Single.ins = null;

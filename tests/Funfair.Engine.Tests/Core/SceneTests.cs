@@ -86,6 +86,26 @@ public class SceneTests
     }
 
     [Fact]
+    public void AnObjectMarkedToSurviveWhileItsSceneIsBuiltStillRunsItsSteps()
+    {
+        var journal = new List<string>();
+        SceneRegistry.Register("scene-keeper", _ =>
+        {
+            var keeper = new GameObject("keeper");
+            Probe.On(keeper, "k", journal);
+            GameObject.DontDestroyOnLoad(keeper);
+        });
+        SceneRegistry.Register("scene-next", _ => new GameObject("next"));
+        using var host = new HeadlessHost();
+        host.Load("scene-keeper");
+        host.Step();
+        host.Load("scene-next");
+        host.Step();
+
+        Assert.Equal(new[] { "k.Awake", "k.OnEnable", "k.Start", "k.Update", "k.Update" }, journal);
+    }
+
+    [Fact]
     public void LoadingAnUnknownSceneFailsLoudly()
     {
         using var host = new HeadlessHost();
