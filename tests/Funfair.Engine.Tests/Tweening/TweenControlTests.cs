@@ -200,6 +200,24 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void ColourTweensBlendEveryChannelAndLandOnTheEnd()
+    {
+        using var host = new HeadlessHost();
+        var lamp = new Color(1f, 0f, 0.2f, 1f);
+        var glow = Tween.To(() => lamp, c => lamp = c, new Color(0f, 1f, 0.6f, 0f), 1f).SetEase(Ease.Linear);
+
+        host.StepSeconds(0.5f);
+        Assert.Equal(0.5f, lamp.R, 3);
+        Assert.Equal(0.5f, lamp.G, 3);
+        Assert.Equal(0.4f, lamp.B, 3);
+        Assert.Equal(0.5f, lamp.A, 3);
+
+        host.StepSeconds(0.5f);
+        Assert.Equal(new Color(0f, 1f, 0.6f, 0f), lamp);
+        Assert.False(glow.IsActive);
+    }
+
+    [Fact]
     public void AFailingTweenIsKilledAndTheOthersCarryOn()
     {
         using var host = new HeadlessHost(rethrowExceptions: false);
