@@ -78,6 +78,8 @@ static partial class Program
 
     static int RunHeadless(CommandLineOptions options, string folder, InputRecording? replay)
     {
+        // Fixed frames and random numbers from the start of their seed: two headless runs repeat exactly.
+        Rand.Reseed(Rand.Seed);
         using var host = new HeadlessHost(1f / 60f, rethrowExceptions: false);
         using var input = InputSession.Start(host.Runtime, options, replay, live: null);
         host.FrameTime = input.FixedFrameTime ?? host.FrameTime;
@@ -88,6 +90,7 @@ static partial class Program
             host.Step();
             input.AfterFrame();
         }
+        Log.Info($"world state after {done} frames: {WorldDigest.Of(host.Runtime)}");
         Log.Info($"stopped after {done} frames");
         return 0;
     }

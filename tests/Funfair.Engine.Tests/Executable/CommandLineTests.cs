@@ -98,4 +98,31 @@ public class CommandLineTests
         Assert.Contains("after 30 frames", written);
         Assert.Equal(2, PrefsStore.Open(dir.Path).GetInt("Save_level_Game"));
     }
+
+    /// <summary>Wanders by random steps, so the world depends on every number drawn.</summary>
+    public sealed class Wanderer : Behaviour
+    {
+        protected internal override void Update() =>
+            Transform.LocalPosition += new System.Numerics.Vector3(Rand.Range(-1f, 1f), 0f, Rand.Range(-1f, 1f));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("DemoRoom")]
+    [InlineData("wander-test")]
+    public void TwoHeadlessRunsOfTheSameFramesEndInTheSameWorld(string? scene)
+    {
+        SceneRegistry.Register("wander-test", _ => new GameObject("wanderer").AddComponent<Wanderer>());
+        var states = new List<string>();
+        for (int run = 0; run < 2; run++)
+        {
+            using var dir = new TempFolder();
+            using var log = new LogCapture();
+            string[] args = ["--headless", "--frames", "240", "--data-dir", dir.Path];
+            if (scene != null) args = [.. args, "--scene", scene];
+            Assert.Equal(0, Program.Run(args, new StringWriter(), new StringWriter()));
+            states.Add(Assert.Single(log.Lines, l => l.Message.StartsWith("world state after 240 frames: ")).Message);
+        }
+        Assert.Equal(states[0], states[1]);
+    }
 }
