@@ -38,6 +38,7 @@ static class EffectsRoom
         Lamp(new Vector3(0f, 2.5f, 1.8f), new Color(1f, 0.8f, 0.5f), 3f, 5f);
 
         Curtain();
+        Counter();
         Bear(new Vector3(0f, 0.4f, 2.9f));
         Effects();
         Sprites();
@@ -55,6 +56,17 @@ static class EffectsRoom
         animator.AddState("Cycle", new AnimationClip("Cycle", loop: true)
             .Float("", (part, v) => part.GameObject.GetComponent<CurtainMesh>()!.SetBlendShapeWeight(0, v),
                 (0f, 0f), (0.6f, 0f), (3f, 100f), (5f, 100f), (7f, 0f)));
+    }
+
+    /// <summary>A digit display painted on the stage's front, fixed to the surface rather than turned to the view.</summary>
+    static void Counter()
+    {
+        var go = new GameObject("Counter");
+        go.Transform.Position = new Vector3(0f, 0.2f, 2.18f);
+        var label = go.AddComponent<TextLabel3D>();
+        label.Text = "0 4 2";
+        label.FontSize = 0.3f;
+        label.Color = new Color(1f, 0.8f, 0.3f);
     }
 
     static void Bear(Vector3 position)
