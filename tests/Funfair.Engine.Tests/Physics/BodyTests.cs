@@ -101,6 +101,25 @@ public class BodyTests
         Assert.Equal(0f, cube.AngularVelocity.X, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 1f, 1f)]
+    [InlineData(1f, 0f, 0.37f, 1f)]     // drag 1 per second: about e^-1 of the speed left after a second
+    [InlineData(0f, 2f, 1f, 0.14f)]     // angular drag 2: about e^-2 of the spin
+    public void Drag_slows_motion_and_spin_by_its_rate_per_second(float drag, float angularDrag, float speedLeft, float spinLeft)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var ball = Ball(new Vector3(0f, 10f, 0f));
+        ball.UseGravity = false;
+        ball.Drag = drag;
+        ball.AngularDrag = angularDrag;
+        host.Step();
+        ball.Velocity = new Vector3(2f, 0f, 0f);
+        ball.AngularVelocity = new Vector3(0f, 3f, 0f);
+        host.StepSeconds(1f);
+        Assert.Equal(2f * speedLeft, ball.Velocity.X, 1);
+        Assert.Equal(3f * spinLeft, ball.AngularVelocity.Y, 1);
+    }
+
     [Fact]
     public void Sleep_and_WakeUp_take_effect_within_two_steps()
     {
