@@ -17,6 +17,7 @@ static partial class Program
         using var input = InputSession.Start(runtime, options, replay, new RaylibInputSource());
         Prepare(runtime, options, folder);
         int done = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!window.CloseRequested && !ShouldStop(done, options))
         {
             window.FixedFrameTime = input.FixedFrameTime;
@@ -29,7 +30,9 @@ static partial class Program
             window.SaveScreenshot(options.Screenshot);
             Log.Info($"screenshot of frame {done} written to {Path.GetFullPath(options.Screenshot)}");
         }
-        Log.Info($"stopped after {done} frames");
+        // The rate a player saw, start-up excluded; the quickest way to tell a slow machine from a slow scene.
+        double seconds = clock.Elapsed.TotalSeconds;
+        Log.Info($"stopped after {done} frames ({(seconds > 0 ? done / seconds : 0):0.#} frames per second)");
         return 0;
     }
 }
