@@ -13,8 +13,10 @@ public static class DataFolder
 
     /// <summary>Where the data folder is for this user, given an explicit folder or none.</summary>
     public static string Resolve(string? explicitFolder) =>
+        // Without DoNotVerify a home folder that does not exist yet reads as "", and the data would land in the
+        // working folder instead of being created under the home.
         Resolve(explicitFolder, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
 
     /// <summary>The resolution rule itself, with the environment passed in.</summary>
     public static string Resolve(string? explicitFolder, string? xdgDataHome, string? home)

@@ -14,6 +14,25 @@ public class DataFolderTests
         Assert.Equal(expected, DataFolder.Resolve(explicitFolder, xdg, home));
 
     [Fact]
+    public void AHomeThatDoesNotExistYetStillGetsTheDataFolder()
+    {
+        using var dir = new TempFolder();
+        string home = Path.Combine(dir.Path, "new-user");
+        string? oldHome = Environment.GetEnvironmentVariable("HOME"), oldXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("HOME", home);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+            Assert.Equal(Path.Combine(home, ".local", "share", "funfair"), DataFolder.Resolve(null));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("HOME", oldHome);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", oldXdg);
+        }
+    }
+
+    [Fact]
     public void UseCreatesTheFolderAndStartsTheLogFileInIt()
     {
         using var dir = new TempFolder();
