@@ -13,6 +13,7 @@ public sealed class DelayedCalls
         public string? Name;
         public double DueAt;
         public bool Cancelled;
+        public bool Taken;      // due this frame and out of the pending list
     }
 
     readonly Runtime runtime;
@@ -30,6 +31,9 @@ public sealed class DelayedCalls
     {
         foreach (var c in calls)
             if (c.Owner == owner && (name == null || c.Name == name)) c.Cancelled = true;
+        // A call due in this same frame but not run yet can still be called off by one that runs before it.
+        foreach (var c in due)
+            if (c.Owner == owner && (name == null || c.Name == name)) c.Cancelled = true;
     }
 
     internal bool IsPending(Behaviour owner, string name)
@@ -45,14 +49,15 @@ public sealed class DelayedCalls
         due.Clear();
         foreach (var c in calls)
             if (!c.Cancelled && !c.Owner.IsDestroyed && c.DueAt <= now) due.Add(c);
-        foreach (var c in due) c.Cancelled = true;
-        calls.RemoveAll(static c => c.Cancelled || c.Owner.IsDestroyed);
+        foreach (var c in due) c.Taken = true;
+        calls.RemoveAll(static c => c.Taken || c.Cancelled || c.Owner.IsDestroyed);
         foreach (var c in due)
         {
-            if (c.Owner.IsDestroyed) continue;
+            if (c.Cancelled || c.Owner.IsDestroyed) continue;
             try { c.Action(); }
             catch (Exception e) { Log.Error($"Delayed call of {c.Owner} failed: {e}"); }
         }
+        due.Clear();
     }
 
     internal void Clear() => calls.Clear();

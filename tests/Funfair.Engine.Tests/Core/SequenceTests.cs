@@ -109,5 +109,13 @@ public class SequenceTests
         c.CancelInvoke(nameof(Counter.Bump));
         host.Step(5);
         Assert.Equal(0, c.Calls);
+
+        // A success that lands in the same frame as the timeout calls the timeout off before it runs.
+        bool succeeded = false;
+        c.Invoke(() => { succeeded = true; c.CancelInvoke(nameof(Counter.Bump)); }, 0.2f);
+        c.Invoke(nameof(Counter.Bump), 0.2f);
+        host.Step(5);
+        Assert.True(succeeded);
+        Assert.Equal(0, c.Calls);
     }
 }
