@@ -18,8 +18,9 @@ static class RenderBench
     const int Objects = 600;
     const int Lights = 12;
     const int Warmup = 60;
-    const int Frames = 200;
-    const int Rounds = 5;
+    const int Frames = 25;
+    // Short rounds taken in turn, so both loops see the same share of whatever else the machine is doing.
+    const int Rounds = 24;
 
     record struct Placed(Mesh Mesh, Matrix4x4 World, Color Color);
 
@@ -35,10 +36,15 @@ static class RenderBench
 
         var ours = new List<double>();
         var theirs = new List<double>();
+        var ratios = new List<double>();
+        Action engineFrame = () => window.Frame(runtime);
+        Warm(engineFrame);
+        Warm(bare.Frame);
         for (int round = 0; round < Rounds; round++)
         {
-            ours.Add(Measure(() => window.Frame(runtime), frames));
+            ours.Add(Measure(engineFrame, frames));
             theirs.Add(Measure(bare.Frame, frames));
+            ratios.Add(ours[^1] / theirs[^1]);
         }
         var render = runtime.GetSystem<RenderSystem>();
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -56,9 +62,9 @@ static class RenderBench
         double a = Median(ours), b = Median(theirs);
         Console.WriteLine($"render benchmark: {Objects} primitives, {Lights} point lights, {Screen.Width}x{Screen.Height}, vsync off");
         Console.WriteLine($"  drawn renderers {render.DrawnRenderers}, instanced draw calls {render.DrawCalls}");
-        Console.WriteLine($"  engine renderer : {a:0.000} ms/frame ({1000 / a:0} fps)   rounds: {string.Join(", ", ours.Select(x => x.ToString("0.000")))}");
-        Console.WriteLine($"  bare Raylib loop: {b:0.000} ms/frame ({1000 / b:0} fps)   rounds: {string.Join(", ", theirs.Select(x => x.ToString("0.000")))}");
-        Console.WriteLine($"  ratio engine / bare: {a / b:0.00} (goal: at most 1.30, and at least 60 fps)");
+        Console.WriteLine($"  engine renderer : median {a:0.000} ms/frame ({1000 / a:0} fps), best round {ours.Min():0.000} ms");
+        Console.WriteLine($"  bare Raylib loop: median {b:0.000} ms/frame ({1000 / b:0} fps), best round {theirs.Min():0.000} ms");
+        Console.WriteLine($"  ratio engine / bare: median of paired rounds {Median(ratios):0.00}, of medians {a / b:0.00} (goal: at most 1.30, and at least 60 fps)");
         Console.WriteLine($"  managed allocation per engine frame: {allocated:0} bytes");
         return 0;
     }
@@ -80,9 +86,13 @@ static class RenderBench
         Console.WriteLine($"  split per frame: step {step / 200:0.000} ms, draw calls {draw / 200:0.000} ms, present {present / 200:0.000} ms");
     }
 
-    static double Measure(Action frame, int frames)
+    static void Warm(Action frame)
     {
         for (int i = 0; i < Warmup; i++) frame();
+    }
+
+    static double Measure(Action frame, int frames)
+    {
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) frame();
         return watch.Elapsed.TotalMilliseconds / frames;
