@@ -91,7 +91,13 @@ public static class FontLibrary
         var env = Environment.GetEnvironmentVariable("FUNFAIR_FONT");
         if (env == "none") return null;
         if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
-        foreach (var p in KnownPaths) if (File.Exists(p)) return p;
+        return FindFontFile(KnownPaths);
+    }
+
+    /// <summary>The first of <paramref name="knownPaths"/> that exists, else what fontconfig offers, else null.</summary>
+    internal static string? FindFontFile(IEnumerable<string> knownPaths)
+    {
+        foreach (var p in knownPaths) if (File.Exists(p)) return p;
         return AskFontconfig();
     }
 
@@ -139,9 +145,11 @@ public static class FontLibrary
         return null;
     }
 
-    static UIFont LoadDefault()
+    static UIFont LoadDefault() => LoadOrFallback(FindFontFile());
+
+    /// <summary>The font at <paramref name="path"/>, or the built-in fallback after one warning when there is none or it cannot be read.</summary>
+    internal static UIFont LoadOrFallback(string? path)
     {
-        var path = FindFontFile();
         if (path != null)
         {
             try { return Load(path); }
@@ -152,18 +160,29 @@ public static class FontLibrary
     }
 
     /// <summary>Bakes a TTF/OTF file at <see cref="BakedSizes"/>. Needs no window: the atlases upload on first draw.</summary>
-    public static unsafe UIFont Load(string path)
+    public static UIFont Load(string path)
+    {
+        var font = Load(path, (int[])Codepoints, out var missing);
+        // A font without some of the game's letters draws '?' for them; say which, once, so it is not a mystery.
+        if (missing.Count > 0)
+            Log.Warning($"Font '{path}' lacks {missing.Count} of the characters the game's languages use " +
+                $"({string.Join(" ", missing.Take(12).Select(c => $"U+{c:X4}"))}{(missing.Count > 12 ? " ..." : "")}); they show as '?'.");
+        return font;
+    }
+
+    /// <summary>Bakes <paramref name="codepoints"/>; those the font has no glyph for are listed in <paramref name="missing"/>.</summary>
+    internal static UIFont Load(string path, int[] codepoints, out List<int> missing)
     {
         var data = File.ReadAllBytes(path);
         // Tall Vietnamese capitals overflow the em box; Raylib warns about each one, which is only noise here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        try { return Bake(path, data); }
+        try { return Bake(path, data, codepoints, out missing); }
         finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
     }
 
-    static unsafe UIFont Bake(string path, byte[] data)
+    static unsafe UIFont Bake(string path, byte[] data, int[] cps, out List<int> missing)
     {
-        var cps = (int[])Codepoints;
+        missing = new List<int>();
         int maxCp = cps.Max();
         var atlases = new FontAtlas[BakedSizes.Length];
         fixed (byte* d = data)
@@ -181,6 +200,14 @@ public static class FontLibrary
                 a.Allocate(cps.Length, maxCp);
                 for (int i = 0; i < cps.Length; i++)
                 {
+                    // Raylib keeps a slot with no advance and no image for a codepoint the font lacks; such a
+                    // slot must not count as the letter, so it is left unmapped and draws as '?'.
+                    bool present = glyphs[i].AdvanceX > 0 || glyphs[i].Image.Width > 0;
+                    if (!present)
+                    {
+                        if (s == 0) missing.Add(cps[i]);
+                        continue;
+                    }
                     a.Advance[i] = glyphs[i].AdvanceX;
                     a.OffsetX[i] = glyphs[i].OffsetX;
                     a.OffsetY[i] = glyphs[i].OffsetY;

@@ -135,14 +135,16 @@ public static class UIFactory
     }
 
     /// <summary>
-    /// A floating joystick over <paramref name="parent"/>'s left half: an invisible press area, a background ring
+    /// A floating joystick over the left 40 % of <paramref name="parent"/>: an invisible press area, a background ring
     /// (hidden until pressed) and a handle.
     /// </summary>
     public static Joystick CreateJoystick(string name, Transform parent, Sprite? ring = null, Sprite? knob = null)
     {
         var area = CreateImage(name, parent, Color.Clear);
+        // The left part of the screen, stopping short of the centre: the crosshair is there, and a click of a
+        // captured mouse lands on it, which must reach the view and not the joystick.
         area.RectTransform.AnchorMin = Vector2.Zero;
-        area.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        area.RectTransform.AnchorMax = new Vector2(0.4f, 1f);
         area.RectTransform.SizeDelta = Vector2.Zero;
 
         var background = CreateImage("Background", area.Transform, new Color(1f, 1f, 1f, 0.35f), ring);

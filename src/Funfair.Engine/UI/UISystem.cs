@@ -26,7 +26,7 @@ public sealed class UISystem : EngineSystem
     int builtVersion = -1, builtFrame = -1, buildId;
 
     readonly Func<int, object?> underPointer;
-    bool captureHooked;
+    MouseCapture? hookedCapture;
 
     public UISystem()
     {
@@ -35,14 +35,16 @@ public sealed class UISystem : EngineSystem
         HookMouseCapture();
     }
 
-    // Mouse-look must know when a click belongs to the UI rather than to the view.
+    // Mouse-look must know when a click belongs to the UI rather than to the view. Mouse capture runs before the
+    // UI in a frame, so it is created and told here, with the UI: hooked any later, the first click on a button
+    // would capture the mouse instead.
     void HookMouseCapture()
     {
-        if (captureHooked || !Runtime.HasCurrent) return;
-        var capture = Runtime.Current.TryGetSystem<MouseCapture>();
-        if (capture == null) return;
+        if (!Runtime.HasCurrent) return;
+        var capture = Runtime.Current.GetSystem<MouseCapture>();
+        if (ReferenceEquals(capture, hookedCapture)) return;
         capture.UIUnderPointer = underPointer;
-        captureHooked = true;
+        hookedCapture = capture;
     }
 
     /// <summary>After the 3D render system, so the UI draws over the world.</summary>

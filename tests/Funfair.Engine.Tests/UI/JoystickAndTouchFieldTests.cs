@@ -5,7 +5,7 @@ namespace Funfair.Engine.Tests.UI;
 
 public class JoystickAndTouchFieldTests
 {
-    // The factory's joystick covers the left half; its background ring is 260 units wide (radius 130).
+    // The factory's joystick covers the left 40 % of the screen; its background ring is 260 units wide (radius 130).
     static Joystick MakeJoystick(UiBed bed) => UIFactory.CreateJoystick("Joystick", bed.Root);
 
     [Theory]

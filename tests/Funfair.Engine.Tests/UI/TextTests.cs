@@ -7,14 +7,70 @@ public class TextTests
 {
     [Theory]
     [InlineData("Tiếng Việt — Chơi ngay! Đặt lại ưu đãi")]
-    [InlineData("Русский — Играть, Настройки, Ёжик")]
-    [InlineData("Español ¿Jugar? ñ — Português ação, não — Bahasa Indonesia")]
+    [InlineData("Người ở đây giữ chữ: ệ ở ữ ặ ẫ ỗ ự ỷ Ợ Ữ Ệ")]
+    [InlineData("Русский — Играть, Настройки, Ёжик, ёлка, Щ ъ ы э ю я")]
+    [InlineData("Español ¿Jugar? ñ ¡Sí! — Português ação, não, você — Bahasa Indonesia")]
     public void TheGameFontHasEveryLetterOfTheSixLanguages(string sample)
     {
         var font = FontLibrary.Default;
         Assert.False(font.IsApproximate, "no Unicode font installed (the set-up installs fonts-dejavu-core)");
         foreach (var rune in sample.EnumerateRunes())
             Assert.True(font.HasGlyph(rune.Value), $"missing U+{rune.Value:X4} '{rune}'");
+    }
+
+    [Fact]
+    public void ALetterTheFontLacksIsNotTakenForAGlyphAndDrawsAsAQuestionMark()
+    {
+        var path = FontLibrary.Default.Path!;
+        // U+E000 is a private-use codepoint no text font draws.
+        var font = FontLibrary.Load(path, new[] { 'A', '?', 0xE000 }, out var missing);
+        Assert.Equal(new[] { 0xE000 }, missing);
+        Assert.True(font.HasGlyph('A'));
+        Assert.False(font.HasGlyph(0xE000));
+        Assert.Equal(font.Advance('?', 40), font.Advance(0xE000, 40));
+    }
+
+    [Fact]
+    public void FontsComeFromTheKnownPathsFirstThenFromFontconfig()
+    {
+        var installed = FontLibrary.Default.Path!;
+        Assert.Equal(installed, FontLibrary.FindFontFile(new[] { "/nowhere/NoSuch.ttf", installed }));
+
+        // With no known path present the answer is fontconfig's (when the machine has it).
+        var asked = FontLibrary.FindFontFile(new[] { "/nowhere/NoSuch.ttf" });
+        bool hasFontconfig = File.Exists("/usr/bin/fc-match") || File.Exists("/usr/local/bin/fc-match");
+        if (hasFontconfig)
+        {
+            Assert.NotNull(asked);
+            Assert.True(File.Exists(asked));
+        }
+        else Assert.Null(asked);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutAUsableFontTheBuiltInOneIsUsedAfterOneWarning(bool unreadable)
+    {
+        var notAFont = Path.Combine(Path.GetTempPath(), $"funfair-not-a-font-{Guid.NewGuid():N}.ttf");
+        File.WriteAllText(notAFont, "this is not a font file");
+        var warnings = new List<string>();
+        void Capture(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
+        Log.Written += Capture;
+        try
+        {
+            var font = FontLibrary.LoadOrFallback(unreadable ? notAFont : null);
+            Assert.True(font.IsApproximate);
+            // Layout still measures: a word has a width and a space is narrower than a letter.
+            Assert.True(font.MeasureWidth("Chơi", 40) > 0);
+            Assert.True(font.Advance(' ', 40) < font.Advance('W', 40));
+        }
+        finally
+        {
+            Log.Written -= Capture;
+            File.Delete(notAFont);
+        }
+        Assert.Single(warnings);
     }
 
     static Text MakeText(UiBed bed, string value, float width, float height, int size = 40)
