@@ -17,6 +17,26 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void AMachineWithoutASoundDeviceWarnsOnceAndStillKeepsTheSourcesState()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var audio = new AudioSystem(openDevice: true);
+        host.Runtime.AddSystem(audio);
+        var s = Source();
+        s.Play();
+        host.StepSeconds(0.1f);
+        s.Pause();
+        s.Resume();
+        Assert.True(s.IsPlaying);
+        host.StepSeconds(0.5f);
+        Assert.False(s.IsPlaying);
+        // A machine with sound opens it quietly; one without says so once, whatever is played after.
+        if (audio.HasDevice) Assert.Empty(log.Warnings);
+        else Assert.Equal(["no audio device could be opened; the game runs without sound"], log.Warnings);
+    }
+
+    [Fact]
     public void APlayedClipPlaysForItsLengthInRealTimeEvenWhenTimeIsFrozen()
     {
         using var host = new HeadlessHost();

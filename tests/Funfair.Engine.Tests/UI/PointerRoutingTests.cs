@@ -211,6 +211,34 @@ public class WorldPointerTests
     }
 
     [Fact]
+    public void WorldToScreenAndScreenToRayMeetAtTheSamePoint()
+    {
+        using var bed = new UiBed(1280, 720);
+        var cam = new GameObject("Camera").AddComponent<Funfair.Engine.Rendering.Camera>();
+        bed.Host.Step();
+
+        var ahead = cam.WorldToScreenPoint(new Vector3(0, 0, 5));
+        Assert.InRange(ahead.X, 639.9f, 640.1f);
+        Assert.InRange(ahead.Y, 359.9f, 360.1f);
+        Assert.InRange(ahead.Z, 4.99f, 5.01f);
+        // Bottom-left origin, y up: up and to the right of the view's centre is up and right on screen.
+        var upRight = cam.WorldToScreenPoint(new Vector3(1, 1, 5));
+        Assert.True(upRight.X > 640 && upRight.Y > 360);
+        Assert.True(cam.WorldToScreenPoint(new Vector3(0, 0, -5)).Z < 0);
+
+        // For a moved and turned camera the ray through a point's pixel passes through the point.
+        cam.Transform.Position = new Vector3(2, 1, -3);
+        cam.Transform.EulerAngles = new Vector3(10, 30, 0);
+        var target = new Vector3(3, 0.5f, 4);
+        var pixel = cam.WorldToScreenPoint(target);
+        var ray = cam.ScreenPointToRay(new Vector2(pixel.X, pixel.Y));
+        var toTarget = target - ray.Origin;
+        var miss = toTarget - Vector3.Dot(toTarget, ray.Direction) * ray.Direction;
+        Assert.True(miss.Length() < 1e-3f, $"the ray misses by {miss.Length()}");
+        Assert.True(Vector3.Dot(toTarget, ray.Direction) > 0);
+    }
+
+    [Fact]
     public void UIOverTheColliderTakesThePressInstead()
     {
         var (bed, probe) = RoomWithCrate();

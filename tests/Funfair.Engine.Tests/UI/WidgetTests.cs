@@ -85,6 +85,15 @@ public class WidgetTests
         bed.Host.Step();
         Assert.Equal(Color.White, image.Tint);
 
+        // The mouse over it, no button held: the hover look; moving off brings the normal one back.
+        bed.Input.MoveMouse(new Vector2(960, 540));
+        bed.Host.StepSeconds(0.2f);
+        Assert.Equal(SelectionState.Highlighted, button.CurrentState);
+        Assert.Equal(button.Colors.Highlighted, image.Tint);
+        bed.Input.MoveMouse(new Vector2(100, 100));
+        bed.Host.StepSeconds(0.2f);
+        Assert.Equal(Color.White, image.Tint);
+
         bed.Press(1, 960, 540);
         Assert.Equal(SelectionState.Pressed, button.CurrentState);
         bed.Host.StepSeconds(0.2f); // the fade lasts 0.1 s
@@ -96,6 +105,19 @@ public class WidgetTests
         button.Interactable = false;
         bed.Host.StepSeconds(0.2f);
         Assert.Equal(button.Colors.Disabled, image.Tint);
+    }
+
+    [Fact]
+    public void NativeSizeIsTheSpritesPixelSize()
+    {
+        using var bed = new UiBed();
+        var image = UIFactory.CreateImage("Key", bed.Root, Color.White, SpriteBuilder.Get("key"));
+        image.RectTransform.Stretch();
+        image.SetNativeSize();
+        Assert.Equal(image.Sprite!.Size, image.RectTransform.Rect.Size);
+        image.PixelsPerUnitMultiplier = 2f;
+        image.SetNativeSize();
+        Assert.Equal(image.Sprite.Size / 2f, image.RectTransform.Rect.Size);
     }
 
     [Fact]
