@@ -183,6 +183,7 @@ public static class FontLibrary
     static unsafe UIFont Bake(string path, byte[] data, int[] cps, out List<int> missing)
     {
         missing = new List<int>();
+        var blanks = new List<int>();
         int maxCp = cps.Max();
         var atlases = new FontAtlas[BakedSizes.Length];
         fixed (byte* d = data)
@@ -198,6 +199,7 @@ public static class FontLibrary
                 var image = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, size, padding, 0);
                 var a = new FontAtlas { BaseSize = size, Padding = padding };
                 a.Allocate(cps.Length, maxCp);
+                blanks.Clear();
                 for (int i = 0; i < cps.Length; i++)
                 {
                     // Raylib keeps a slot with no advance and no image for a codepoint the font lacks; such a
@@ -205,7 +207,9 @@ public static class FontLibrary
                     bool present = glyphs[i].AdvanceX > 0 || glyphs[i].Image.Width > 0;
                     if (!present)
                     {
-                        if (s == 0) missing.Add(cps[i]);
+                        // Raylib measures only the plain space; other blanks (the no-break space) borrow it.
+                        if (cps[i] <= char.MaxValue && char.IsWhiteSpace((char)cps[i])) blanks.Add(cps[i]);
+                        else if (s == 0) missing.Add(cps[i]);
                         continue;
                     }
                     a.Advance[i] = glyphs[i].AdvanceX;
@@ -214,6 +218,7 @@ public static class FontLibrary
                     a.RecX[i] = recs[i].X; a.RecY[i] = recs[i].Y; a.RecW[i] = recs[i].Width; a.RecH[i] = recs[i].Height;
                     a.Map(glyphs[i].Value, i);
                 }
+                if (a.Has(' ')) foreach (var blank in blanks) a.Map(blank, a.IndexOf(' '));
                 a.FallbackIndex = a.IndexOf('?');
                 a.SetCpuImage(image);
                 Raylib.UnloadFontData(glyphs, cps.Length);

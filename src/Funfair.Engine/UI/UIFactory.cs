@@ -91,6 +91,9 @@ public static class UIFactory
         fillArea.SizeDelta = Vector2.Zero;
         var fillImage = CreateImage("Fill", fillArea, fill ?? new Color(0.3f, 0.75f, 1f));
         fillImage.RaycastTarget = false;
+        // The slider moves the fill's anchors along its direction; across it the fill spans the whole track.
+        fillImage.RectTransform.AnchorMin = Vector2.Zero;
+        fillImage.RectTransform.AnchorMax = Vector2.One;
         fillImage.RectTransform.SizeDelta = Vector2.Zero;
 
         var handleArea = CreateRect("Handle Slide Area", root);

@@ -23,11 +23,14 @@ public class TextTests
     {
         var path = FontLibrary.Default.Path!;
         // U+E000 is a private-use codepoint no text font draws.
-        var font = FontLibrary.Load(path, new[] { 'A', '?', 0xE000 }, out var missing);
+        var font = FontLibrary.Load(path, new[] { ' ', 'A', '?', 0xA0, 0xE000 }, out var missing);
         Assert.Equal(new[] { 0xE000 }, missing);
         Assert.True(font.HasGlyph('A'));
         Assert.False(font.HasGlyph(0xE000));
         Assert.Equal(font.Advance('?', 40), font.Advance(0xE000, 40));
+        // A no-break space is as wide as a space, not a question mark and not nothing.
+        Assert.True(font.Advance(' ', 40) > 0);
+        Assert.Equal(font.Advance(' ', 40), font.Advance(0xA0, 40));
     }
 
     [Fact]

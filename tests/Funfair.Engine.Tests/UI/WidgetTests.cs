@@ -30,6 +30,10 @@ public class WidgetTests
         Assert.Equal(1f, slider.FillRect!.AnchorMax.X);
         slider.SetValueWithoutNotify(2);
         Assert.Equal(0.2f, slider.FillRect.AnchorMax.X, 3);
+        // The fill covers the track up to the value, over the track's full height.
+        var track = ((RectTransform)slider.FillRect.Parent!).Rect;
+        Assert.Equal(track.Height, slider.FillRect.Rect.Height, 3);
+        Assert.Equal(track.Width * 0.2f, slider.FillRect.Rect.Width, 3);
         Assert.Equal(3, seen.Count);
 
         slider.Interactable = false;
