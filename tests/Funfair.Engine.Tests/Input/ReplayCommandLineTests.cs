@@ -32,8 +32,11 @@ public class ReplayCommandLineTests
         Assert.Equal(45, recording.FrameCount);
         Assert.Equal(1f / 60f, recording.Header.FrameTime);
 
+        string recordedWorld = log.Lines.Last(l => l.Message.StartsWith("world state after")).Message;
+
         Assert.Equal(0, Program.Run(["--headless", "--data-dir", dir.Path, "--replay", file], new StringWriter(), new StringWriter()));
         Assert.Contains(log.Lines, l => l.Message == "replay finished after 45 frames");
         Assert.Contains(log.Lines, l => l.Message == "stopped after 45 frames");
+        Assert.Equal(recordedWorld, log.Lines.Last(l => l.Message.StartsWith("world state after")).Message);
     }
 }
