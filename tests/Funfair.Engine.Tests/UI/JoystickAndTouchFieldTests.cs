@@ -23,6 +23,8 @@ public class JoystickAndTouchFieldTests
         bed.Move(1, 400 + dx, 300 + dy);
         Assert.InRange(stick.Horizontal, h - 0.01f, h + 0.01f);
         Assert.InRange(stick.Vertical, v - 0.01f, v + 0.01f);
+        // The knob sits where the values say, on the ring's scale.
+        Assert.True(Vector2.Distance(new Vector2(h, v) * 130f, stick.Handle!.AnchoredPosition) < 1.5f);
 
         bed.Release(1);
         Assert.Equal(Vector2.Zero, stick.Direction);
