@@ -53,10 +53,12 @@ public static class PlaceholderMap
         map.spawnAgains = new[]
         {
             Funfair.Game.Build.Empty(t, "Checkpoint0", new Vector3(0, 0.1f, -11f)).Transform,
-            Funfair.Game.Build.Empty(t, "Checkpoint1", new Vector3(-2f, 0.1f, 5f)).Transform,
+            Funfair.Game.Build.Empty(t, "Checkpoint1", new Vector3(0, 0.1f, -6f)).Transform,
         };
         if (number == 1) map.m_elevator = BuildElevator(t, map.spawnPlayer.LocalPosition);
-        var checkpoint = Funfair.Game.Build.Trigger<SpawnAgainPlayer>(t, "CheckpointVolume1", new Vector3(0, 1f, 4f), new Vector3(Width, 2f, 1f));
+        // Reached a few steps from the start, before the pit: on the first map a revive without any checkpoint
+        // belongs to the bumper-car game, which a placeholder hall does not have.
+        var checkpoint = Funfair.Game.Build.Trigger<SpawnAgainPlayer>(t, "CheckpointVolume1", new Vector3(0, 1f, -7f), new Vector3(Width, 2f, 1f));
         checkpoint.vtSpawn = 1;
         Funfair.Game.Build.Trigger<DeadZone>(t, "DeadZone", new Vector3(0, -8f, 0), new Vector3(60f, 4f, 80f));
 
