@@ -5,8 +5,9 @@ using Funfair.Engine.Rendering;
 namespace Funfair.Game;
 
 /// <summary>
-/// A stand-in for a map still to be built: one lit hall with a start point, two checkpoints, a pit over the
-/// dead zone and a green exit pad, so the whole chapter can be played from end to end.
+/// A stand-in for a map still to be built: one lit hall with a start point, two checkpoints, a dead zone under
+/// the floor (reachable through a pit from the second map on) and a green exit pad, so the whole chapter can be
+/// played from end to end.
 /// </summary>
 public static class PlaceholderMap
 {
@@ -28,10 +29,15 @@ public static class PlaceholderMap
         Funfair.Game.Build.Box(level, "Ceiling", new Vector3(0, 5.1f, 0), new Vector3(Width, 0.2f, Length), new Color(0.05f, 0.05f, 0.07f));
         Funfair.Game.Build.Floor(level, "FloorSouth", new Vector3(0, 0, -9f), new Vector2(Width, 12f), 0f, floor);
         Funfair.Game.Build.Floor(level, "FloorNorth", new Vector3(0, 0, 9f), new Vector2(Width, 12f), 0f, floor);
-        Funfair.Game.Build.Floor(level, "FloorBridge", new Vector3(-2f, 0, 0f), new Vector2(8f, 6f), 0f, floor);
-        // The pit: a red-lit gap beside the bridge, with the dead zone below it.
-        Funfair.Game.Build.PointLight(level, "PitLight", new Vector3(4f, -1f, 0f), new Color(1f, 0.15f, 0.1f), 2.5f, 6f);
-        Funfair.Game.Build.Glow(level, "PitEdge", PrimitiveType.Box, new Vector3(2f, 0.02f, 0f), new Vector3(0.1f, 0.04f, 6f), new Color(1f, 0.2f, 0.1f));
+        // The first map, like the real one, has no fall the player can reach: there a revive without a
+        // checkpoint belongs to the bumper-car game. The later halls have a red-lit pit over the dead zone.
+        bool pit = number != 1;
+        Funfair.Game.Build.Floor(level, "FloorBridge", new Vector3(pit ? -2f : 0f, 0, 0f), new Vector2(pit ? 8f : Width, 6f), 0f, floor);
+        if (pit)
+        {
+            Funfair.Game.Build.PointLight(level, "PitLight", new Vector3(4f, -1f, 0f), new Color(1f, 0.15f, 0.1f), 2.5f, 6f);
+            Funfair.Game.Build.Glow(level, "PitEdge", PrimitiveType.Box, new Vector3(2f, 0.02f, 0f), new Vector3(0.1f, 0.04f, 6f), new Color(1f, 0.2f, 0.1f));
+        }
 
         // Pools of light down the hall, the map's own tint, and props to read the space by.
         for (int i = 0; i < 4; i++)
@@ -56,10 +62,12 @@ public static class PlaceholderMap
             Funfair.Game.Build.Empty(t, "Checkpoint1", new Vector3(0, 0.1f, -6f)).Transform,
         };
         if (number == 1) map.m_elevator = BuildElevator(t, map.spawnPlayer.LocalPosition);
-        // Reached a few steps from the start, before the pit: on the first map a revive without any checkpoint
-        // belongs to the bumper-car game, which a placeholder hall does not have.
-        var checkpoint = Funfair.Game.Build.Trigger<SpawnAgainPlayer>(t, "CheckpointVolume1", new Vector3(0, 1f, -7f), new Vector3(Width, 2f, 1f));
-        checkpoint.vtSpawn = 1;
+        if (pit)
+        {
+            // Reached a few steps from the start, before the pit.
+            var checkpoint = Funfair.Game.Build.Trigger<SpawnAgainPlayer>(t, "CheckpointVolume1", new Vector3(0, 1f, -7f), new Vector3(Width, 2f, 1f));
+            checkpoint.vtSpawn = 1;
+        }
         Funfair.Game.Build.Trigger<DeadZone>(t, "DeadZone", new Vector3(0, -8f, 0), new Vector3(60f, 4f, 80f));
 
         var exit = Funfair.Game.Build.Empty(t, "Exit", new Vector3(0, 0, 13f)).Transform;
