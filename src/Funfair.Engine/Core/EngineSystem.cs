@@ -13,6 +13,8 @@ public abstract class EngineSystem
     public virtual void FrameStart() { }
     /// <summary>Once per physics step, after the behaviours' per-step calls.</summary>
     public virtual void FixedStep(float dt) { }
+    /// <summary>Once a frame after its physics steps (none, one or several), before its per-frame steps.</summary>
+    public virtual void AfterFixedSteps() { }
     /// <summary>After behaviours, timed sequences and delayed calls of the frame.</summary>
     public virtual void Update() { }
     /// <summary>After the behaviours' late steps.</summary>

@@ -6,8 +6,9 @@ namespace Funfair.Engine;
 /// </summary>
 /// <remarks>
 /// Frame order: systems' frame start (input); pending first-frame steps; physics steps (behaviours, then
-/// systems); per-frame steps; timed sequences; delayed calls; systems' update (tweens, animators, agents);
-/// late steps; systems' late update (cameras, UI); end-of-frame destruction and scene operations.
+/// systems); systems' after-steps (moving bodies shown between their steps); per-frame steps; timed sequences;
+/// delayed calls; systems' update (tweens, animators, agents); late steps; systems' late update (cameras, UI);
+/// end-of-frame destruction and scene operations.
 /// </remarks>
 public sealed class Runtime : IDisposable
 {
@@ -99,7 +100,7 @@ public sealed class Runtime : IDisposable
 
         float step = Clock.FixedDeltaTime;
         int steps = 0;
-        while (Clock.fixedAccumulator + 1e-7 >= step && steps < Clock.MaxFixedStepsPerFrame)
+        while (Clock.StepDue(step) && steps < Clock.MaxFixedStepsPerFrame)
         {
             Clock.InFixedStep = true;
             try
@@ -114,6 +115,7 @@ public sealed class Runtime : IDisposable
         }
         // A frame too long to catch up drops the rest rather than spiral into ever longer frames.
         if (Clock.fixedAccumulator >= step) Clock.fixedAccumulator %= step;
+        RunSystems(Phase.AfterFixedSteps);
 
         RunPendingStarts();
         Run(updaters, static b => b.Update());
@@ -133,7 +135,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Draws the frame through the render systems.</summary>
     public void Render() => RunSystems(Phase.Render);
 
-    enum Phase { FrameStart, FixedStep, Update, LateUpdate, EndOfFrame, Render }
+    enum Phase { FrameStart, FixedStep, AfterFixedSteps, Update, LateUpdate, EndOfFrame, Render }
 
     // Written out rather than through delegates so that a frame allocates nothing.
     void RunSystems(Phase phase, float dt = 0f)
@@ -148,6 +150,7 @@ public sealed class Runtime : IDisposable
                 {
                     case Phase.FrameStart: s.FrameStart(); break;
                     case Phase.FixedStep: s.FixedStep(dt); break;
+                    case Phase.AfterFixedSteps: s.AfterFixedSteps(); break;
                     case Phase.Update: s.Update(); break;
                     case Phase.LateUpdate: s.LateUpdate(); break;
                     case Phase.EndOfFrame: s.EndOfFrame(); break;

@@ -51,6 +51,16 @@ public sealed class Clock
 
     internal double fixedAccumulator;
 
+    /// <summary>
+    /// How far scaled time has run into the next physics step, from 0 (a step just ended) towards 1. Moving bodies
+    /// are shown this far between their last two physics poses, so they glide at any frame rate.
+    /// </summary>
+    public float FixedStepFraction =>
+        FixedDeltaTime > 0f ? (float)Math.Clamp(fixedAccumulator / FixedDeltaTime, 0.0, 1.0) : 0f;
+
+    /// <summary>True when enough scaled time has gathered for a physics step of <paramref name="step"/> seconds.</summary>
+    internal bool StepDue(float step) => fixedAccumulator + 1e-7 >= step;
+
     internal void BeginFrame(float unscaledDelta)
     {
         if (unscaledDelta < 0f) unscaledDelta = 0f;

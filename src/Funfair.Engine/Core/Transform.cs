@@ -145,6 +145,14 @@ public class Transform
         MarkDirty();
     }
 
+    /// <summary>Puts back a local placement read from this transform earlier, bit for bit (no re-normalising).</summary>
+    internal void RestoreLocal(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
     /// <summary>Moves by <paramref name="delta"/>, along own axes for <see cref="Space.Self"/>.</summary>
     public void Translate(Vector3 delta, Space space = Space.Self)
     {

@@ -11,7 +11,8 @@ namespace Funfair.Engine.Physics;
 /// The physics world shared by every loaded scene: one Jitter world stepped single-threaded in the fixed step, so
 /// runs repeat exactly. Before each step (and before each query) it brings bodies in line with transforms that
 /// were moved, re-parented, enabled or disabled; after the step it writes simulated bodies back to their
-/// transforms and delivers trigger and collision events.
+/// transforms and delivers trigger and collision events. Between steps, moving bodies are shown blended between
+/// their last two poses (see PhysicsSystem.Interpolation.cs).
 /// </summary>
 public sealed partial class PhysicsSystem : EngineSystem
 {
@@ -121,6 +122,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         rb.massDirty = true;
         rb.seenStamp = t.ChangeStamp;
         rb.wasAwake = true;
+        rb.RecordPhysicsPose(stepped: false);
         bodies.Add(rb);
         // Colliders below it that were static (or part of another body) now belong to it.
         ownershipDirty = true;
@@ -129,6 +131,8 @@ public sealed partial class PhysicsSystem : EngineSystem
     internal void RemoveBody(Rigidbody rb)
     {
         if (rb.body == null) return;
+        // Out of the simulation it stays where physics had it, not on a blend.
+        rb.ShowPhysicsPose();
         foreach (var c in rb.colliders.ToArray()) Detach(c);
         rb.colliders.Clear();
         if (rb.drive != null) ForgetDrive(rb.drive);
@@ -146,6 +150,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     public override void FixedStep(float dt)
     {
         if (disposed) return;
+        ShowPhysicsPoses();
         ApplyMoveTargets();
         Sync(full: true);
         for (int i = 0; i < drives.Count; i++) drives[i].BeforeStep(dt);
@@ -181,18 +186,20 @@ public sealed partial class PhysicsSystem : EngineSystem
             var rb = bodies[i];
             var body = rb.body!;
             bool awake = body.IsActive;
-            if (rb.IsKinematic || !(awake || rb.wasAwake)) { rb.wasAwake = awake; continue; }
+            bool moved = awake || rb.wasAwake;
             rb.wasAwake = awake;
+            if (rb.IsKinematic) continue;
+            if (!moved) { rb.Settle(); continue; }
             Quaternion rotation = body.Orientation;
             Vector3 position = (Vector3)body.Position - Vector3.Transform(rb.centreOfMass, rotation);
-            var t = rb.Transform;
-            t.SetPositionAndRotation(position, rotation);
+            rb.Transform.SetPositionAndRotation(position, rotation);
             Remember(rb);
+            rb.RecordPhysicsPose(stepped: true);
         }
     }
 
     /// <summary>Records the transform stamps of a body and its colliders after the physics system moved them.</summary>
-    static void Remember(Rigidbody rb)
+    internal static void Remember(Rigidbody rb)
     {
         var t = rb.Transform;
         // Reading the placement refreshes the cached world values, so a later move of a parent bumps the stamp again.
@@ -440,12 +447,16 @@ public sealed partial class PhysicsSystem : EngineSystem
         body.SetActivationState(true);
     }
 
-    /// <summary>The body's transform was written by game code: the body jumps there, keeping its velocity.</summary>
+    /// <summary>
+    /// The body's transform was written by game code: the body jumps there, keeping its velocity. A body whose
+    /// transform shows a blend nothing has moved since (its mass changed between steps) stays on its physics pose.
+    /// </summary>
     void Teleport(Rigidbody rb)
     {
         var t = rb.Transform;
-        Quaternion rotation = t.Rotation;
-        var position = t.Position + Vector3.Transform(rb.centreOfMass, rotation);
+        bool blended = rb.ShowsBlend;
+        Quaternion rotation = blended ? rb.physicsRotation : t.Rotation;
+        var position = (blended ? rb.physicsPosition : t.Position) + Vector3.Transform(rb.centreOfMass, rotation);
         var body = rb.body!;
         if (rb.drive != null)
         {
@@ -458,6 +469,8 @@ public sealed partial class PhysicsSystem : EngineSystem
             body.Orientation = rotation;
         }
         Remember(rb);
+        // Shown where it now is at once: no blend across the jump.
+        if (!blended) rb.RecordPhysicsPose(stepped: false);
     }
 
     public override void Shutdown()

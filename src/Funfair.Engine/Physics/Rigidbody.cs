@@ -18,6 +18,7 @@ public sealed class Rigidbody : Component
     float drag;
     float angularDrag = 0.05f;
     RigidbodyConstraints constraints;
+    RigidbodyInterpolation interpolation = RigidbodyInterpolation.Interpolate;
 
     // Physics bookkeeping, owned by the physics system.
     internal JBody? body;
@@ -33,6 +34,15 @@ public sealed class Rigidbody : Component
     /// <summary>Force and torque added since the last step, turned into velocity at the start of the next one.</summary>
     internal Vector3 pendingForce, pendingTorque;
     internal bool wasAwake;
+    /// <summary>
+    /// The physics pose as the transform held it after the last step or teleport (world, and local for a bit-exact
+    /// restore), the pose of the step before, and the blend of the two the transform shows between steps.
+    /// </summary>
+    internal Vector3 physicsPosition, physicsLocalPosition, previousPosition, shownPosition;
+    internal Quaternion physicsRotation = Quaternion.Identity, physicsLocalRotation = Quaternion.Identity,
+        previousRotation = Quaternion.Identity, shownRotation = Quaternion.Identity;
+    /// <summary>True while the transform shows a blend rather than the physics pose.</summary>
+    internal bool showingBlend;
 
     /// <summary>Mass in kilograms, spread over the body's solid colliders by volume.</summary>
     public float Mass
@@ -54,6 +64,8 @@ public sealed class Rigidbody : Component
         set
         {
             if (isKinematic == value) return;
+            // Taken from where physics has it, not from a blend shown between steps.
+            ShowPhysicsPose();
             isKinematic = value;
             if (body == null) return;
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
@@ -66,6 +78,8 @@ public sealed class Rigidbody : Component
                 body.Velocity = JVector.Zero;
                 body.AngularVelocity = JVector.Zero;
             }
+            // Simulated from here on: it starts from where the game left it, with nothing to blend from.
+            if (!value) RecordPhysicsPose(stepped: false);
             hasMoveTarget = false;
             body.SetActivationState(true);
         }
@@ -100,6 +114,22 @@ public sealed class Rigidbody : Component
         set { continuous = value; if (body != null) body.EnableCcd = value; }
     }
 
+    /// <summary>
+    /// Whether the transform glides between physics steps (the default) or jumps at each one. Between steps a
+    /// blended body's transform trails the simulation by less than a step; <see cref="Position"/> and
+    /// <see cref="Rotation"/> still give the physics pose. Kinematic bodies are never blended: they stay exactly
+    /// where the game puts them.
+    /// </summary>
+    public RigidbodyInterpolation Interpolation
+    {
+        get => interpolation;
+        set
+        {
+            if (value == RigidbodyInterpolation.None) ShowPhysicsPose();
+            interpolation = value;
+        }
+    }
+
     /// <summary>Frozen world axes; <see cref="RigidbodyConstraints.None"/> releases them all.</summary>
     public RigidbodyConstraints Constraints
     {
@@ -121,22 +151,33 @@ public sealed class Rigidbody : Component
         set { if (body != null && !isKinematic) { body.AngularVelocity = value; Wake(); } }
     }
 
-    /// <summary>The body's world position. Writing it teleports the body and keeps its velocity.</summary>
+    /// <summary>
+    /// The body's world position as physics has it (never a blend shown between steps). Writing it teleports the
+    /// body and keeps its velocity.
+    /// </summary>
     public Vector3 Position
     {
-        get => Transform.Position;
-        set => Transform.Position = value;
+        get => ShowsBlend ? physicsPosition : Transform.Position;
+        set
+        {
+            ShowPhysicsPose();
+            Transform.Position = value;
+        }
     }
 
-    /// <summary>The body's world rotation. Writing it teleports the body and keeps its velocity.</summary>
+    /// <summary>The body's world rotation as physics has it. Writing it teleports the body and keeps its velocity.</summary>
     public Quaternion Rotation
     {
-        get => Transform.Rotation;
-        set => Transform.Rotation = value;
+        get => ShowsBlend ? physicsRotation : Transform.Rotation;
+        set
+        {
+            ShowPhysicsPose();
+            Transform.Rotation = value;
+        }
     }
 
     /// <summary>The centre of mass in world space.</summary>
-    public Vector3 WorldCenterOfMass => Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation);
+    public Vector3 WorldCenterOfMass => Position + Vector3.Transform(centreOfMass, Rotation);
 
     /// <summary>True while the body rests and the simulation skips it.</summary>
     public bool IsSleeping => body != null && !body.IsActive;
@@ -156,7 +197,7 @@ public sealed class Rigidbody : Component
     public void MovePosition(Vector3 position)
     {
         if (!isKinematic || body == null) { Position = position; return; }
-        if (!hasMoveTarget) moveRotation = Transform.Rotation;
+        if (!hasMoveTarget) moveRotation = Rotation;
         hasMoveTarget = true;
         movePosition = position;
     }
@@ -165,7 +206,7 @@ public sealed class Rigidbody : Component
     public void MoveRotation(Quaternion rotation)
     {
         if (!isKinematic || body == null) { Rotation = rotation; return; }
-        if (!hasMoveTarget) movePosition = Transform.Position;
+        if (!hasMoveTarget) movePosition = Position;
         hasMoveTarget = true;
         moveRotation = Quaternion.Normalize(rotation);
     }
@@ -185,7 +226,7 @@ public sealed class Rigidbody : Component
 
     /// <summary>Adds a force given in the body's own frame.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Vector3.Transform(force, Transform.Rotation), mode);
+        AddForce(Vector3.Transform(force, Rotation), mode);
 
     /// <summary>Adds a force at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
@@ -211,7 +252,7 @@ public sealed class Rigidbody : Component
 
     /// <summary>Adds a torque given in the body's own frame.</summary>
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
-        AddTorque(Vector3.Transform(torque, Transform.Rotation), mode);
+        AddTorque(Vector3.Transform(torque, Rotation), mode);
 
     /// <summary>
     /// Turns the forces added since the last step into velocity for this one. Jitter would apply them a step
@@ -228,7 +269,7 @@ public sealed class Rigidbody : Component
 
     Vector3 WorldInverseInertiaTimes(Vector3 v)
     {
-        var q = Transform.Rotation;
+        var q = Rotation;
         var local = Vector3.Transform(v, Quaternion.Conjugate(q));
         var ii = body!.InverseInertia;
         var r = new Vector3(
@@ -240,7 +281,7 @@ public sealed class Rigidbody : Component
 
     Vector3 WorldInertiaTimes(Vector3 v)
     {
-        var q = Transform.Rotation;
+        var q = Rotation;
         var local = Vector3.Transform(v, Quaternion.Conjugate(q));
         var ii = body!.InverseInertia;
         JSymmetricMatrix.Inverse(ii, out var i);
@@ -274,6 +315,48 @@ public sealed class Rigidbody : Component
         body.AllowedMotion = allowed;
     }
 
+    /// <summary>True while the transform shows a blend that nothing has moved since the physics system wrote it.</summary>
+    internal bool ShowsBlend => showingBlend && Transform.ChangeStamp == seenStamp;
+
+    /// <summary>Puts the transform back on the physics pose, bit for bit, if it shows a blend nothing has moved since.</summary>
+    internal void ShowPhysicsPose()
+    {
+        if (!showingBlend) return;
+        showingBlend = false;
+        var t = Transform;
+        // Moved by the game since the blend was written: that move is a teleport and stands.
+        if (t.ChangeStamp != seenStamp) return;
+        t.RestoreLocal(physicsLocalPosition, physicsLocalRotation);
+        PhysicsSystem.Remember(this);
+    }
+
+    /// <summary>
+    /// Takes the transform's pose as the physics pose. After a step (<paramref name="stepped"/>) the pose before it
+    /// is what the next frames blend from; after a teleport or a placement there is nothing to blend from.
+    /// </summary>
+    internal void RecordPhysicsPose(bool stepped)
+    {
+        var t = Transform;
+        if (stepped)
+        {
+            previousPosition = physicsPosition;
+            previousRotation = physicsRotation;
+        }
+        physicsPosition = t.Position;
+        physicsRotation = t.Rotation;
+        physicsLocalPosition = t.LocalPosition;
+        physicsLocalRotation = t.LocalRotation;
+        if (!stepped) Settle();
+        showingBlend = false;
+    }
+
+    /// <summary>The body did not move in the last step: it is shown exactly where it is.</summary>
+    internal void Settle()
+    {
+        previousPosition = physicsPosition;
+        previousRotation = physicsRotation;
+    }
+
     protected internal override void OnEnable() => Runtime.Current.GetSystem<PhysicsSystem>().AddBody(this);
     protected internal override void OnDisable() => PhysicsSystem.CurrentOrNull?.RemoveBody(this);
 
@@ -288,5 +371,8 @@ public sealed class Rigidbody : Component
         drive = null;
         wasAwake = false;
         pendingForce = pendingTorque = Vector3.Zero;
+        physicsPosition = physicsLocalPosition = previousPosition = shownPosition = Vector3.Zero;
+        physicsRotation = physicsLocalRotation = previousRotation = shownRotation = Quaternion.Identity;
+        showingBlend = false;
     }
 }
