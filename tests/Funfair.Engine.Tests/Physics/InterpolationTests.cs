@@ -87,11 +87,12 @@ public class InterpolationTests
     }
 
     [Theory]
-    [InlineData(true, 6)]   // the next frame has no step
-    [InlineData(true, 10)]  // the next frame steps
-    [InlineData(false, 6)]
-    [InlineData(false, 10)]
-    public void A_teleport_shows_at_once_with_no_blend_across_the_jump(bool throughBody, int framesBefore)
+    [InlineData(true, 6, false)]   // the next frame has no step
+    [InlineData(true, 10, false)]  // the next frame steps
+    [InlineData(false, 6, false)]
+    [InlineData(false, 6, true)]   // a ray cast takes the jump before the next frame
+    [InlineData(true, 10, true)]
+    public void A_teleport_shows_at_once_with_no_blend_across_the_jump(bool throughBody, int framesBefore, bool queried)
     {
         using var host = new HeadlessHost(frameTime: 1f / 60f);
         var ball = Ball(new Vector3(0f, 10f, 0f));
@@ -101,6 +102,7 @@ public class InterpolationTests
 
         var target = new Vector3(3f, 50f, 0f);
         if (throughBody) ball.Position = target; else ball.Transform.Position = target;
+        if (queried) PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitX, out _);
         Assert.Equal(target, ball.Transform.Position);
         Assert.Equal(target, ball.Position);
 
@@ -191,12 +193,12 @@ public class InterpolationTests
         protected internal override void Update()
         {
             frame++;
+            // While still falling, the top crate gets a collider resized between steps, which re-centres its body
+            // at the ray's sync, and then it is put elsewhere and jumps there.
+            if (frame == 40) Bodies[^1].GetComponent<BoxCollider>()!.Size = new Vector3(0.5f);
+            if (frame == 60) Bodies[^1].Position += new Vector3(0f, 2f, 0f);
             PhysicsQuery.Raycast(new Vector3(0f, 30f, 0f), -Vector3.UnitY, out _);
             Bodies[5].AddRelativeTorque(new Vector3(0f, 0.2f, 0f), ForceMode.Impulse);
-            // A collider resized between steps re-centres its body; a body put elsewhere jumps there.
-            if (frame == 40) Bodies[7].GetComponent<BoxCollider>()!.Size = new Vector3(0.8f);
-            if (frame == 41) PhysicsQuery.Raycast(new Vector3(0f, 30f, 0f), -Vector3.UnitY, out _);
-            if (frame == 60) Bodies[9].Position += new Vector3(0f, 2f, 0f);
         }
     }
 
