@@ -27,6 +27,8 @@ public abstract class Collider : Component
     /// <summary>Set once a static collider has moved: from then on its body is kinematic and pushes what it meets.</summary>
     internal KinematicDrive? drive;
     internal int seenStamp = int.MinValue;
+    /// <summary>Set while its body's shown pose is written: the collider had not been moved since the last sync.</summary>
+    internal bool syncedBeforeShow;
     internal int seenLayer = -1;
     internal bool registered;
     internal int id;

@@ -56,10 +56,34 @@ public sealed partial class PhysicsSystem
         var position = Vector3.Lerp(from, to, fraction) - Vector3.Transform(com, rotation);
         // Time stands still (time scale 0): the transform already shows this blend.
         if (rb.showingBlend && position == rb.shownPosition && rotation == rb.shownRotation) return;
+        NoteSyncedParts(rb);
         t.SetPositionAndRotation(position, rotation);
+        Remember(rb, onlySynced: true);
         rb.shownPosition = position;
         rb.shownRotation = rotation;
         rb.showingBlend = true;
-        Remember(rb);
+    }
+
+    /// <summary>Puts a body's transform back on its physics pose, bit for bit, if it shows a blend nothing has moved since.</summary>
+    internal static void ShowPhysicsPose(Rigidbody rb)
+    {
+        if (!rb.showingBlend) return;
+        rb.showingBlend = false;
+        var t = rb.Transform;
+        // Moved by the game since the blend was written: that move is a teleport and stands.
+        if (t.ChangeStamp != rb.seenStamp) return;
+        NoteSyncedParts(rb);
+        t.RestoreLocal(rb.physicsLocalPosition, rb.physicsLocalRotation);
+        Remember(rb, onlySynced: true);
+    }
+
+    /// <summary>
+    /// Notes which of a body's colliders no move awaits. A shown pose can be written after the game moved one of the
+    /// body's parts and before any sync took it in: that part must still read as moved afterwards.
+    /// </summary>
+    static void NoteSyncedParts(Rigidbody rb)
+    {
+        var list = rb.colliders;
+        for (int i = 0; i < list.Count; i++) list[i].syncedBeforeShow = list[i].Transform.ChangeStamp == list[i].seenStamp;
     }
 }

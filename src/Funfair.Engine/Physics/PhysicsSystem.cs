@@ -198,8 +198,11 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
     }
 
-    /// <summary>Records the transform stamps of a body and its colliders after the physics system moved them.</summary>
-    internal static void Remember(Rigidbody rb)
+    /// <summary>
+    /// Records the transform stamps of a body and its colliders after the physics system moved them; with
+    /// <paramref name="onlySynced"/>, of the colliders noted as synced before the move only.
+    /// </summary>
+    static void Remember(Rigidbody rb, bool onlySynced = false)
     {
         var t = rb.Transform;
         // Reading the placement refreshes the cached world values, so a later move of a parent bumps the stamp again.
@@ -208,6 +211,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         var list = rb.colliders;
         for (int i = 0; i < list.Count; i++)
         {
+            if (onlySynced && !list[i].syncedBeforeShow) continue;
             var ct = list[i].Transform;
             if (ct != t) _ = ct.Position;
             list[i].seenStamp = ct.ChangeStamp;
@@ -300,7 +304,9 @@ public sealed partial class PhysicsSystem : EngineSystem
             c.seenStamp = t.ChangeStamp;
             return;
         }
-        // Part of a body: only a change relative to the body matters; the body's own motion is the body's.
+        // Part of a body: only a change relative to the body matters; the body's own motion is the body's. It is
+        // measured against the physics pose, not a blend shown between steps.
+        owner.ShowPhysicsPose();
         var before = (c.pivotOffset, c.pivotTurn, shape.HalfExtents, shape.Radius, shape.HalfLength);
         PlaceInBody(c, owner);
         if (before != (c.pivotOffset, c.pivotTurn, shape.HalfExtents, shape.Radius, shape.HalfLength)) owner.massDirty = true;
@@ -381,6 +387,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
         else
         {
+            owner.ShowPhysicsPose();
             PlaceInBody(c, owner);
             shape.SetPlacement(c.pivotOffset - owner.centreOfMass, c.pivotTurn);
             owner.body!.AddShape(shape, MassInertiaUpdateMode.Preserve);

@@ -319,16 +319,7 @@ public sealed class Rigidbody : Component
     internal bool ShowsBlend => showingBlend && Transform.ChangeStamp == seenStamp;
 
     /// <summary>Puts the transform back on the physics pose, bit for bit, if it shows a blend nothing has moved since.</summary>
-    internal void ShowPhysicsPose()
-    {
-        if (!showingBlend) return;
-        showingBlend = false;
-        var t = Transform;
-        // Moved by the game since the blend was written: that move is a teleport and stands.
-        if (t.ChangeStamp != seenStamp) return;
-        t.RestoreLocal(physicsLocalPosition, physicsLocalRotation);
-        PhysicsSystem.Remember(this);
-    }
+    internal void ShowPhysicsPose() => PhysicsSystem.ShowPhysicsPose(this);
 
     /// <summary>
     /// Takes the transform's pose as the physics pose. After a step (<paramref name="stepped"/>) the pose before it

@@ -118,6 +118,27 @@ public class InterpolationTests
         Assert.True(ball.Velocity.Y < -5f, "the teleport lost the body's speed");
     }
 
+    [Theory]
+    [InlineData(6)]   // the blend is written again before the next step
+    [InlineData(10)]  // the body goes back on its physics pose for the next step
+    public void A_part_moved_between_steps_is_taken_in_by_the_next_step(int framesBefore)
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 60f);
+        var cart = Crate(new Vector3(0f, 5f, 0f));
+        cart.UseGravity = false;
+        var flag = Box("flag", Vector3.Zero, new Vector3(0.4f), parent: cart.Transform);
+        cart.Velocity = new Vector3(1f, 0f, 0f);
+        host.Step(framesBefore);
+
+        flag.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        host.Step(3);
+
+        float x = cart.Position.X;
+        Assert.True(PhysicsQuery.Raycast(new Vector3(x, 20f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(flag, hit.Collider);
+        Assert.Equal(5f + 3f + 0.2f, hit.Point.Y, 2);
+    }
+
     [Fact]
     public void A_body_at_rest_is_shown_exactly_at_its_resting_pose_and_left_alone()
     {
