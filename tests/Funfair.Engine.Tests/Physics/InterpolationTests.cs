@@ -214,9 +214,9 @@ public class InterpolationTests
         protected internal override void Update()
         {
             frame++;
-            // While still falling, the top crate gets a collider resized between steps, which re-centres its body
+            // While still falling, the top crate gets its handle resized between steps, which re-centres its body
             // at the ray's sync, and then it is put elsewhere and jumps there.
-            if (frame == 40) Bodies[^1].GetComponent<BoxCollider>()!.Size = new Vector3(0.5f);
+            if (frame == 40) Bodies[^1].Transform.GetChild(0).GameObject.GetComponent<BoxCollider>()!.Size = new Vector3(0.5f, 0.1f, 0.1f);
             if (frame == 60) Bodies[^1].Position += new Vector3(0f, 2f, 0f);
             PhysicsQuery.Raycast(new Vector3(0f, 30f, 0f), -Vector3.UnitY, out _);
             Bodies[5].AddRelativeTorque(new Vector3(0f, 0.2f, 0f), ForceMode.Impulse);
@@ -240,6 +240,8 @@ public class InterpolationTests
                 rb.Interpolation = mode;
                 bodies.Add(rb);
             }
+            Box("handle", new Vector3(0.5f, 0f, 0f), new Vector3(0.3f, 0.1f, 0.1f), parent: bodies[^1].Transform);
+            bodies[^1].AngularVelocity = new Vector3(1f, 2f, 3f);
             new GameObject("meddler").AddComponent<Meddler>().Bodies = bodies;
             host.StepSeconds(3f);
             return bodies.Select(b => b.Position).Concat(bodies.Select(b => Vector3.Transform(Vector3.UnitX, b.Rotation))).ToList();
