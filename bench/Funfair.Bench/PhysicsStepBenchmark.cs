@@ -9,6 +9,7 @@ namespace Funfair.Bench;
 /// One physics step of a room with 300 dynamic bodies (crates and balls stacked three high on a walled floor) and
 /// a character controller walking a circle through them. <c>Awake</c> keeps every body simulated (sleep switched
 /// off), the worst case; <c>Settled</c> lets the pile fall asleep as it does in play. Budget: 2 ms a step.
+/// <c>Frame</c> is a whole 60 Hz frame of the same room: its steps (five in six frames) and the poses shown between.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
@@ -54,16 +55,29 @@ public class PhysicsStepBenchmark
         // Let the pile settle (and, when allowed, fall asleep) before measuring.
         for (int i = 0; i < 300; i++) Step();
         if (physics.BodyCount != Bodies + 6) throw new InvalidOperationException($"The benchmark room has {physics.BodyCount} bodies, not {Bodies + 6}.");
+        host.FrameTime = 1f / 60f;
     }
 
     [Benchmark]
     public void Step()
     {
-        angle += 0.02f * 0.5f;
-        var walk = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (4f * 0.02f);
+        Walk(0.02f);
+        physics.FixedStep(0.02f);
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        Walk(host.FrameTime);
+        host.Step();
+    }
+
+    void Walk(float dt)
+    {
+        angle += dt * 0.5f;
+        var walk = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (4f * dt);
         player.Move(walk);
         player.Move(new Vector3(0f, -0.1f, 0f));
-        physics.FixedStep(0.02f);
     }
 
     [GlobalCleanup]
