@@ -194,9 +194,8 @@ public static class FontLibrary
                 int size = BakedSizes[s];
                 GlyphInfo* glyphs = Raylib.LoadFontData(d, data.Length, size, c, cps.Length, FontType.Default);
                 if (glyphs == null) throw new InvalidDataException($"'{path}' is not a font Raylib can read");
-                Rectangle* recs = null;
                 const int padding = 4;
-                var image = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, size, padding, 0);
+                var image = PackAtlas(glyphs, cps.Length, padding, out var recs);
                 var a = new FontAtlas { BaseSize = size, Padding = padding };
                 a.Allocate(cps.Length, maxCp);
                 blanks.Clear();
@@ -222,11 +221,67 @@ public static class FontLibrary
                 a.FallbackIndex = a.IndexOf('?');
                 a.SetCpuImage(image);
                 Raylib.UnloadFontData(glyphs, cps.Length);
-                Raylib.MemFree(recs);
                 atlases[s] = a;
             }
         }
         return new UIFont(System.IO.Path.GetFileNameWithoutExtension(path), path, atlases, approximate: false);
+    }
+
+    /// <summary>
+    /// Packs the glyph images into one grey-and-alpha atlas, row by row. Raylib's own packer sizes its rows by the
+    /// font size and writes past the end of its image when glyphs are taller than that (stacked Vietnamese marks
+    /// are), which corrupts memory; here every row is as tall as its tallest glyph and the image grows to fit.
+    /// </summary>
+    static unsafe Raylib_cs.Image PackAtlas(GlyphInfo* glyphs, int count, int padding, out Rectangle[] recs)
+    {
+        recs = new Rectangle[count];
+        long area = 0;
+        for (int i = 0; i < count; i++)
+            area += (long)(glyphs[i].Image.Width + 2 * padding) * (glyphs[i].Image.Height + 2 * padding);
+        int width = 64;
+        while ((long)width * width < area * 5 / 4) width *= 2;
+
+        int x = padding, y = padding, rowHeight = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int w = glyphs[i].Image.Width, h = glyphs[i].Image.Height;
+            if (x + w + padding > width)
+            {
+                x = padding;
+                y += rowHeight + 2 * padding;
+                rowHeight = 0;
+            }
+            recs[i] = new Rectangle(x, y, w, h);
+            x += w + 2 * padding;
+            rowHeight = Math.Max(rowHeight, h);
+        }
+        int height = 64;
+        while (height < y + rowHeight + padding) height *= 2;
+
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (int p = 0; p < width * height; p++)
+        {
+            pixels[p * 2] = 255;
+            pixels[p * 2 + 1] = 0;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var glyph = glyphs[i].Image;
+            if (glyph.Data == null) continue;
+            var src = (byte*)glyph.Data;
+            int gx = (int)recs[i].X, gy = (int)recs[i].Y;
+            for (int row = 0; row < glyph.Height; row++)
+                for (int col = 0; col < glyph.Width; col++)
+                    pixels[((gy + row) * width + gx + col) * 2 + 1] = src[row * glyph.Width + col];
+        }
+        return new Raylib_cs.Image
+        {
+            Data = pixels,
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayAlpha,
+        };
     }
 
     /// <summary>Guessed metrics for runs without any font file: layout and best fit still behave sensibly.</summary>
