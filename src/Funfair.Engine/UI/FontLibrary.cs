@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using Raylib_cs;
 
@@ -174,6 +175,9 @@ public static class FontLibrary
     internal static UIFont Load(string path, int[] codepoints, out List<int> missing)
     {
         var data = File.ReadAllBytes(path);
+        // The font parser underneath trusts the file's table directory and reads wherever it points, so a damaged
+        // or foreign file would crash the process; only a well-formed font reaches it.
+        if (!IsWellFormedFont(data)) throw new InvalidDataException($"'{path}' is not a TrueType or OpenType font");
         // Tall Vietnamese capitals overflow the em box; Raylib warns about each one, which is only noise here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try { return Bake(path, data, codepoints, out missing); }
@@ -225,6 +229,32 @@ public static class FontLibrary
             }
         }
         return new UIFont(System.IO.Path.GetFileNameWithoutExtension(path), path, atlases, approximate: false);
+    }
+
+    /// <summary>
+    /// True when <paramref name="data"/> is a single TrueType/OpenType font whose table directory lies inside the
+    /// file and which has the tables the glyph baker reads.
+    /// </summary>
+    internal static bool IsWellFormedFont(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < 12) return false;
+        uint version = BinaryPrimitives.ReadUInt32BigEndian(data);
+        if (version is not (0x00010000u or 0x74727565u /* true */ or 0x4F54544Fu /* OTTO */)) return false;
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data[4..]);
+        if (tables == 0 || 12L + 16L * tables > data.Length) return false;
+        var seen = new HashSet<uint>();
+        for (int i = 0; i < tables; i++)
+        {
+            var record = data.Slice(12 + 16 * i, 16);
+            uint tag = BinaryPrimitives.ReadUInt32BigEndian(record);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            long length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if (offset + length > data.Length) return false;
+            seen.Add(tag);
+        }
+        static uint Tag(string t) => (uint)(t[0] << 24 | t[1] << 16 | t[2] << 8 | t[3]);
+        bool outlines = (seen.Contains(Tag("glyf")) && seen.Contains(Tag("loca"))) || seen.Contains(Tag("CFF "));
+        return outlines && new[] { "cmap", "head", "hhea", "hmtx", "maxp" }.All(t => seen.Contains(Tag(t)));
     }
 
     /// <summary>
