@@ -2,6 +2,7 @@ using System.Numerics;
 using Funfair.Engine;
 using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
+using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
 
 namespace Funfair.Game;
@@ -19,8 +20,10 @@ public static class InGameUI
         var ui = canvasObject.AddComponent<UIManager>();
         var popups = canvasObject.AddComponent<PopupManager>();
 
-        ui.introUI = Screen<IntroUI>(root, "IntroUI", MenuUI.IntroUI);
-        ui.homeUI = BuildHome(root);
+        // Every list of language buttons, so a press in one moves the marks of the others too.
+        var languageMarks = new List<Image[]>();
+        ui.introUI = BuildIntro(root);
+        ui.homeUI = BuildHome(root, ui.introUI, languageMarks);
         ui.gamePlay = HudBuilder.Build(root);
         ui.loadSceneUI = BuildLoadOverlay(root);
         ui.loseUI = BuildLose(root);
@@ -31,8 +34,8 @@ public static class InGameUI
         popups.pausePopup = BuildPause(popupRoot, ui.gamePlay);
         popups.itemRewardsPopup = Popup<ItemRewardsPopup>(popupRoot, "ItemRewardsPopup", PopupUI.ItemRewards);
         popups.settingsPopup = BuildSettings(popupRoot);
-        popups.languagesPopup = Popup<LanguagesPopup>(popupRoot, "LanguagesPopup", PopupUI.Languages);
-        popups.rateUsPopup = Popup<RateUsPopup>(popupRoot, "RateUsPopup", PopupUI.RateUs);
+        popups.languagesPopup = BuildLanguagesPopup(popupRoot, languageMarks);
+        popups.rateUsPopup = BuildRateUs(popupRoot);
         return ui;
     }
 
@@ -47,18 +50,18 @@ public static class InGameUI
         return screen;
     }
 
-    static T Popup<T>(Transform root, string name, PopupUI id) where T : UIControl, new()
+    static T Popup<T>(Transform root, string name, PopupUI id, Vector2? size = null) where T : UIControl, new()
     {
         var rect = Ui.Stretch(root, name);
         rect.GameObject.SetActive(false);
         var popup = rect.GameObject.AddComponent<T>();
         popup.menuPopup = id;
         Ui.Fill(rect, "Dim", new Color(0, 0, 0, 0.6f));
-        popup.objectMain = Ui.PanelBox(rect, "Panel", Ui.Center, Vector2.Zero, new Vector2(900, 620)).RectTransform;
+        popup.objectMain = Ui.PanelBox(rect, "Panel", Ui.Center, Vector2.Zero, size ?? new Vector2(900, 620)).RectTransform;
         return popup;
     }
 
-    static HomeUI BuildHome(Transform root)
+    static HomeUI BuildHome(Transform root, IntroUI intro, List<Image[]> languageMarks)
     {
         var home = Screen<HomeUI>(root, "HomeUI", MenuUI.HomeUI);
         var t = home.Transform;
@@ -73,9 +76,14 @@ public static class InGameUI
         Ui.Button(main, "BtnSettings", null, Ui.BottomLeft, new Vector2(140, 130), new Vector2(130, 130), home.ShowSettings, "button_round_dark", "gear");
         Ui.Button(main, "BtnLanguages", null, Ui.BottomLeft, new Vector2(300, 130), new Vector2(130, 130), home.BtnShowLanguages, "button_round_dark", "globe");
         Ui.Button(main, "BtnQuit", null, Ui.BottomLeft, new Vector2(460, 130), new Vector2(130, 130), home.ShowQuitGame, "button_round_dark", "close");
+        var story = main.GameObject.AddComponent<StoryButton>();
+        story.intro = intro;
+        story.prologue = intro.GameObject.GetComponent<StoryPrologue>()!;
+        story.paintPictures = IntroPictures.Sprites;
+        story.button = Ui.Button(main, "BtnStory", "STORY", Ui.BottomLeft, new Vector2(720, 130), new Vector2(320, 110), story.OpenStory, "button_blue", "clock", 42).GameObject;
 
         home.m_mainSettings = SettingsPanel(t, home);
-        home.m_mainLanguages = LanguagesPanel(t, home);
+        home.m_mainLanguages = LanguagesPanel(t, home, languageMarks);
         home.m_mainQuit = QuitPanel(t, home);
         return home;
     }
@@ -89,25 +97,45 @@ public static class InGameUI
         return panel.GameObject;
     }
 
-    /// <summary>The six language buttons with their check marks; each stores its language and refreshes every label.</summary>
-    static GameObject LanguagesPanel(Transform parent, HomeUI home)
+    /// <summary>The home screen's own language list.</summary>
+    static GameObject LanguagesPanel(Transform parent, HomeUI home, List<Image[]> languageMarks)
     {
         var panel = Ui.PanelBox(parent, "MainLanguages", Ui.Center, Vector2.Zero, new Vector2(1100, 820));
         var t = panel.Transform;
         Ui.Label(t, "Title", "LANGUAGES", Ui.Top, new Vector2(0, -80), new Vector2(900, 100), 64, Ui.Gold);
+        var translator = panel.GameObject.AddComponent<TranslateLanguage>();
+        panel.GameObject.AddComponent<LanguageMarks>().marks = LanguageButtons(t, translator, languageMarks);
+        Ui.Button(t, "BtnBack", "BACK", Ui.Bottom, new Vector2(0, 80), new Vector2(360, 110), home.BtnHideLanguages, "button_gray");
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>
+    /// The six language buttons with their check marks, in two columns. A press stores the language, refreshes the
+    /// labels through the translator, and moves the mark in every list of language buttons.
+    /// </summary>
+    static Image[] LanguageButtons(Transform t, TranslateLanguage translator, List<Image[]> allLists, float firstRow = 170f)
+    {
         var marks = new Image[SetLanguage.OfferedLanguages.Length];
         var buttons = new SetLanguage[marks.Length];
-        var translator = panel.GameObject.AddComponent<TranslateLanguage>();
         string[] names = { "English", "Tiếng Việt", "Русский", "Español", "Português", "Bahasa Indonesia" };
         for (int i = 0; i < marks.Length; i++)
         {
             int column = i % 2, row = i / 2;
-            var at = new Vector2(column == 0 ? -250 : 250, 170 - row * 150);
+            var at = new Vector2(column == 0 ? -250 : 250, firstRow - row * 150);
             SetLanguage? setter = null;
-            var button = Ui.Button(t, $"BtnLanguage{i}", null, Ui.Center, at, new Vector2(460, 120), () => { AudioManager.ins.Click(); setter!.SettingsLanguage(); }, "button_blue");
+            var button = Ui.Button(t, $"BtnLanguage{i}", null, Ui.Center, at, new Vector2(460, 120), () =>
+            {
+                AudioManager.ins.Click();
+                setter!.SettingsLanguage();
+                int saved = PrefsSave.SAVE_Languages;
+                foreach (var list in allLists)
+                    for (int k = 0; k < list.Length; k++) list[k].GameObject.SetActive(k == saved);
+            }, "button_blue");
             Ui.PlainLabel(button.Transform, "Name", names[i], Ui.Center, new Vector2(-20, 0), new Vector2(380, 100), 44, Ui.Ink);
             marks[i] = Ui.Image(button.Transform, "Check", Ui.Right, new Vector2(-50, 0), new Vector2(64, 64), Color.White, SpriteBuilder.Get("check"));
             marks[i].RaycastTarget = false;
+            marks[i].GameObject.SetActive(false);
             setter = button.GameObject.AddComponent<SetLanguage>();
             setter.id = i;
             buttons[i] = setter;
@@ -117,20 +145,50 @@ public static class InGameUI
             b.imageLanguage = marks;
             b.translateLanguage = new[] { translator };
         }
-        panel.GameObject.AddComponent<LanguageMarks>().marks = marks;
-        Ui.Button(t, "BtnBack", "BACK", Ui.Bottom, new Vector2(0, 80), new Vector2(360, 110), home.BtnHideLanguages, "button_gray");
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        allLists.Add(marks);
+        return marks;
     }
 
+    /// <summary>The same list as a popup over any screen; the settings popup opens it.</summary>
+    static LanguagesPopup BuildLanguagesPopup(Transform root, List<Image[]> languageMarks)
+    {
+        var popup = Popup<LanguagesPopup>(root, "LanguagesPopup", PopupUI.Languages, new Vector2(1100, 660));
+        var panel = popup.objectMain!;
+        Ui.Label(panel, "Title", "LANGUAGES", Ui.Top, new Vector2(0, -80), new Vector2(900, 100), 64, Ui.Gold);
+        var translator = popup.GameObject.AddComponent<TranslateLanguage>();
+        popup.m_imageLanguage = LanguageButtons(panel, translator, languageMarks, firstRow: 120f);
+        Ui.Button(panel, "BtnClose", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), () =>
+        {
+            AudioManager.ins.Click();
+            panel.ScaleTo(0f, 0.2f).SetEase(Ease.InBack).SetUpdate(true).OnComplete(() => popup.GameObject.SetActive(false));
+        }, "button_round_dark", "close");
+        popup.GameObject.AddComponent<PanelEntrance>().panel = panel;
+        return popup;
+    }
+
+    /// <summary>
+    /// The quit question, dropping in from above; "no" sends it back up while the home panel returns under it.
+    /// </summary>
     static GameObject QuitPanel(Transform parent, HomeUI home)
     {
-        var panel = Ui.PanelBox(parent, "MainQuit", Ui.Center, Vector2.Zero, new Vector2(900, 460));
-        Ui.Label(panel.Transform, "Question", "QUIT_QUESTION", Ui.Top, new Vector2(0, -150), new Vector2(800, 200), 56, Ui.Ink);
-        Ui.Button(panel.Transform, "BtnYes", "YES", Ui.Bottom, new Vector2(-200, 90), new Vector2(320, 110), home.QuitGame, "button_red");
-        Ui.Button(panel.Transform, "BtnNo", "NO", Ui.Bottom, new Vector2(200, 90), new Vector2(320, 110), home.HideQuitGame, "button_green");
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        var container = Ui.Stretch(parent, "MainQuit");
+        container.GameObject.SetActive(false);
+        var quit = container.GameObject.AddComponent<QuitGamePopup>();
+        quit.menuPopup = PopupUI.QuitGame;
+        var panel = Ui.PanelBox(container, "Panel", Ui.Center, Vector2.Zero, new Vector2(900, 460));
+        quit.objectMain = panel.RectTransform;
+        Ui.Image(panel.Transform, "Bear", Ui.Top, new Vector2(0, 0), new Vector2(120, 120), Color.White, SpriteBuilder.Get("bear_head"));
+        Ui.Label(panel.Transform, "Question", "QUIT_QUESTION", Ui.Top, new Vector2(0, -170), new Vector2(800, 160), 56, Ui.Ink);
+        Ui.Button(panel.Transform, "BtnYes", "YES", Ui.Bottom, new Vector2(-200, 90), new Vector2(320, 110), quit.QuitGame, "button_red");
+        Ui.Button(panel.Transform, "BtnNo", "NO", Ui.Bottom, new Vector2(200, 90), new Vector2(320, 110), () =>
+        {
+            quit.BackToHome();
+            home.ActiveMainObj(home.m_mainHome, true, null, false);
+        }, "button_green");
+        var entrance = container.GameObject.AddComponent<PanelEntrance>();
+        entrance.panel = panel.Transform;
+        entrance.offset = new Vector3(0f, 850f, 0f);
+        return container.GameObject;
     }
 
     static LoadSceneUI BuildLoadOverlay(Transform root)
@@ -188,7 +246,95 @@ public static class InGameUI
         slider.RectTransform.AnchoredPosition = new Vector2(0, -190);
         settings.m_sliderSensitivity = slider;
         Ui.Button(panel, "BtnClose", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), settings.HideSettings, "button_round_dark", "close");
+        Ui.Button(panel, "BtnLanguages", null, Ui.TopLeft, new Vector2(40, -40), new Vector2(100, 100), () =>
+        {
+            AudioManager.ins.Click();
+            PopupManager.ins.languagesPopup.ShowPopup();
+        }, "button_round_dark", "globe");
         return settings;
+    }
+
+    /// <summary>
+    /// The picture story: the picture under its caption band, the fade over both, and above the fade the clock
+    /// (drawn at half size, so its taps can shrink and grow it) and the skip button.
+    /// </summary>
+    static IntroUI BuildIntro(Transform root)
+    {
+        var intro = Screen<IntroUI>(root, "IntroUI", MenuUI.IntroUI);
+        var t = intro.Transform;
+        intro.GameObject.AddComponent<StoryPrologue>();
+        IntroPictures.Register();
+        intro.m_imageIntro = Ui.Fill(t, "Picture", Color.White);
+        intro.m_imageIntro.RaycastTarget = false;
+
+        Ui.Image(t, "CaptionBand", Ui.Bottom, new Vector2(0, 160), new Vector2(1920, 320), Color.White, SpriteBuilder.Get(IntroPictures.Band)).RaycastTarget = false;
+        var caption = Ui.PlainLabel(t, "Caption", "", Ui.BottomLeft, new Vector2(110 + 700, 125), new Vector2(1400, 170), 50, Ui.Ink, TextAnchor.UpperLeft);
+        var typewriter = caption.GameObject.AddComponent<TypewritterEffectNew>();
+        typewriter.m_label = caption;
+        typewriter.m_characterInterval = 0.045f;
+        var captions = caption.GameObject.AddComponent<IntroCaption>();
+        captions.intro = intro;
+        captions.typewriter = typewriter;
+        captions.keys = new[] { "INTRO_1", "INTRO_2", "INTRO_3", "INTRO_4" };
+
+        intro.m_bgChangeColor = Ui.Fill(t, "Fade", Color.Black);
+        intro.m_bgChangeColor.RaycastTarget = false;
+
+        IntroClock.Register();
+        var clock = Ui.Image(t, "Clock", Ui.BottomRight, new Vector2(-175, 180), new Vector2(440, 440), Color.White, SpriteBuilder.Get(IntroClock.Face));
+        clock.Transform.LocalScale = new Vector3(0.5f);
+        intro.m_imageClock = clock;
+        intro.m_btnClock = clock.GameObject.AddComponent<Button>();
+        intro.m_btnClock.OnClick += intro.SkipOneImageIntro;
+        // The clock fades in while it cannot be tapped yet; it must not look greyed out meanwhile.
+        var colors = intro.m_btnClock.Colors;
+        colors.Disabled = Color.White;
+        intro.m_btnClock.Colors = colors;
+        var overClock = new List<Graphic>();
+        intro.m_arrImageNeedleHours = new GameObject[IntroClock.Times.Length];
+        for (int i = 0; i < IntroClock.Times.Length; i++)
+        {
+            var hands = Ui.Fill(clock.Transform, $"Hands{i}", Color.White, SpriteBuilder.Get(IntroClock.Hands(i)));
+            hands.RaycastTarget = false;
+            hands.GameObject.SetActive(false);
+            intro.m_arrImageNeedleHours[i] = hands.GameObject;
+            overClock.Add(hands);
+        }
+        // Only the first picture says what to do; the hint goes with its hands.
+        overClock.Add(Ui.Label(intro.m_arrImageNeedleHours[0].Transform, "Hint", "TAP_THE_CLOCK", Ui.Top, new Vector2(-60, 70), new Vector2(760, 100), 64, Ui.Gold));
+        var fade = clock.GameObject.AddComponent<MatchAlpha>();
+        fade.source = clock;
+        fade.graphics = overClock.ToArray();
+
+        intro.m_btnSkipAll = Ui.Button(t, "BtnSkipAll", "SKIP", Ui.TopRight, new Vector2(-215, -95), new Vector2(250, 70), intro.SkipFullIntro, "button_gray", null, 32);
+        return intro;
+    }
+
+    /// <summary>Five empty stars over their filled twins, "later" until a rating, "close" after it.</summary>
+    static RateUsPopup BuildRateUs(Transform root)
+    {
+        var rate = Popup<RateUsPopup>(root, "RateUsPopup", PopupUI.RateUs, new Vector2(1000, 660));
+        var panel = rate.objectMain!;
+        panel.LocalScale = Vector3.Zero;
+        Ui.Image(panel, "Bear", Ui.Top, new Vector2(0, 10), new Vector2(170, 170), Color.White, SpriteBuilder.Get("bear_head"));
+        Ui.Label(panel, "Title", "RATE_US", Ui.Top, new Vector2(0, -150), new Vector2(900, 100), 64, Ui.Gold);
+        Ui.Label(panel, "Text", "RATE_US_TEXT", Ui.Top, new Vector2(0, -235), new Vector2(900, 70), 42, Ui.Ink);
+        rate.btnStar = new Button[5];
+        rate.imgStarYellow = new GameObject[5];
+        for (int i = 0; i < 5; i++)
+        {
+            int star = i;
+            var at = new Vector2((i - 2) * 165, -35);
+            var filled = Ui.Image(panel, $"StarYellow{i}", Ui.Center, at, new Vector2(150, 150), Color.White, SpriteBuilder.Get("star"));
+            filled.RaycastTarget = false;
+            filled.GameObject.SetActive(false);
+            rate.imgStarYellow[i] = filled.GameObject;
+            rate.btnStar[i] = Ui.Button(panel, $"BtnStar{i}", null, Ui.Center, at, new Vector2(150, 150), () => rate.ClickStar(star), "star_empty");
+        }
+        rate.btnMaybeLater = Ui.Button(panel, "BtnMaybeLater", "LATER", Ui.Bottom, new Vector2(0, 90), new Vector2(380, 110), rate.BtnMaybeLater, "button_gray").GameObject;
+        rate.btnClose = Ui.Button(panel, "BtnClose", "CLOSE", Ui.Bottom, new Vector2(0, 90), new Vector2(380, 110), rate.BtnClose, "button_green").GameObject;
+        rate.btnClose.SetActive(false);
+        return rate;
     }
 
     static PausePopup BuildPause(Transform root, GamePlayUI hud)

@@ -1,6 +1,15 @@
+using Funfair.Engine.UI;
+
 namespace Funfair.Game;
 
-/// <summary>A popup of the popup set; its panel comes with the popups.</summary>
+/// <summary>The list of language buttons as a popup; opening it marks the saved language.</summary>
 public class LanguagesPopup : UIControl
 {
+    /// <summary>The check marks of the language buttons, in language order.</summary>
+    public Image[] m_imageLanguage = Array.Empty<Image>();
+
+    protected override void OnEnable() => CheckLanguage();
+
+    /// <summary>Shows the saved language's mark; the language buttons hide the others when pressed.</summary>
+    public void CheckLanguage() => m_imageLanguage[PrefsSave.SAVE_Languages].GameObject.SetActive(true);
 }

@@ -25,6 +25,10 @@ public class GamePlayUI : UIControl
     public CanvasGroup? m_canvasGrJump;
     /// <summary>The pause button (the Escape key stands in for it).</summary>
     public Button? m_btnPause;
+    /// <summary>The running rate-us countdown.</summary>
+    public Coroutine? m_sequenceRateUs;
+    /// <summary>Seconds of play left until the rate-us popup.</summary>
+    public float m_timeShowPopRateUs;
 
     /// <summary>The movement joystick, under the name the player rig is wired with.</summary>
     public Joystick? m_joystick { get => m_floatingJoystick; set => m_floatingJoystick = value; }
@@ -40,6 +44,7 @@ public class GamePlayUI : UIControl
 
     void UpdateOnEnableGame()
     {
+        RateUs();
         if (m_canvasGrJump != null) m_canvasGrJump.BlocksRaycasts = true;
         AudioManager.ins.StopOther(PreConstsAudio.AUDIO_STEP);
         if (m_floatingJoystick != null)
@@ -76,6 +81,46 @@ public class GamePlayUI : UIControl
             m_lstImgItemsPick[j].SetNativeSize();
             m_lstTxtItemsPick[j].Value = entry.lstNumberStart[j].ToString();
         }
+    }
+
+    /// <summary>Starts the rate-us countdown over; it is what the screen's enabling and the popup's "later" do.</summary>
+    public void RateUs()
+    {
+        StopCoroutine(m_sequenceRateUs);
+        m_sequenceRateUs = null;
+        if (GameObject.ActiveInHierarchy) m_sequenceRateUs = StartCoroutine(IeRateUs());
+    }
+
+    /// <summary>
+    /// Counts seconds of unpaused play down from the saved period (300 the first time) and offers the rating at
+    /// zero, unless the player has rated meanwhile.
+    /// </summary>
+    IEnumerator IeRateUs()
+    {
+        if (PrefsSave.SAVE_RateUs != 0) yield break;
+        if (PrefsSave.SAVE_Time_Rate_Us == 0) PrefsSave.SAVE_Time_Rate_Us = 300;
+        m_timeShowPopRateUs = PrefsSave.SAVE_Time_Rate_Us;
+        while (m_timeShowPopRateUs > 0)
+        {
+            m_timeShowPopRateUs -= 1;
+            yield return new WaitForSeconds(1f);
+            if (PrefsSave.SAVE_RateUs == 0 && m_timeShowPopRateUs == 0) PopupManager.ins.rateUsPopup.ShowPopup();
+        }
+    }
+
+    /// <summary>
+    /// After a reward was earned: runs the reward, then offers the rating early once enough rewards were
+    /// completed for the current period (4 in the first 300 s period, 5 after "later"), resetting the countdown.
+    /// </summary>
+    public void CheckShowRateUs(Action? speedPlayer)
+    {
+        speedPlayer?.Invoke();
+        int period = PrefsSave.SAVE_Time_Rate_Us;
+        int needed = period == 300 ? 4 : period == 480 ? 5 : -1;
+        if (needed < 0) return;
+        if (PrefsSave.SAVE_CHECK_COMPLETED_REWARDS < needed || PrefsSave.SAVE_RateUs != 0) return;
+        m_timeShowPopRateUs = period;
+        PopupManager.ins.rateUsPopup.ShowPopup();
     }
 
     public void PauseGame()

@@ -1,0 +1,31 @@
+using Funfair.Engine;
+using Funfair.Engine.Rendering;
+
+namespace Funfair.Game;
+
+/// <summary>
+/// The home screen's way into the picture story, offered until the story has been seen once. The story is the
+/// prologue of a new game, so after it has been seen the button goes: it would otherwise restart the first map
+/// over saved progress.
+/// </summary>
+public class StoryButton : Behaviour
+{
+    public IntroUI intro = null!;
+    public StoryPrologue prologue = null!;
+    public GameObject button = null!;
+    /// <summary>
+    /// Paints the story's pictures. They are painted the first time the story opens, so a start of the game that
+    /// never shows the story does not pay for them.
+    /// </summary>
+    public Func<Sprite?[]>? paintPictures;
+
+    protected override void OnEnable() => button.SetActive(PrefsSave.SAVE_INTRO == 0);
+
+    public void OpenStory()
+    {
+        AudioManager.ins.Click();
+        if (intro.m_arrSpriteIntro.Length == 0 && paintPictures != null) intro.m_arrSpriteIntro = paintPictures();
+        prologue.armed = true;
+        intro.ShowUI();
+    }
+}
