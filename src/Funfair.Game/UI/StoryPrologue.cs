@@ -3,9 +3,10 @@ using Funfair.Engine;
 namespace Funfair.Game;
 
 /// <summary>
-/// When the story opened from the home screen hands over to the gameplay screen, the first map starts loading
-/// under it, as the Play button would start it. The switch away runs this before the gameplay screen wakes, so
-/// the screen's start-of-play events already count the new game's level.
+/// When the story opened from the home screen hands over to the gameplay screen, a new game starts on the first
+/// map, as the Play button starts it. The saved level is set first, in the switch away from the story, so the
+/// gameplay screen waking a moment later already counts the new game's level; the load itself starts once the
+/// switch is over, so the load overlay is not hidden again by the switch that is under way.
 /// </summary>
 public class StoryPrologue : Behaviour
 {
@@ -16,6 +17,12 @@ public class StoryPrologue : Behaviour
         if (!armed) return;
         armed = false;
         if (PrefsSave.SAVE_INTRO == 0) return;
+        PrefsSave.SAVE_LEVEL_GAME = 0;
+        Invoke(StartFirstMap, 0f);
+    }
+
+    void StartFirstMap()
+    {
         GameController.ins.PlayGame();
         UIManager.ins.gamePlay.UpdateItemFirst();
         AdsManager.instance.StopCheckShowAds();
