@@ -75,6 +75,7 @@ public class IntroTests
         game.Host.StepSeconds(0.6f);
         Assert.False(intro.GameObject.ActiveSelf);
         Assert.Equal(1, PrefsSave.SAVE_INTRO);
+        Assert.True(game.Screens.loadSceneUI.GameObject.ActiveInHierarchy, "the black overlay covers the new game's load");
         game.WaitForMap(1);
         Assert.Equal(0, PrefsSave.SAVE_LEVEL_GAME);
         Assert.Equal(new[] { "PLAY_LEVEL_001" }, game.Analytics.Events.Where(e => e.StartsWith("PLAY_LEVEL_")).ToArray());
