@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Funfair.Engine.Rendering;
 
 /// <summary>
-/// The world's one shader: instanced, with ambient (sky and ground), moonlight, up to eight point lights per
-/// object chosen on the CPU, fog, emission, a texture with offset and scale, and vertex colours.
+/// The world's shader: instanced, with ambient (sky and ground), moonlight, up to eight point lights per
+/// object chosen on the CPU, fog, emission, a texture with offset and scale, and vertex colours. It is compiled
+/// in variants (unlit, lit with each light count, with or without fog), so each draw runs only what it uses.
 /// </summary>
 internal sealed unsafe class LitShader
 {
@@ -59,8 +60,9 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    const string FragmentSource = """
-        #version 330
+    // Built once per variant behind a few #defines (LIGHTS, LIT, FOG): a software rasterizer runs every branch
+    // of a shader with masks, uniform or not, so code a draw does not need must not be in its program at all.
+    const string FragmentBody = """
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
@@ -68,30 +70,28 @@ internal sealed unsafe class LitShader
         flat in vec3 fragEmission;
 
         uniform sampler2D texture0;
-        uniform vec4 u_lightPosition[8];    // xyz position, w one over range squared
-        uniform vec4 u_lightColor[8];       // rgb colour times intensity
+        #if LIGHTS > 0
+        uniform vec4 u_lightPosition[LIGHTS];   // xyz position, w one over range squared
+        uniform vec4 u_lightColor[LIGHTS];      // rgb colour times intensity
+        #endif
         uniform vec3 u_ambientSky;
         uniform vec3 u_ambientGround;
-        uniform vec3 u_moonDirection;       // toward the moon
+        uniform vec3 u_moonDirection;           // toward the moon
         uniform vec3 u_moonColor;
         uniform vec3 u_viewPosition;
-        uniform vec4 u_fog;                 // mode (0 off, 1 linear, 2 exp, 3 exp2), density, start, end
+        uniform vec4 u_fog;                     // mode (1 linear, 2 exp, 3 exp2), density, start, end
         uniform vec3 u_fogColor;
-        uniform int u_lightCount;
-        uniform int u_unlit;
         uniform int u_additive;
-        uniform int u_fogEnabled;
 
         out vec4 finalColor;
 
+        #if LIGHTS > 0
         vec3 pointLight(int index, vec3 n)
         {
             vec4 lp = u_lightPosition[index];
             vec3 toLight = lp.xyz - fragPosition;
             float d2 = dot(toLight, toLight);
-            float x = d2 * lp.w;
-            // Most pixels are out of reach of most lights: skip the rest of the work for those.
-            if (x >= 1.0) return vec3(0.0);
+            float x = min(d2 * lp.w, 1.0);
             // A bright core that falls off smoothly to exactly nothing at the range.
             float fade = (1.0 - x) * (1.0 - x);
             float falloff = fade * fade * (1.0 - 0.5 * x);
@@ -99,119 +99,180 @@ internal sealed unsafe class LitShader
             // A little wrap keeps the far side of round props from going flat black.
             return u_lightColor[index].rgb * (falloff * max(facing * 0.8 + 0.2, 0.0));
         }
+        #endif
 
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
             vec3 color = base.rgb;
-            if (u_unlit == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 light = mix(u_ambientGround, u_ambientSky, n.y * 0.5 + 0.5);
-                light += u_moonColor * max(dot(n, u_moonDirection), 0.0);
-                // Every pixel of a draw reads the same lights (the batch's own), so these are plain uniform
-                // reads in a loop whose length is the same for the whole draw.
-                for (int k = 0; k < 8; k++) { if (k >= u_lightCount) break; light += pointLight(k, n); }
-                color *= light;
-            }
+        #if LIT
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 light = mix(u_ambientGround, u_ambientSky, n.y * 0.5 + 0.5);
+            light += u_moonColor * max(dot(n, u_moonDirection), 0.0);
+        #if LIGHTS > 0
+            for (int k = 0; k < LIGHTS; k++) light += pointLight(k, n);
+        #endif
+            color *= light;
+        #endif
             color += fragEmission;
-            if (u_fogEnabled == 1 && u_fog.x > 0.5)
-            {
-                float dist = length(fragPosition - u_viewPosition);
-                float keep;
-                if (u_fog.x < 1.5) keep = clamp((u_fog.w - dist) / max(u_fog.w - u_fog.z, 1e-4), 0.0, 1.0);
-                else if (u_fog.x < 2.5) keep = exp(-u_fog.y * dist);
-                else { float k = u_fog.y * dist; keep = exp(-k * k); }
-                // Added light fades to nothing in fog; everything else fades into the fog colour.
-                color = u_additive == 1 ? color * keep : mix(u_fogColor, color, keep);
-            }
+        #if FOG
+            float dist = length(fragPosition - u_viewPosition);
+            float keep;
+            if (u_fog.x < 1.5) keep = clamp((u_fog.w - dist) / max(u_fog.w - u_fog.z, 1e-4), 0.0, 1.0);
+            else if (u_fog.x < 2.5) keep = exp(-u_fog.y * dist);
+            else { float k = u_fog.y * dist; keep = exp(-k * k); }
+            // Added light fades to nothing in fog; everything else fades into the fog colour.
+            color = u_additive == 1 ? color * keep : mix(u_fogColor, color, keep);
+        #endif
             finalColor = vec4(color, base.a);
         }
         """;
 
-    Shader shader;
-    int viewProj, lightPosition, lightColor, ambientSky, ambientGround, moonDirection, moonColor;
-    int viewPosition, fog, fogColor, unlit, additive, fogEnabled, texture0, lightCount;
+    // Unlit, then lit with 0..LightsPerObject lights; each with and without fog.
+    readonly LitProgram?[] programs = new LitProgram?[(LightsPerObject + 2) * 2];
+    LitProgram? fallback;
+    int frameStamp;
 
-    internal uint Id => shader.Id;
-
+    /// <summary>Compiles the common variant; false when the driver refuses it (the world is then not drawn).</summary>
     internal bool Load()
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        fallback = Compile(lit: true, lights: 0, fog: true);
+        if (fallback == null)
         {
-            Log.Error("the lit shader did not compile; the world is drawn unlit");
+            Log.Error("the lit shader did not compile; the world is not drawn");
             return false;
         }
-        viewProj = Location("u_viewProj");
-        lightPosition = Location("u_lightPosition");
-        lightColor = Location("u_lightColor");
-        ambientSky = Location("u_ambientSky");
-        ambientGround = Location("u_ambientGround");
-        moonDirection = Location("u_moonDirection");
-        moonColor = Location("u_moonColor");
-        viewPosition = Location("u_viewPosition");
-        fog = Location("u_fog");
-        fogColor = Location("u_fogColor");
-        unlit = Location("u_unlit");
-        additive = Location("u_additive");
-        fogEnabled = Location("u_fogEnabled");
-        texture0 = Location("texture0");
-        lightCount = Location("u_lightCount");
+        programs[Slot(true, 0, true)] = fallback;
         return true;
     }
 
-    int Location(string name) => Raylib.GetShaderLocation(shader, name);
-
     internal void Unload()
     {
-        if (shader.Id != 0) Raylib.UnloadShader(shader);
-        shader = default;
-    }
-
-    /// <summary>Uniforms shared by every draw of a frame. The shader must be enabled.</summary>
-    internal void SetFrame(FrameLighting f)
-    {
-        Rlgl.SetUniformMatrix(viewProj, f.ViewProjection);
-        Vec3(ambientSky, f.AmbientSky);
-        Vec3(ambientGround, f.AmbientGround);
-        Vec3(moonDirection, f.MoonDirection);
-        Vec3(moonColor, f.MoonColor);
-        Vec3(viewPosition, f.ViewPosition);
-        var fogParams = f.Fog;
-        Rlgl.SetUniform(fog, &fogParams, (int)ShaderUniformDataType.Vec4, 1);
-        Vec3(fogColor, f.FogColor);
-        int unit = 0;
-        Rlgl.SetUniform(texture0, &unit, (int)ShaderUniformDataType.Int, 1);
-    }
-
-    /// <summary>Uniforms that change between batches, with the lights of the batch picked from the frame's by mask.</summary>
-    internal void SetBatch(bool isUnlit, bool isAdditive, bool withFog, uint lightMask, FrameLighting f)
-    {
-        int u = isUnlit ? 1 : 0, a = isAdditive ? 1 : 0, fg = withFog ? 1 : 0;
-        Rlgl.SetUniform(unlit, &u, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.SetUniform(additive, &a, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.SetUniform(fogEnabled, &fg, (int)ShaderUniformDataType.Int, 1);
-        var positions = stackalloc Vector4[LightsPerObject];
-        var colors = stackalloc Vector4[LightsPerObject];
-        int n = 0;
-        for (int i = 0; lightMask != 0 && n < LightsPerObject; i++, lightMask >>= 1)
+        for (int i = 0; i < programs.Length; i++)
         {
-            if ((lightMask & 1) == 0) continue;
-            positions[n] = f.LightPositions[i];
-            colors[n] = f.LightColors[i];
-            n++;
+            programs[i]?.Unload();
+            programs[i] = null;
         }
-        if (n > 0)
+        fallback = null;
+    }
+
+    /// <summary>Starts a frame: every variant picks up the frame's uniforms the first time it is used in it.</summary>
+    internal void BeginFrame() => frameStamp++;
+
+    static int Slot(bool lit, int lights, bool fog) => (lit ? 1 + lights : 0) * 2 + (fog ? 1 : 0);
+
+    static LitProgram? Compile(bool lit, int lights, bool fog)
+    {
+        string defines = $"#version 330\n#define LIGHTS {lights}\n#define LIT {(lit ? 1 : 0)}\n#define FOG {(fog ? 1 : 0)}\n";
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentBody);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+        return new LitProgram(shader);
+    }
+
+    /// <summary>
+    /// Enables the variant a batch needs and sets its uniforms: the frame's on first use this frame, then the
+    /// batch's lights, picked from the frame's by mask.
+    /// </summary>
+    internal void Use(bool isUnlit, bool isAdditive, bool withFog, uint lightMask, FrameLighting f)
+    {
+        bool lit = !isUnlit;
+        bool fog = withFog && f.Fog.X > 0.5f;
+        int lights = lit ? Math.Min(BitOperations.PopCount(lightMask), LightsPerObject) : 0;
+        int slot = Slot(lit, lights, fog);
+        var program = programs[slot];
+        if (program == null)
         {
+            program = Compile(lit, lights, fog);
+            if (program == null)
+            {
+                Log.Error($"a lit shader variant ({lights} lights) did not compile; drawing with the plain one");
+                program = fallback!;
+            }
+            programs[slot] = program;
+        }
+        Rlgl.EnableShader(program.Id);
+        if (program.FrameStamp != frameStamp)
+        {
+            program.SetFrame(f);
+            program.FrameStamp = frameStamp;
+        }
+        program.SetBatch(isAdditive, lightMask, f);
+    }
+
+    /// <summary>One compiled variant and its uniform locations.</summary>
+    sealed class LitProgram
+    {
+        Shader shader;
+        readonly int viewProj, lightPosition, lightColor, ambientSky, ambientGround, moonDirection, moonColor;
+        readonly int viewPosition, fog, fogColor, additive, texture0;
+        internal int FrameStamp = -1;
+
+        internal LitProgram(Shader shader)
+        {
+            this.shader = shader;
+            viewProj = Location("u_viewProj");
+            lightPosition = Location("u_lightPosition");
+            lightColor = Location("u_lightColor");
+            ambientSky = Location("u_ambientSky");
+            ambientGround = Location("u_ambientGround");
+            moonDirection = Location("u_moonDirection");
+            moonColor = Location("u_moonColor");
+            viewPosition = Location("u_viewPosition");
+            fog = Location("u_fog");
+            fogColor = Location("u_fogColor");
+            additive = Location("u_additive");
+            texture0 = Location("texture0");
+        }
+
+        internal uint Id => shader.Id;
+
+        int Location(string name) => Raylib.GetShaderLocation(shader, name);
+
+        internal void Unload()
+        {
+            if (shader.Id != 0) Raylib.UnloadShader(shader);
+            shader = default;
+        }
+
+        /// <summary>Uniforms shared by every draw of a frame. The program must be enabled.</summary>
+        internal void SetFrame(FrameLighting f)
+        {
+            Rlgl.SetUniformMatrix(viewProj, f.ViewProjection);
+            Vec3(ambientSky, f.AmbientSky);
+            Vec3(ambientGround, f.AmbientGround);
+            Vec3(moonDirection, f.MoonDirection);
+            Vec3(moonColor, f.MoonColor);
+            Vec3(viewPosition, f.ViewPosition);
+            var fogParams = f.Fog;
+            Rlgl.SetUniform(fog, &fogParams, (int)ShaderUniformDataType.Vec4, 1);
+            Vec3(fogColor, f.FogColor);
+            int unit = 0;
+            Rlgl.SetUniform(texture0, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+
+        /// <summary>Uniforms that change between batches: blending for fog, and the batch's lights.</summary>
+        internal void SetBatch(bool isAdditive, uint lightMask, FrameLighting f)
+        {
+            int a = isAdditive ? 1 : 0;
+            Rlgl.SetUniform(additive, &a, (int)ShaderUniformDataType.Int, 1);
+            if (lightPosition < 0) return;
+            var positions = stackalloc Vector4[LightsPerObject];
+            var colors = stackalloc Vector4[LightsPerObject];
+            int n = 0;
+            for (int i = 0; lightMask != 0 && n < LightsPerObject; i++, lightMask >>= 1)
+            {
+                if ((lightMask & 1) == 0) continue;
+                positions[n] = f.LightPositions[i];
+                colors[n] = f.LightColors[i];
+                n++;
+            }
             Rlgl.SetUniform(lightPosition, positions, (int)ShaderUniformDataType.Vec4, n);
             Rlgl.SetUniform(lightColor, colors, (int)ShaderUniformDataType.Vec4, n);
         }
-        Rlgl.SetUniform(lightCount, &n, (int)ShaderUniformDataType.Int, 1);
-    }
 
-    static void Vec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+        static void Vec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
 }
 
 /// <summary>What the lit shader needs to know about a frame, in Raylib's space (lights: xyz and 1/range²).</summary>

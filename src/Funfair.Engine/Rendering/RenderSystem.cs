@@ -110,8 +110,7 @@ public sealed class RenderSystem : EngineSystem
         GatherLights(camera);
         context.Batcher.BeginFrame(shader, frameLighting);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(shader.Id);
-        shader.SetFrame(frameLighting);
+        shader.BeginFrame();
 
         DrawOpaque(camera);
         DrawOutlines();
