@@ -19,18 +19,8 @@ static class DemoRoom
 
     static void Build(Scene scene)
     {
-        var settings = RenderSettings.Current;
-        settings.AmbientColor = new Color(0.07f, 0.065f, 0.12f);
-        settings.AmbientGroundColor = new Color(0.035f, 0.025f, 0.04f);
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogColor = new Color(0.035f, 0.03f, 0.07f);
-        settings.FogDensity = 0.04f;
-        settings.GradientSky = true;
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().FieldOfView = 60f;
-        camera.Transform.Position = new Vector3(0f, 2.1f, -8.5f);
-        camera.Transform.EulerAngles = new Vector3(9f, 0f, 0f);
+        DemoStage.Night(new Color(0.07f, 0.065f, 0.12f), 0.04f);
+        DemoStage.Camera(new Vector3(0f, 2.1f, -8.5f), new Vector3(9f, 0f, 0f));
 
         var moon = new GameObject("Moon");
         var moonLight = moon.AddComponent<Light>();
@@ -49,7 +39,7 @@ static class DemoRoom
     /// <summary>A brazier with fire and sparks, a battery readout over the toy, and crates that fall and come to rest.</summary>
     static void BuildEffectsAndBodies()
     {
-        Solid("Brazier", PrimitiveType.Cylinder, new Vector3(-2.6f, 0.35f, 2.2f), new Vector3(0.9f, 0.35f, 0.9f), new Color(0.25f, 0.22f, 0.2f));
+        DemoStage.Solid("Brazier", PrimitiveType.Cylinder, new Vector3(-2.6f, 0.35f, 2.2f), new Vector3(0.9f, 0.35f, 0.9f), new Color(0.25f, 0.22f, 0.2f));
         var fire = new GameObject("Fire");
         fire.Transform.Position = new Vector3(-2.6f, 0.75f, 2.2f);
         fire.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Fire);
@@ -75,7 +65,7 @@ static class DemoRoom
         ground.AddComponent<BoxCollider>().Size = new Vector3(16, 0.2f, 16);
         for (int i = 0; i < 3; i++)
         {
-            var body = Solid($"FallingCrate{i}", i == 1 ? PrimitiveType.Sphere : PrimitiveType.Box,
+            var body = DemoStage.Solid($"FallingCrate{i}", i == 1 ? PrimitiveType.Sphere : PrimitiveType.Box,
                 new Vector3(3.2f + i * 0.9f, 1.2f + i * 0.7f, 1.5f + (i % 2) * 0.4f), new Vector3(0.6f), new Color(0.5f + 0.15f * i, 0.35f, 0.25f));
             if (i == 1) body.GameObject.AddComponent<SphereCollider>();
             else body.GameObject.AddComponent<BoxCollider>();
@@ -86,24 +76,24 @@ static class DemoRoom
     static void BuildShell()
     {
         var floorTiles = Checker(64, new Color(0.42f, 0.36f, 0.4f), new Color(0.3f, 0.26f, 0.32f));
-        var floor = Solid("Floor", PrimitiveType.Plane, new Vector3(0, 0, 2), new Vector3(1.6f, 1, 1.6f), Color.White);
+        var floor = DemoStage.Solid("Floor", PrimitiveType.Plane, new Vector3(0, 0, 2), new Vector3(1.6f, 1, 1.6f), Color.White);
         floor.Material.MainTexture = floorTiles;
         floor.Material.TextureScale = new Vector2(8, 8);
 
         var wall = new Color(0.36f, 0.3f, 0.42f);
-        Solid("Back Wall", PrimitiveType.Box, new Vector3(0, 2.0f, 10), new Vector3(16, 4.0f, 0.3f), wall);
-        Solid("Left Wall", PrimitiveType.Box, new Vector3(-8, 2.5f, 2), new Vector3(0.3f, 5f, 16), wall);
-        Solid("Right Wall", PrimitiveType.Box, new Vector3(8, 2.5f, 2), new Vector3(0.3f, 5f, 16), wall);
+        DemoStage.Solid("Back Wall", PrimitiveType.Box, new Vector3(0, 2.0f, 10), new Vector3(16, 4.0f, 0.3f), wall);
+        DemoStage.Solid("Left Wall", PrimitiveType.Box, new Vector3(-8, 2.5f, 2), new Vector3(0.3f, 5f, 16), wall);
+        DemoStage.Solid("Right Wall", PrimitiveType.Box, new Vector3(8, 2.5f, 2), new Vector3(0.3f, 5f, 16), wall);
         // A trim along the walls' feet catches the lamps and makes the floor edge read in the dark.
         var trim = new Color(0.55f, 0.4f, 0.25f);
-        Solid("Left Trim", PrimitiveType.Box, new Vector3(-7.8f, 0.15f, 2), new Vector3(0.1f, 0.3f, 16), trim);
-        Solid("Right Trim", PrimitiveType.Box, new Vector3(7.8f, 0.15f, 2), new Vector3(0.1f, 0.3f, 16), trim);
+        DemoStage.Solid("Left Trim", PrimitiveType.Box, new Vector3(-7.8f, 0.15f, 2), new Vector3(0.1f, 0.3f, 16), trim);
+        DemoStage.Solid("Right Trim", PrimitiveType.Box, new Vector3(7.8f, 0.15f, 2), new Vector3(0.1f, 0.3f, 16), trim);
         // Roof beams over the open hall: the night sky shows between them.
         for (int i = 0; i < 5; i++)
-            Solid("Beam", PrimitiveType.Box, new Vector3(0, 5.1f, -4 + i * 3.5f), new Vector3(16.4f, 0.3f, 0.35f), new Color(0.22f, 0.18f, 0.25f));
+            DemoStage.Solid("Beam", PrimitiveType.Box, new Vector3(0, 5.1f, -4 + i * 3.5f), new Vector3(16.4f, 0.3f, 0.35f), new Color(0.22f, 0.18f, 0.25f));
 
         // A sign above the back wall with scrolling stripes, lit by itself.
-        var sign = Solid("Sign", PrimitiveType.Box, new Vector3(0, 4.5f, 9.8f), new Vector3(5f, 0.8f, 0.2f), Color.White);
+        var sign = DemoStage.Solid("Sign", PrimitiveType.Box, new Vector3(0, 4.5f, 9.8f), new Vector3(5f, 0.8f, 0.2f), Color.White);
         sign.Material.MainTexture = Stripes();
         sign.Material.TextureScale = new Vector2(6, 1);
         sign.Material.Unlit = true;
@@ -114,31 +104,31 @@ static class DemoRoom
     static void BuildProps()
     {
         var crate = new Color(0.62f, 0.44f, 0.28f);
-        Solid("Crate", PrimitiveType.Box, new Vector3(-5.5f, 0.6f, 6.5f), new Vector3(1.2f, 1.2f, 1.2f), crate);
-        Solid("Crate", PrimitiveType.Box, new Vector3(-4.2f, 0.45f, 7.2f), new Vector3(0.9f, 0.9f, 0.9f), crate).Transform.EulerAngles = new Vector3(0, 25, 0);
-        Solid("Crate", PrimitiveType.Box, new Vector3(-5.4f, 1.6f, 6.6f), new Vector3(0.8f, 0.8f, 0.8f), crate).Transform.EulerAngles = new Vector3(0, -15, 0);
+        DemoStage.Solid("Crate", PrimitiveType.Box, new Vector3(-5.5f, 0.6f, 6.5f), new Vector3(1.2f, 1.2f, 1.2f), crate);
+        DemoStage.Solid("Crate", PrimitiveType.Box, new Vector3(-4.2f, 0.45f, 7.2f), new Vector3(0.9f, 0.9f, 0.9f), crate).Transform.EulerAngles = new Vector3(0, 25, 0);
+        DemoStage.Solid("Crate", PrimitiveType.Box, new Vector3(-5.4f, 1.6f, 6.6f), new Vector3(0.8f, 0.8f, 0.8f), crate).Transform.EulerAngles = new Vector3(0, -15, 0);
 
         for (int i = 0; i < 3; i++)
-            Solid("Pillar", PrimitiveType.Cylinder, new Vector3(i % 2 == 0 ? -3f : 3f, 2.5f, 1 + i * 3.5f), new Vector3(0.5f, 2.5f, 0.5f), new Color(0.5f, 0.48f, 0.56f));
+            DemoStage.Solid("Pillar", PrimitiveType.Cylinder, new Vector3(i % 2 == 0 ? -3f : 3f, 2.5f, 1 + i * 3.5f), new Vector3(0.5f, 2.5f, 0.5f), new Color(0.5f, 0.48f, 0.56f));
 
         var ballColors = new[] { new Color(0.9f, 0.2f, 0.25f), new Color(0.2f, 0.55f, 0.95f), new Color(0.95f, 0.8f, 0.2f), new Color(0.3f, 0.85f, 0.4f) };
         for (int i = 0; i < 7; i++)
         {
             float a = i * 0.9f;
-            Solid("Ball", PrimitiveType.Sphere, new Vector3(4.6f + MathF.Cos(a) * 1.2f, 0.3f, 6.2f + MathF.Sin(a) * 1.1f), new Vector3(0.6f), ballColors[i % ballColors.Length]);
+            DemoStage.Solid("Ball", PrimitiveType.Sphere, new Vector3(4.6f + MathF.Cos(a) * 1.2f, 0.3f, 6.2f + MathF.Sin(a) * 1.1f), new Vector3(0.6f), ballColors[i % ballColors.Length]);
         }
 
         var cone = new Color(1f, 0.45f, 0.1f);
-        Solid("Cone", PrimitiveType.Cone, new Vector3(-1.8f, 0.35f, -1.5f), new Vector3(0.45f, 0.7f, 0.45f), cone);
-        Solid("Cone", PrimitiveType.Cone, new Vector3(1.9f, 0.35f, -1.2f), new Vector3(0.45f, 0.7f, 0.45f), cone);
+        DemoStage.Solid("Cone", PrimitiveType.Cone, new Vector3(-1.8f, 0.35f, -1.5f), new Vector3(0.45f, 0.7f, 0.45f), cone);
+        DemoStage.Solid("Cone", PrimitiveType.Cone, new Vector3(1.9f, 0.35f, -1.2f), new Vector3(0.45f, 0.7f, 0.45f), cone);
 
         // A ticket machine with a glowing screen.
-        Solid("Machine", PrimitiveType.Box, new Vector3(5.6f, 1.1f, 1.5f), new Vector3(1.2f, 2.2f, 0.9f), new Color(0.25f, 0.3f, 0.55f)).Transform.EulerAngles = new Vector3(0, -30, 0);
-        var screen = Solid("Screen", PrimitiveType.Box, new Vector3(5.33f, 1.5f, 1.05f), new Vector3(0.8f, 0.5f, 0.05f), new Color(0.1f, 0.3f, 0.3f));
+        DemoStage.Solid("Machine", PrimitiveType.Box, new Vector3(5.6f, 1.1f, 1.5f), new Vector3(1.2f, 2.2f, 0.9f), new Color(0.25f, 0.3f, 0.55f)).Transform.EulerAngles = new Vector3(0, -30, 0);
+        var screen = DemoStage.Solid("Screen", PrimitiveType.Box, new Vector3(5.33f, 1.5f, 1.05f), new Vector3(0.8f, 0.5f, 0.05f), new Color(0.1f, 0.3f, 0.3f));
         screen.Transform.EulerAngles = new Vector3(0, -30, 0);
         screen.Material.EmissionColor = new Color(0.2f, 0.9f, 0.8f);
 
-        var ring = Solid("Ring", PrimitiveType.Torus, new Vector3(-4.5f, 2.6f, 9.4f), new Vector3(2.2f), new Color(0.9f, 0.75f, 0.3f));
+        var ring = DemoStage.Solid("Ring", PrimitiveType.Torus, new Vector3(-4.5f, 2.6f, 9.4f), new Vector3(2.2f), new Color(0.9f, 0.75f, 0.3f));
         ring.Transform.EulerAngles = new Vector3(90, 0, 0);
         ring.GameObject.AddComponent<Spin>().DegreesPerSecond = new Vector3(0, 0, 25);
     }
@@ -174,40 +164,20 @@ static class DemoRoom
 
     static void BuildHighlightedToy()
     {
-        var pedestal = Solid("Pedestal", PrimitiveType.Cylinder, new Vector3(0, 0.4f, 4.5f), new Vector3(1.1f, 0.4f, 1.1f), new Color(0.4f, 0.38f, 0.45f));
+        var pedestal = DemoStage.Solid("Pedestal", PrimitiveType.Cylinder, new Vector3(0, 0.4f, 4.5f), new Vector3(1.1f, 0.4f, 1.1f), new Color(0.4f, 0.38f, 0.45f));
         var toy = new GameObject("Toy");
         toy.Transform.Position = new Vector3(0, 0.8f, 4.5f);
-        var body = Part(toy, PrimitiveType.Capsule, new Vector3(0, 0.45f, 0), new Vector3(0.55f, 0.4f, 0.5f), new Color(0.75f, 0.5f, 0.3f));
-        Part(toy, PrimitiveType.Sphere, new Vector3(0, 1.05f, 0), new Vector3(0.5f), new Color(0.78f, 0.53f, 0.32f));
-        Part(toy, PrimitiveType.Sphere, new Vector3(-0.18f, 1.28f, 0), new Vector3(0.17f), new Color(0.6f, 0.4f, 0.25f));
-        Part(toy, PrimitiveType.Sphere, new Vector3(0.18f, 1.28f, 0), new Vector3(0.17f), new Color(0.6f, 0.4f, 0.25f));
+        var body = DemoStage.Part(toy.Transform, PrimitiveType.Capsule, new Vector3(0, 0.45f, 0), new Vector3(0.55f, 0.4f, 0.5f), new Color(0.75f, 0.5f, 0.3f));
+        DemoStage.Part(toy.Transform, PrimitiveType.Sphere, new Vector3(0, 1.05f, 0), new Vector3(0.5f), new Color(0.78f, 0.53f, 0.32f));
+        DemoStage.Part(toy.Transform, PrimitiveType.Sphere, new Vector3(-0.18f, 1.28f, 0), new Vector3(0.17f), new Color(0.6f, 0.4f, 0.25f));
+        DemoStage.Part(toy.Transform, PrimitiveType.Sphere, new Vector3(0.18f, 1.28f, 0), new Vector3(0.17f), new Color(0.6f, 0.4f, 0.25f));
         toy.AddComponent<HighlightEffect>().InnerGlow = 1f;
         toy.Tag = "Items";
         _ = pedestal;
         _ = body;
     }
 
-    static MeshRenderer Part(GameObject parent, PrimitiveType type, Vector3 localPosition, Vector3 scale, Color color)
-    {
-        var go = new GameObject(type.ToString(), parent.Transform);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Get(type);
-        r.Material.Color = color;
-        return r;
-    }
 
-    static MeshRenderer Solid(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Get(type);
-        r.Material.Color = color;
-        return r;
-    }
 
     static Texture Checker(int size, Color a, Color b)
     {

@@ -18,21 +18,11 @@ static class EffectsRoom
 
     static void Build(Scene scene)
     {
-        var settings = RenderSettings.Current;
-        settings.AmbientColor = new Color(0.12f, 0.1f, 0.18f);
-        settings.AmbientGroundColor = new Color(0.05f, 0.04f, 0.06f);
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogColor = new Color(0.035f, 0.03f, 0.07f);
-        settings.FogDensity = 0.03f;
-        settings.GradientSky = true;
+        DemoStage.Night(new Color(0.12f, 0.1f, 0.18f), 0.03f);
+        DemoStage.Camera(new Vector3(0f, 1.7f, -4.6f), new Vector3(4f, 0f, 0f));
 
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().FieldOfView = 60f;
-        camera.Transform.Position = new Vector3(0f, 1.7f, -4.6f);
-        camera.Transform.EulerAngles = new Vector3(4f, 0f, 0f);
-
-        Solid("Floor", PrimitiveType.Plane, new Vector3(0, 0, 2), new Vector3(1.4f, 1, 1.4f), new Color(0.3f, 0.26f, 0.32f));
-        Solid("Stage", PrimitiveType.Box, new Vector3(0, 0.2f, 3.2f), new Vector3(6f, 0.4f, 2f), new Color(0.4f, 0.28f, 0.2f));
+        DemoStage.Solid("Floor", PrimitiveType.Plane, new Vector3(0, 0, 2), new Vector3(1.4f, 1, 1.4f), new Color(0.3f, 0.26f, 0.32f));
+        DemoStage.Solid("Stage", PrimitiveType.Box, new Vector3(0, 0.2f, 3.2f), new Vector3(6f, 0.4f, 2f), new Color(0.4f, 0.28f, 0.2f));
         Lamp(new Vector3(-2.5f, 3f, 0.5f), new Color(1f, 0.55f, 0.75f), 4f, 8f);
         Lamp(new Vector3(2.5f, 3f, 0.5f), new Color(0.45f, 0.8f, 1f), 4f, 8f);
         Lamp(new Vector3(0f, 2.5f, 1.8f), new Color(1f, 0.8f, 0.5f), 3f, 5f);
@@ -78,24 +68,24 @@ static class EffectsRoom
         bear.Transform.EulerAngles = new Vector3(0, 180, 0);
         // Joints are unscaled transforms the animator turns; the scaled spheres hang under them.
         var body = Joint("Body", bear.Transform, new Vector3(0, 0.42f, 0));
-        Part(body, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.5f, 0.6f, 0.45f), fur);
-        Part(body, PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.17f), new Vector3(0.3f, 0.36f, 0.15f), light);
+        DemoStage.Part(body, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.5f, 0.6f, 0.45f), fur);
+        DemoStage.Part(body, PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.17f), new Vector3(0.3f, 0.36f, 0.15f), light);
         var head = Joint("Head", body, new Vector3(0, 0.46f, 0));
-        Part(head, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.42f, 0.4f, 0.4f), fur);
-        Part(head, PrimitiveType.Sphere, new Vector3(-0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur);
-        Part(head, PrimitiveType.Sphere, new Vector3(0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur);
-        Part(head, PrimitiveType.Sphere, new Vector3(0, -0.05f, 0.17f), new Vector3(0.17f, 0.13f, 0.1f), light);
-        Part(head, PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.225f), new Vector3(0.06f, 0.04f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
-        Part(head, PrimitiveType.Sphere, new Vector3(-0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
-        Part(head, PrimitiveType.Sphere, new Vector3(0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
+        DemoStage.Part(head, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.42f, 0.4f, 0.4f), fur);
+        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(-0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur);
+        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur);
+        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0, -0.05f, 0.17f), new Vector3(0.17f, 0.13f, 0.1f), light);
+        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.225f), new Vector3(0.06f, 0.04f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
+        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(-0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
+        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
         var armL = Joint("ArmL", body, new Vector3(-0.24f, 0.14f, 0));
-        Part(armL, PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur);
+        DemoStage.Part(armL, PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur);
         var armR = Joint("ArmR", body, new Vector3(0.24f, 0.14f, 0));
-        Part(armR, PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur);
+        DemoStage.Part(armR, PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur);
         var legL = Joint("LegL", bear.Transform, new Vector3(-0.13f, 0.14f, 0));
-        Part(legL, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur);
+        DemoStage.Part(legL, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur);
         var legR = Joint("LegR", bear.Transform, new Vector3(0.13f, 0.14f, 0));
-        Part(legR, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur);
+        DemoStage.Part(legR, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur);
 
         var animator = bear.AddComponent<Animator>();
         animator.AddState("Idle", new AnimationClip("Idle", loop: true)
@@ -165,25 +155,7 @@ static class EffectsRoom
         return t;
     }
 
-    static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = new GameObject(type.ToString(), parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Get(type);
-        r.Material.Color = color;
-    }
 
-    static void Solid(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Get(type);
-        r.Material.Color = color;
-    }
 
     static void Lamp(Vector3 position, Color color, float intensity, float range)
     {
