@@ -165,7 +165,7 @@ internal sealed unsafe class InstanceBatcher
         Rlgl.DrawRenderBatchActive();
         uint texture = key.Texture != null ? key.Texture.GetGpuTexture().Id : Rlgl.GetTextureIdDefault();
         SetState(key.Mode, key.Flags);
-        shader.Use((key.Flags & DrawFlags.Unlit) != 0, key.Mode == RenderMode.Additive, (key.Flags & DrawFlags.NoFog) == 0, key.Lights, frameLighting!);
+        shader.Use((key.Flags & DrawFlags.Unlit) != 0, key.Mode == RenderMode.Additive, (key.Flags & DrawFlags.NoFog) == 0, key.Texture != null, key.Lights, frameLighting!);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
 

@@ -6,7 +6,8 @@ namespace Funfair.Engine.Rendering;
 /// <summary>
 /// The world's shader: instanced, with ambient (sky and ground), moonlight, up to eight point lights per
 /// object chosen on the CPU, fog, emission, a texture with offset and scale, and vertex colours. It is compiled
-/// in variants (unlit, lit with each light count, with or without fog), so each draw runs only what it uses.
+/// in variants (unlit or lit with each light count; with or without fog, moonlight and a texture), so each draw runs
+/// only what it uses.
 /// </summary>
 internal sealed unsafe class LitShader
 {
@@ -60,8 +61,8 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    // Built once per variant behind a few #defines (LIGHTS, LIT, FOG): a software rasterizer runs every branch
-    // of a shader with masks, uniform or not, so code a draw does not need must not be in its program at all.
+    // Built once per variant behind #defines (LIGHTS, LIT, FOG, MOON, TEXTURED): a software rasterizer runs every
+    // branch of a shader with masks, uniform or not, so code a draw does not need must not be in its program at all.
     const string FragmentBody = """
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -103,13 +104,19 @@ internal sealed unsafe class LitShader
 
         void main()
         {
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
+        #else
+            vec4 base = fragColor;
+        #endif
             vec3 color = base.rgb;
         #if LIT
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 light = mix(u_ambientGround, u_ambientSky, n.y * 0.5 + 0.5);
+        #if MOON
             light += u_moonColor * max(dot(n, u_moonDirection), 0.0);
+        #endif
         #if LIGHTS > 0
             for (int k = 0; k < LIGHTS; k++) light += pointLight(k, n);
         #endif
@@ -129,21 +136,22 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    // Unlit, then lit with 0..LightsPerObject lights; each with and without fog.
-    readonly LitProgram?[] programs = new LitProgram?[(LightsPerObject + 2) * 2];
+    // Every combination of the switches below gets its own slot; only the ones a scene uses are ever compiled.
+    readonly LitProgram?[] programs = new LitProgram?[Variant.Count];
     LitProgram? fallback;
     int frameStamp;
 
     /// <summary>Compiles the common variant; false when the driver refuses it (the world is then not drawn).</summary>
     internal bool Load()
     {
-        fallback = Compile(lit: true, lights: 0, fog: true);
+        var common = new Variant(Lit: true, Lights: 0, Fog: true, Moon: false, Textured: false);
+        fallback = Compile(common);
         if (fallback == null)
         {
             Log.Error("the lit shader did not compile; the world is not drawn");
             return false;
         }
-        programs[Slot(true, 0, true)] = fallback;
+        programs[common.Slot] = fallback;
         return true;
     }
 
@@ -160,12 +168,22 @@ internal sealed unsafe class LitShader
     /// <summary>Starts a frame: every variant picks up the frame's uniforms the first time it is used in it.</summary>
     internal void BeginFrame() => frameStamp++;
 
-    static int Slot(bool lit, int lights, bool fog) => (lit ? 1 + lights : 0) * 2 + (fog ? 1 : 0);
-
-    static LitProgram? Compile(bool lit, int lights, bool fog)
+    /// <summary>What a draw needs of the shader; each distinct one is a program of its own.</summary>
+    readonly record struct Variant(bool Lit, int Lights, bool Fog, bool Moon, bool Textured)
     {
-        string defines = $"#version 330\n#define LIGHTS {lights}\n#define LIT {(lit ? 1 : 0)}\n#define FOG {(fog ? 1 : 0)}\n";
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentBody);
+        internal const int Count = (LightsPerObject + 2) * 8;
+
+        internal int Slot => (Lit ? 1 + Lights : 0) * 8 + (Fog ? 4 : 0) + (Moon ? 2 : 0) + (Textured ? 1 : 0);
+
+        internal string Defines =>
+            $"#version 330\n#define LIGHTS {Lights}\n#define LIT {Flag(Lit)}\n#define FOG {Flag(Fog)}\n#define MOON {Flag(Moon)}\n#define TEXTURED {Flag(Textured)}\n";
+
+        static int Flag(bool on) => on ? 1 : 0;
+    }
+
+    static LitProgram? Compile(Variant v)
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, v.Defines + FragmentBody);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitProgram(shader);
     }
@@ -174,19 +192,23 @@ internal sealed unsafe class LitShader
     /// Enables the variant a batch needs and sets its uniforms: the frame's on first use this frame, then the
     /// batch's lights, picked from the frame's by mask.
     /// </summary>
-    internal void Use(bool isUnlit, bool isAdditive, bool withFog, uint lightMask, FrameLighting f)
+    internal void Use(bool isUnlit, bool isAdditive, bool withFog, bool textured, uint lightMask, FrameLighting f)
     {
         bool lit = !isUnlit;
-        bool fog = withFog && f.Fog.X > 0.5f;
-        int lights = lit ? Math.Min(BitOperations.PopCount(lightMask), LightsPerObject) : 0;
-        int slot = Slot(lit, lights, fog);
+        var variant = new Variant(
+            Lit: lit,
+            Lights: lit ? Math.Min(BitOperations.PopCount(lightMask), LightsPerObject) : 0,
+            Fog: withFog && f.Fog.X > 0.5f,
+            Moon: lit && f.MoonColor != Vector3.Zero,
+            Textured: textured);
+        int slot = variant.Slot;
         var program = programs[slot];
         if (program == null)
         {
-            program = Compile(lit, lights, fog);
+            program = Compile(variant);
             if (program == null)
             {
-                Log.Error($"a lit shader variant ({lights} lights) did not compile; drawing with the plain one");
+                Log.Error($"a lit shader variant ({variant}) did not compile; drawing with the plain one");
                 program = fallback!;
             }
             programs[slot] = program;
