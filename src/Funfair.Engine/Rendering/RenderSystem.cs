@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Funfair.Engine.UI;
 using Raylib_cs;
 
 namespace Funfair.Engine.Rendering;
@@ -87,6 +88,8 @@ public sealed class RenderSystem : EngineSystem
     public override void Render()
     {
         if (!WindowHost.IsOpen) return;
+        // Under a full-screen opaque panel (the loading screen, a black fade) the world cannot show.
+        if (Runtime.Current.TryGetSystem<UISystem>() is { HidesWorld: true }) return;
         var camera = Camera.Main;
         if (camera == null)
         {

@@ -33,4 +33,33 @@ public sealed class Sprite
     public Vector2 Size => new(Region.Width, Region.Height);
 
     public bool HasBorder => Border != Vector4.Zero;
+
+    int opaqueVersion = -1;
+    bool opaque;
+
+    /// <summary>True when every pixel of the region is fully opaque (read once per change of the texture).</summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            if (opaqueVersion != Texture.Version)
+            {
+                opaque = RegionIsOpaque();
+                opaqueVersion = Texture.Version;
+            }
+            return opaque;
+        }
+    }
+
+    // One pixel around the region counts too: smooth sampling at its edges reads it.
+    bool RegionIsOpaque()
+    {
+        var px = Texture.Pixels;
+        int x0 = Math.Max(0, (int)MathF.Floor(Region.XMin) - 1), x1 = Math.Min(Texture.Width, (int)MathF.Ceiling(Region.XMax) + 1);
+        int y0 = Math.Max(0, (int)MathF.Floor(Region.YMin) - 1), y1 = Math.Min(Texture.Height, (int)MathF.Ceiling(Region.YMax) + 1);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (px[(y * Texture.Width + x) * 4 + 3] != 255) return false;
+        return true;
+    }
 }

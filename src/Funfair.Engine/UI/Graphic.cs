@@ -93,6 +93,12 @@ public abstract class Graphic : Behaviour, Input.IBindableControl
     public virtual bool IsVisibleAndInteractable() =>
         IsActiveAndEnabled && UISystem.IsVisibleAndUnblocked(RectTransform);
 
+    /// <summary>
+    /// True when this graphic paints every pixel of a <paramref name="width"/> x <paramref name="height"/> screen in
+    /// solid colour, so nothing drawn before it can show. Graphics that cannot tell say no.
+    /// </summary>
+    internal virtual bool HidesScreen(float width, float height) => false;
+
     /// <summary>Draws in local units; the batch already holds this graphic's local-to-screen matrix.</summary>
     protected internal abstract void Draw(UIBatch batch);
 

@@ -90,6 +90,23 @@ public sealed class Image : Graphic
         }
     }
 
+    internal override bool HidesScreen(float width, float height)
+    {
+        if (DrawColor.A < 0.999f || PreserveAspect) return false;
+        if (Type == ImageType.Filled && fillAmount < 1f) return false;
+        var sprite = ActiveSprite;
+        if (sprite != null && !sprite.IsOpaque) return false;
+        // Turned rectangles leave corners open; only a straight one that reaches past every edge will do.
+        var m = RectTransform.WorldMatrix;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f) return false;
+        var r = RectTransform.Rect;
+        var a = Vector3.Transform(new Vector3(r.XMin, r.YMin, 0), m);
+        var b = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m);
+        const float slack = 0.5f;
+        return MathF.Min(a.X, b.X) <= slack && MathF.Min(a.Y, b.Y) <= slack
+            && MathF.Max(a.X, b.X) >= width - slack && MathF.Max(a.Y, b.Y) >= height - slack;
+    }
+
     Rect FitAspect(Rect rect, Vector2 spriteSize)
     {
         if (spriteSize.X <= 0 || spriteSize.Y <= 0 || rect.Width <= 0 || rect.Height <= 0) return rect;

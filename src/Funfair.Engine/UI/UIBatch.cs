@@ -114,6 +114,22 @@ public sealed class UIBatch
 
     static void SetColor(Color c) => Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
+    /// <summary>A colour as the batch rounds its vertex colours, for drawing that must match it exactly.</summary>
+    internal static Raylib_cs.Color ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    /// <summary>Blending off until <see cref="EndOpaque"/>: opaque graphics then skip reading what is behind them.</summary>
+    internal void BeginOpaque()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    internal void EndOpaque()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     void Vertex(Vector2 p, Vector2 uv)
     {
         float x = p.X * m.M11 + p.Y * m.M21 + m.M41;

@@ -204,11 +204,28 @@ public sealed class UISystem : EngineSystem
             if (children[i] is RectTransform child) Visit(child, alpha, blocks);
     }
 
+    /// <summary>
+    /// The topmost graphic of this frame that covers the whole screen in solid colour, or -1. Nothing under it can
+    /// show, so neither the world nor the graphics drawn before it need drawing.
+    /// </summary>
+    internal int ScreenCover()
+    {
+        EnsureBuilt();
+        float w = Screen.Width, h = Screen.Height;
+        for (int i = graphics.Count - 1; i >= 0; i--)
+            if (graphics[i].HidesScreen(w, h)) return i;
+        return -1;
+    }
+
+    /// <summary>True when a full-screen opaque graphic (a loading screen, a black fade) hides the world this frame.</summary>
+    public bool HidesWorld => ScreenCover() >= 0;
+
     void Draw()
     {
         UIAtlas.PlaceFonts();
         batch.Begin(Screen.Height);
-        for (int i = 0; i < graphics.Count; i++)
+        int from = DrawCover(ScreenCover());
+        for (int i = from; i < graphics.Count; i++)
         {
             var g = graphics[i];
             if (g.DrawColor.A <= 0.0001f) continue;
@@ -217,6 +234,27 @@ public sealed class UISystem : EngineSystem
             g.Draw(batch);
         }
         batch.End();
+    }
+
+    /// <summary>
+    /// Draws the graphic that covers the screen the cheap way, as a clear when it is a plain colour or else with
+    /// blending off (it is opaque anyway), and returns where the normal drawing goes on.
+    /// </summary>
+    int DrawCover(int cover)
+    {
+        if (cover < 0) return 0;
+        var g = graphics[cover];
+        if (g is Image { ActiveSprite: null })
+        {
+            Raylib_cs.Raylib.ClearBackground(UIBatch.ToRaylib(g.DrawColor));
+            return cover + 1;
+        }
+        batch.Matrix = g.Transform.WorldMatrix;
+        batch.ResetUv();
+        batch.BeginOpaque();
+        g.Draw(batch);
+        batch.EndOpaque();
+        return cover + 1;
     }
 
     // ---- hit tests and queries ----
