@@ -21,6 +21,28 @@ public class Light : Component
     /// <summary>The light's colour scaled by its intensity, as the shader receives it.</summary>
     public Color Radiance => new(Color.R * Intensity, Color.G * Intensity, Color.B * Intensity, 1f);
 
+    /// <summary>
+    /// How far the light shows: beyond this its falloff leaves less than half a step of an 8-bit colour channel,
+    /// so a surface further off looks the same without it. Each object is lit by the lights that reach it this far.
+    /// </summary>
+    internal float VisibleRange
+    {
+        get
+        {
+            float brightest = MathF.Max(Color.R, MathF.Max(Color.G, Color.B)) * Intensity;
+            float threshold = 0.5f / (255f * MathF.Max(brightest, 1e-6f));
+            if (threshold >= 1f) return 0f;
+            // The lit shader's falloff over x = (distance / range)^2 is (1 - x)^4 (1 - x / 2), falling from 1 to 0.
+            float lo = 0f, hi = 1f;
+            for (int i = 0; i < 20; i++)
+            {
+                float x = 0.5f * (lo + hi), fade = (1f - x) * (1f - x);
+                if (fade * fade * (1f - 0.5f * x) > threshold) lo = x; else hi = x;
+            }
+            return Range * MathF.Sqrt(hi);
+        }
+    }
+
     protected internal override void OnEnable() => Runtime.Current.GetSystem<RenderSystem>().AddLight(this);
     protected internal override void OnDisable() => Runtime.Current.GetSystem<RenderSystem>().RemoveLight(this);
 

@@ -18,7 +18,7 @@ public sealed class RenderSystem : EngineSystem
     readonly FrameLighting frameLighting = new();
     readonly List<Visible> opaque = new();
     readonly List<Visible> transparent = new();
-    readonly List<(Light light, float distance)> lightCandidates = new();
+    readonly List<(Light light, float reach, float distance)> lightCandidates = new();
     readonly Sky sky = new();
     LitShader? shader;
     bool shaderFailed;
@@ -28,7 +28,7 @@ public sealed class RenderSystem : EngineSystem
 
     static readonly Comparison<Visible> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     static readonly Comparison<Visible> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
-    static readonly Comparison<(Light light, float distance)> NearLightFirst = static (a, b) => a.distance.CompareTo(b.distance);
+    static readonly Comparison<(Light light, float reach, float distance)> NearLightFirst = static (a, b) => a.distance.CompareTo(b.distance);
 
     public override int Order => 0;
 
@@ -175,18 +175,19 @@ public sealed class RenderSystem : EngineSystem
         {
             if (l.Type == LightType.Directional) { moon ??= l; continue; }
             if (l.Intensity <= 0f || l.Range <= 0f) continue;
+            float reach = l.VisibleRange;
             var p = l.Transform.Position;
-            if (!context.Frustum.Intersects(p, l.Range)) continue;
-            lightCandidates.Add((l, Vector3.Distance(p, eye) - l.Range));
+            if (reach <= 0f || !context.Frustum.Intersects(p, reach)) continue;
+            lightCandidates.Add((l, reach, Vector3.Distance(p, eye) - reach));
         }
         // More lights than the shader holds: keep the ones that matter most to what the camera sees.
         if (lightCandidates.Count > LitShader.MaxFrameLights) CollectionsMarshal.AsSpan(lightCandidates).Sort(NearLightFirst);
         int count = Math.Min(lightCandidates.Count, LitShader.MaxFrameLights);
         for (int i = 0; i < count; i++)
         {
-            var l = lightCandidates[i].light;
+            var (l, reach, _) = lightCandidates[i];
             var p = l.Transform.Position;
-            context.lightSpheres[i] = new Vector4(p, l.Range);
+            context.lightSpheres[i] = new Vector4(p, reach);
             var rp = RenderContext.ToRaylib(p);
             f.LightPositions[i] = new Vector4(rp, 1f / (l.Range * l.Range));
             var c = l.Radiance;

@@ -43,4 +43,35 @@ public class GeometryAndLightTests
 
         Assert.Equal(0b1111_1111_0000u, mask);
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.8f, 0.95f)]
+    [InlineData(0.3f, 1f, 0.7f, 0.85f)]
+    [InlineData(5f, 1f, 0.9f, 0.97f)]
+    [InlineData(2.6f, 0.4f, 0.8f, 0.95f)]
+    public void A_light_reaches_only_as_far_as_it_still_shows(float intensity, float red, float atLeast, float atMost)
+    {
+        using var host = new HeadlessHost();
+        var light = new GameObject("Lamp").AddComponent<Light>();
+        light.Color = new Color(red, 0.2f, 0.1f);
+        light.Intensity = intensity;
+        light.Range = 10f;
+
+        // Past the visible reach the brightest channel gets less than half a step of an 8-bit colour.
+        float reach = light.VisibleRange;
+        Assert.InRange(reach, atLeast * 10f, atMost * 10f);
+        float brightest = MathF.Max(red, 0.2f) * intensity;
+        Assert.InRange(255f * brightest * Falloff(reach / 10f), 0.49f, 0.51f);
+
+        // A light too dim to show anywhere reaches nothing.
+        light.Intensity = 0.001f;
+        Assert.Equal(0f, light.VisibleRange);
+    }
+
+    /// <summary>The lit shader's falloff at a distance given as a fraction of the range.</summary>
+    static float Falloff(float fraction)
+    {
+        float x = fraction * fraction, fade = (1f - x) * (1f - x);
+        return fade * fade * (1f - 0.5f * x);
+    }
 }
