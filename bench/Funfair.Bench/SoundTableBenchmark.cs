@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Funfair.Game;
+using Funfair.Game.Audio;
 
 namespace Funfair.Bench;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Funfair.Engine.Audio;
-using Funfair.Game;
+using Funfair.Game.Audio;
 
 namespace Funfair.Bench;
 

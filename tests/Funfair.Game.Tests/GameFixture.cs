@@ -1,9 +1,15 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.Storage;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
+using Funfair.Game;
 
 namespace Funfair.Game.Tests;
 

@@ -1,3 +1,6 @@
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
+
 namespace Funfair.Game.Tests;
 
 /// <summary>The device as the game sees it, noting the pages it opens and the quits it asks for.</summary>

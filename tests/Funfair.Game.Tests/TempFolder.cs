@@ -1,3 +1,4 @@
+
 namespace Funfair.Game.Tests;
 
 /// <summary>A fresh data folder for one test, removed afterwards.</summary>

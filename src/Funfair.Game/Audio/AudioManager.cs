@@ -1,7 +1,8 @@
-using Funfair.Engine;
 using Funfair.Engine.Audio;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>
 /// The only owner of the game's audio sources: sounds are asked for by name, music follows the screens, and

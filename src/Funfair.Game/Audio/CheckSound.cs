@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Audio;
 
 /// <summary>Whether a <see cref="PauseSound"/> has muted its source for a pause.</summary>
 public enum CheckSound { NotPause = 0, Pause = 1 }

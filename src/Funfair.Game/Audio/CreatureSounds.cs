@@ -1,8 +1,9 @@
 using Funfair.Engine.Audio;
-using static Funfair.Game.SoundParts;
-using A = Funfair.Game.PreConstsAudio;
+using Funfair.Game.Scenes;
+using static Funfair.Game.Audio.SoundParts;
+using A = Funfair.Game.Audio.PreConstsAudio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>The monsters and what they throw: Deep's groans and roar, Joy's shriek, the scare sting, the lumps, the whack machine.</summary>
 internal static class CreatureSounds

@@ -1,8 +1,9 @@
 using Funfair.Engine.Audio;
-using static Funfair.Game.SoundParts;
-using A = Funfair.Game.PreConstsAudio;
+using Funfair.Game.Scenes;
+using static Funfair.Game.Audio.SoundParts;
+using A = Funfair.Game.Audio.PreConstsAudio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>Doors, locks, lids and the crowbar that forces them: wood, tin and heavy iron.</summary>
 internal static class DoorSounds

@@ -1,8 +1,9 @@
 using Funfair.Engine.Audio;
-using static Funfair.Game.SoundParts;
-using A = Funfair.Game.PreConstsAudio;
+using Funfair.Game.Scenes;
+using static Funfair.Game.Audio.SoundParts;
+using A = Funfair.Game.Audio.PreConstsAudio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>Sounds that tell the player how they did: clicks, right and wrong, pick-ups, pings, win and lose.</summary>
 internal static class FeedbackSounds

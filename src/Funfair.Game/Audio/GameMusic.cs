@@ -1,9 +1,10 @@
 using System.Text;
 using Funfair.Engine.Audio;
-using static Funfair.Game.SoundParts;
-using A = Funfair.Game.PreConstsAudio;
+using Funfair.Game.Scenes;
+using static Funfair.Game.Audio.SoundParts;
+using A = Funfair.Game.Audio.PreConstsAudio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>
 /// The music: the home screen's haunted music box, the dark park's ambience, and the three ride tunes. All are

@@ -1,7 +1,7 @@
 using Funfair.Engine.Audio;
-using A = Funfair.Game.PreConstsAudio;
+using A = Funfair.Game.Audio.PreConstsAudio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>
 /// Every sound of the game, synthesized in code (the game ships no audio files): the named effects of

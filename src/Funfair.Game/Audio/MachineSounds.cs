@@ -1,8 +1,9 @@
 using Funfair.Engine.Audio;
-using static Funfair.Game.SoundParts;
-using A = Funfair.Game.PreConstsAudio;
+using Funfair.Game.Scenes;
+using static Funfair.Game.Audio.SoundParts;
+using A = Funfair.Game.Audio.PreConstsAudio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>
 /// The park's machinery: switches and lamps, scanners, chargers, ticket machines, lifts, the film viewer and the

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Physics;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>Plays the shared rolling sound while its ball moves.</summary>
 public class MarblesSound : Behaviour

@@ -1,7 +1,7 @@
-using Funfair.Engine;
 using Funfair.Engine.Audio;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>Mutes its own source while the game is paused, writing the flag only when the pause state changes.</summary>
 public class PauseSound : Behaviour

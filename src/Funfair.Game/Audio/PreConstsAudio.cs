@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Audio;
 
 /// <summary>The name of every sound the game plays by name.</summary>
 public static class PreConstsAudio

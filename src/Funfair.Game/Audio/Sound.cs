@@ -1,6 +1,6 @@
 using Funfair.Engine.Audio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>A named sound effect or speech clip and how it is played.</summary>
 [Serializable]

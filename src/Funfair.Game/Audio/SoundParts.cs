@@ -1,6 +1,6 @@
 using Funfair.Engine.Audio;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Audio;
 
 /// <summary>
 /// The pieces the game's sound recipes are put together from: struck and held notes, thumps, clangs, ticks,

@@ -1,7 +1,10 @@
-using Funfair.Engine;
 using Funfair.Engine.Physics;
+using Funfair.Engine;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
+using Funfair.Game.Util;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>The volume under a map: falling into it loses.</summary>
 public class DeadZone : Behaviour

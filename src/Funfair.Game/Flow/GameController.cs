@@ -1,10 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Cameras;
 using Funfair.Engine.Navigation;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.Player;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>
 /// The spine of the game: new game, continue, revive, next map, spawning, and the one way scripted cameras take

@@ -1,7 +1,10 @@
-using Funfair.Engine;
 using Funfair.Engine.Input;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>Chapter settings and the level advance: frame rate, map count, the toys' charge at each map's start.</summary>
 public class GameManager : Behaviour

@@ -1,6 +1,6 @@
 using Funfair.Engine.Rendering;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>An item kind's name and icon.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Funfair.Engine.Rendering;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>What the HUD's item slots show when a map starts.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Funfair.Engine.Rendering;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>One countable item kind of a map and how many the player carries now.</summary>
 [Serializable]

@@ -1,9 +1,10 @@
 using System.Collections;
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>
 /// The black overlay over every map load and revive. It is black from the first frame and stays at least

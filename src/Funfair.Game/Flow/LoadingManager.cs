@@ -1,8 +1,11 @@
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>The first scene: settles the language on the first run, fills the bar, then opens the main scene.</summary>
 public class LoadingManager : Behaviour

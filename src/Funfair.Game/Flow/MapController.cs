@@ -1,8 +1,12 @@
 using System.Collections;
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>
 /// A map's registry: counted items, the start point, checkpoints, the objects a reward can act on, and the

@@ -1,7 +1,9 @@
-using Funfair.Engine;
 using Funfair.Engine.Physics;
+using Funfair.Engine;
+using Funfair.Game.UI;
+using Funfair.Game.Util;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>
 /// The way out of a placeholder map: the player stepping in wins the map, once. The real maps end through their

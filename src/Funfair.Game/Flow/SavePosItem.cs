@@ -1,8 +1,8 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Navigation;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>The only value an item's saved-position name takes.</summary>
 public enum Item { NONE }

@@ -1,7 +1,8 @@
-using Funfair.Engine;
 using Funfair.Engine.Physics;
+using Funfair.Engine;
+using Funfair.Game.Util;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Flow;
 
 /// <summary>A checkpoint volume: the first time the player enters, revives start here.</summary>
 public class SpawnAgainPlayer : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Funfair.Engine.Storage;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Persistence;
 
 /// <summary>
 /// Typed values over the preference store, which natively holds only ints, floats and strings. Stateless: it

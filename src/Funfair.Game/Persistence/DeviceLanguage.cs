@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Persistence;
 
 /// <summary>The languages a device can report, in the platform's own order.</summary>
 public enum DeviceLanguage

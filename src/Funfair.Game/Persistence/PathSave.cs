@@ -1,6 +1,6 @@
 using Funfair.Engine.Storage;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Persistence;
 
 /// <summary>Where the game's files live.</summary>
 public static class PathSave

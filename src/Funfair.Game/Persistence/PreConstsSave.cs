@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Persistence;
 
 /// <summary>Names of every saved key, and the table that turns the device language into the stored name.</summary>
 public static class PreConstsSave

@@ -1,4 +1,7 @@
-namespace Funfair.Game;
+using Funfair.Game.Audio;
+using Funfair.Game.Services;
+
+namespace Funfair.Game.Persistence;
 
 /// <summary>
 /// One property per saved value, so no other code spells a key. Writes never force the store to disk; the

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Persistence;
 
 /// <summary>
 /// The tagged binary form of saved records. The file names the record's type only so a load can refuse a file

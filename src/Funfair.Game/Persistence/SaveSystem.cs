@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Persistence;
 
 /// <summary>Saves one record to a file and loads it back; the file holds nothing but that record.</summary>
 public static class SaveSystem

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Player;
 
 /// <summary>Shakes one transform of the camera rig for hits, pick-ups and monsters.</summary>
 public class CameraShake : Behaviour

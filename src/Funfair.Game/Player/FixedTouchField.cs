@@ -1,9 +1,9 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Input;
 using Funfair.Engine.UI;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Player;
 
 /// <summary>The look area: turns a finger drag over it into a per-frame delta in screen pixels.</summary>
 public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Cameras;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
+using Funfair.Game.Util;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Player;
 
 /// <summary>
 /// The player's hands and the switch of the player's own camera. Spawning, reviving and the camera hand-off

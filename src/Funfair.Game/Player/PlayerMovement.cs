@@ -1,12 +1,14 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Animation;
 using Funfair.Engine.Input;
 using Funfair.Engine.Navigation;
 using Funfair.Engine.Physics;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Util;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Player;
 
 /// <summary>
 /// First-person walking: the joystick steers along the look target's axes, gravity pulls, Space or the jump

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Cameras;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Player;
 
 /// <summary>Looking around by dragging: pitch is clamped, yaw runs free, and the saved sensitivity scales both.</summary>
 public class SetCamPlayer : Behaviour

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// Small builders for scene content made of primitives. Every map reads top to bottom as calls to these, so a

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Player;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// The gameplay screen: look area, floating joystick, crosshair, jump and pause buttons, item slots, the black

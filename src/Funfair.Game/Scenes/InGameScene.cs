@@ -1,11 +1,17 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Cameras;
 using Funfair.Engine.Navigation;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
+using Funfair.Engine;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.Player;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
+using Funfair.Game.Util;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// The main scene: managers, the camera, the player rig and every screen and popup. It stays loaded for the whole
@@ -75,9 +81,9 @@ public static class InGameScene
         var look = rig.AddComponent<SetCamPlayer>();
         var hands = rig.AddComponent<PlayerController>();
 
-        var camTarget = Funfair.Game.Build.Empty(rig.Transform, "CamTarget", new Vector3(0, 1.6f, 0));
-        var shake = Funfair.Game.Build.Empty(camTarget.Transform, "CamShake", Vector3.Zero);
-        var eye = Funfair.Game.Build.Empty(shake.Transform, "PlayerVirtualCamera", Vector3.Zero);
+        var camTarget = Funfair.Game.Scenes.Build.Empty(rig.Transform, "CamTarget", new Vector3(0, 1.6f, 0));
+        var shake = Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "CamShake", Vector3.Zero);
+        var eye = Funfair.Game.Scenes.Build.Empty(shake.Transform, "PlayerVirtualCamera", Vector3.Zero);
         var vcam = eye.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 62f;
         vcam.FarClip = 120f;
@@ -85,13 +91,13 @@ public static class InGameScene
         var cameraShake = shake.AddComponent<CameraShake>();
         cameraShake.shake = shake.Transform;
 
-        var ground = Funfair.Game.Build.Empty(rig.Transform, "GroundCheck", new Vector3(0, 0.05f, 0));
-        var lamp = Funfair.Game.Build.PointLight(rig.Transform, "PlayerLight", new Vector3(0.3f, 1.3f, 0.4f), new Color(1f, 0.85f, 0.6f), 1.2f, 6f);
+        var ground = Funfair.Game.Scenes.Build.Empty(rig.Transform, "GroundCheck", new Vector3(0, 0.05f, 0));
+        var lamp = Funfair.Game.Scenes.Build.PointLight(rig.Transform, "PlayerLight", new Vector3(0.3f, 1.3f, 0.4f), new Color(1f, 0.85f, 0.6f), 1.2f, 6f);
         lamp.GameObject.SetActive(false);
-        Funfair.Game.Build.Empty(camTarget.Transform, "HoldBear", new Vector3(-0.35f, -0.45f, 0.6f));
-        Funfair.Game.Build.Empty(camTarget.Transform, "HoldRabbit", new Vector3(-0.35f, -0.45f, 0.6f));
-        Funfair.Game.Build.Empty(camTarget.Transform, "HoldItem", new Vector3(0.35f, -0.4f, 0.6f));
-        Funfair.Game.Build.Empty(camTarget.Transform, "HoldItemCanUse", new Vector3(0.35f, -0.4f, 0.6f));
+        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldBear", new Vector3(-0.35f, -0.45f, 0.6f));
+        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldRabbit", new Vector3(-0.35f, -0.45f, 0.6f));
+        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldItem", new Vector3(0.35f, -0.4f, 0.6f));
+        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldItemCanUse", new Vector3(0.35f, -0.4f, 0.6f));
 
         movement.m_camTarget = camTarget;
         movement.m_groundCheck = ground.Transform;

@@ -1,11 +1,16 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// Every screen and popup of the main scene as real objects with their identifiers, built once; each screen's

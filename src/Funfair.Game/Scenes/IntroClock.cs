@@ -1,9 +1,9 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// The story's alarm clock: a face without hands, and one picture of the hands per story picture, laid over the

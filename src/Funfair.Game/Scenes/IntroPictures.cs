@@ -1,9 +1,9 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// The four pictures of the story, painted in code: the park gate at midnight, the service lift falling, the

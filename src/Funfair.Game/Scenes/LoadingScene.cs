@@ -1,9 +1,12 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Flow;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>The first scene: the title, a progress bar and the label that says so in the player's language.</summary>
 public static class LoadingScene

@@ -1,7 +1,9 @@
-using Funfair.Engine;
 using Funfair.Engine.Audio;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Services;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// The two objects that outlive scene changes: the sound manager and the ads front. Both the loading scene and

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Localization;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// Builders for the game's screens, laid out on the 1920x1080 reference canvas. Anchors are (x, y) in 0..1 of the

@@ -1,7 +1,8 @@
 using System.Collections;
 using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>Where the banner sits.</summary>
 public enum BannerPosition { TopCenter, BottomCenter }

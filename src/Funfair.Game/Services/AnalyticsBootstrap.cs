@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>Starts the social SDK when created; shared callbacks behave as the ads front's do.</summary>
 public class AnalyticsBootstrap : Behaviour

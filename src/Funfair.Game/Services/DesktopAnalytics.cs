@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>Analytics on the desktop: each event goes to the debug log and, one JSON object a line, to analytics.jsonl.</summary>
 public sealed class DesktopAnalytics : IAnalyticsService

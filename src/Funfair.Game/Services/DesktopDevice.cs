@@ -1,6 +1,7 @@
 using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>The desktop's device services. What a desktop cannot do (vibrate, open a store page) goes to the debug log.</summary>
 public sealed class DesktopDevice : IDeviceService

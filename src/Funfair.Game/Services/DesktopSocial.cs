@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>
 /// The social SDK on the desktop: initialises at once, and reports the window losing and regaining focus as the

@@ -1,4 +1,6 @@
-namespace Funfair.Game;
+using Funfair.Game.Persistence;
+
+namespace Funfair.Game.Services;
 
 /// <summary>The social SDK: initialised once, told when the app is activated, reports the game being hidden.</summary>
 public interface ISocialService

@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>The one call every part of the game uses to report an event. Each scene that logs holds one.</summary>
 public class EventLog : Behaviour

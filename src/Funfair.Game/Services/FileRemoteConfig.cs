@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>
 /// Remote configuration on the desktop: remote-config.json in the data folder plays the remote side. Activated

@@ -1,6 +1,7 @@
 using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>
 /// The outside services the game talks to. The executable installs the desktop ones; tests install fakes here

@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Services;
 
 /// <summary>How the last fetch of remote values went.</summary>
 public enum LastFetchStatus { Pending, Success, Failure }

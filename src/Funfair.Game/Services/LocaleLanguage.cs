@@ -1,4 +1,6 @@
-namespace Funfair.Game;
+using Funfair.Game.Persistence;
+
+namespace Funfair.Game.Services;
 
 /// <summary>Reads the device language from the environment's locale (LC_ALL, LC_MESSAGES, LANG, LANGUAGE).</summary>
 public static class LocaleLanguage

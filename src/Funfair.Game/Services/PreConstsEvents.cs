@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Services;
 
 /// <summary>Analytics event names and prefixes, exactly as sent.</summary>
 public static class PreConstsEvents

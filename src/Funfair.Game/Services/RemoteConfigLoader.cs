@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Services;
 
 /// <summary>Fetches the interstitial cooldown from remote configuration and applies the value already active.</summary>
 public class RemoteConfigLoader : Behaviour

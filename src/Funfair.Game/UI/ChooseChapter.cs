@@ -1,7 +1,7 @@
-using Funfair.Engine;
 using Funfair.Engine.UI;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>A chapter button's parts; nothing reads them yet.</summary>
 [Serializable]

@@ -1,4 +1,6 @@
-namespace Funfair.Game;
+using Funfair.Game.Audio;
+
+namespace Funfair.Game.UI;
 
 /// <summary>
 /// Every text the game shows, in the six offered languages (English, Vietnamese, Russian, Spanish, Portuguese,

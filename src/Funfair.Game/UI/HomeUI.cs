@@ -1,7 +1,11 @@
-using Funfair.Engine;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>The first screen of the main scene: new game, continue, settings, languages, quit.</summary>
 public class HomeUI : UIControl

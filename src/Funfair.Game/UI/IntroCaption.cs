@@ -1,7 +1,7 @@
-using Funfair.Engine;
 using Funfair.Engine.Localization;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>The story's caption: whenever the clock's hands move on, the typewriter starts over on that picture's line.</summary>
 public class IntroCaption : Behaviour

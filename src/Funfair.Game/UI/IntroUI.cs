@@ -1,9 +1,11 @@
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>
 /// The picture story told with a clock: each tap on the clock fades through black to the next picture and moves

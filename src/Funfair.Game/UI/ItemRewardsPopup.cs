@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.UI;
 
 /// <summary>The reward offer popup; its offers come with the popups.</summary>
 public class ItemRewardsPopup : UIControl

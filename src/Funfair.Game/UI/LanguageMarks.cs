@@ -1,7 +1,8 @@
-using Funfair.Engine;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>Shows the check mark of the saved language whenever the language list opens.</summary>
 public class LanguageMarks : Behaviour

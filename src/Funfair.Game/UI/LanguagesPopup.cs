@@ -1,6 +1,7 @@
 using Funfair.Engine.UI;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>The list of language buttons as a popup; opening it marks the saved language.</summary>
 public class LanguagesPopup : UIControl

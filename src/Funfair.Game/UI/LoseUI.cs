@@ -1,4 +1,9 @@
-namespace Funfair.Game;
+using Funfair.Game.Audio;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
+
+namespace Funfair.Game.UI;
 
 /// <summary>Shown when the player dies: revive behind a rewarded ad, or go home.</summary>
 public class LoseUI : UIControl

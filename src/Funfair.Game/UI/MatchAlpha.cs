@@ -1,7 +1,7 @@
-using Funfair.Engine;
 using Funfair.Engine.UI;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>Keeps graphics laid over another one as see-through as it is, so they fade in and out together.</summary>
 public class MatchAlpha : Behaviour

@@ -1,4 +1,6 @@
-namespace Funfair.Game;
+using Funfair.Game.Flow;
+
+namespace Funfair.Game.UI;
 
 /// <summary>The full-screen screens; at most one is shown at a time.</summary>
 public enum MenuUI

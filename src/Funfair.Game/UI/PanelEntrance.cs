@@ -1,8 +1,8 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>
 /// Brings a popup's panel in each time the popup opens. Closing leaves the panel scaled away or moved off screen,

@@ -1,10 +1,12 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Services;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>The pause popup: it freezes the game once its panel has popped open, and resume or home unfreeze it.</summary>
 public class PausePopup : UIControl

@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>Switches the popups: showing one hides every other and leaves the screens alone.</summary>
 public class PopupManager : Behaviour

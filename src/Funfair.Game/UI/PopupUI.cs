@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.UI;
 
 /// <summary>The popups drawn over the screens; at most one is shown at a time.</summary>
 public enum PopupUI

@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.UI;
 
 /// <summary>Mission and reward-offer popup names.</summary>
 public static class PreConstsPopup

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Funfair.Engine.Tweening;
+using Funfair.Game.Audio;
+using Funfair.Game.Services;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>The question before leaving the application; saying no sends the panel flying up and away.</summary>
 public class QuitGamePopup : UIControl

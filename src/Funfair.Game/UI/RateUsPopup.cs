@@ -1,8 +1,11 @@
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>
 /// Five stars, offered after a stretch of play. It freezes the game once its panel has popped open; a rating

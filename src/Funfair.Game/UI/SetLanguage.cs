@@ -1,7 +1,8 @@
-using Funfair.Engine;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>One language button: marks itself, stores the choice and refreshes the translators.</summary>
 public class SetLanguage : Behaviour

@@ -1,8 +1,10 @@
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>Music and sound switches and the look sensitivity, each kept in the saved settings.</summary>
 public class SettingsPopup : UIControl

@@ -1,7 +1,9 @@
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>
 /// The home screen's way into the picture story, offered until the story has been seen once. The story is the

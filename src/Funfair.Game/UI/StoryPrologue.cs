@@ -1,6 +1,9 @@
 using Funfair.Engine;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>
 /// When the story opened from the home screen hands over to the gameplay screen, a new game starts on the first

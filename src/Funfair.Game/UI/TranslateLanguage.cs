@@ -1,7 +1,8 @@
-using Funfair.Engine;
 using Funfair.Engine.Localization;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>Applies the saved language to the localization package, falling back to English for a name it does not accept.</summary>
 public class TranslateLanguage : Behaviour

@@ -1,7 +1,7 @@
-using Funfair.Engine;
 using Funfair.Engine.UI;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>Reveals a label's text one character at a time; a long frame can reveal several at once.</summary>
 public class TypewritterEffectNew : Behaviour

@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>
 /// Base of every screen and popup. Each control knows the identifiers it stands for, so a button only asks the

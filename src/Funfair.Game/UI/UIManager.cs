@@ -1,4 +1,7 @@
-namespace Funfair.Game;
+using Funfair.Game.Flow;
+using Funfair.Game.UI.Hud;
+
+namespace Funfair.Game.UI;
 
 /// <summary>Switches the screens: showing one hides every other, the load overlay included, and leaves popups alone.</summary>
 public class UIManager : UIControl

@@ -1,4 +1,8 @@
-namespace Funfair.Game;
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
+
+namespace Funfair.Game.UI;
 
 /// <summary>Shown when the last map is won.</summary>
 public class WinFullChapterUI : UIControl

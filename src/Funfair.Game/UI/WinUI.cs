@@ -1,6 +1,8 @@
 using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Flow;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI;
 
 /// <summary>A win screen with a multiplier bar; no flow shows it yet.</summary>
 public class WinUI : UIControl

@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Util;
 
 /// <summary>Animator trigger names.</summary>
 public static class PreConstsAnim

@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.Util;
 
 /// <summary>Object tags the game compares.</summary>
 public static class PreConstsTag

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Util;
 
 /// <summary>
 /// Slides a surface's texture. The offset follows real time since start rather than adding up frame times, so it

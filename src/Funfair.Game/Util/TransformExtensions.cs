@@ -1,7 +1,7 @@
 using System.Numerics;
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Util;
 
 /// <summary>Sets parts of an object's placement in one call.</summary>
 public static class TransformExtensions

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Tweening;
+using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.Util;
 
 /// <summary>Glides an object into a placement (a toy onto a scanner, a wheel onto a car) and says when it is there.</summary>
 public static class TweenExtensions

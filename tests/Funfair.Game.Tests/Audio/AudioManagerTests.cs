@@ -1,5 +1,8 @@
-using Funfair.Engine;
 using Funfair.Engine.Audio;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
 
 namespace Funfair.Game.Tests.Audio;
 

@@ -1,5 +1,6 @@
 using Funfair.Engine.Audio;
-using A = Funfair.Game.PreConstsAudio;
+using Funfair.Game.Audio;
+using A = Funfair.Game.Audio.PreConstsAudio;
 
 namespace Funfair.Game.Tests.Audio;
 

@@ -1,3 +1,5 @@
+using Funfair.Game.Persistence;
+
 namespace Funfair.Game.Tests.Flow;
 
 public class LoadingTests

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Funfair.Engine;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI.Hud;
 
 namespace Funfair.Game.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
-using Funfair.Engine;
 using Funfair.Engine.Storage;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
 
 namespace Funfair.Game.Tests.Persistence;
 

@@ -1,4 +1,6 @@
 using Funfair.Engine;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
 
 namespace Funfair.Game.Tests.Persistence;
 

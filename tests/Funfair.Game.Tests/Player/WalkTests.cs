@@ -1,6 +1,7 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Input;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
 
 namespace Funfair.Game.Tests.Player;
 

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
 
 namespace Funfair.Game.Tests.Services;
 

@@ -1,4 +1,6 @@
 using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
 
 namespace Funfair.Game.Tests.Services;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.UI;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.UI;
 

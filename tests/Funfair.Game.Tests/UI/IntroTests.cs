@@ -1,6 +1,8 @@
-using Funfair.Engine;
 using Funfair.Engine.Localization;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.UI;
 

@@ -1,5 +1,7 @@
-using Funfair.Engine;
 using Funfair.Engine.Input;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.UI;
 

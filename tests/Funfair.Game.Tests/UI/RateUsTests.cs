@@ -1,4 +1,7 @@
 using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.UI;
 

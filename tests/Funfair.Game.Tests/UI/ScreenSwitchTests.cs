@@ -1,4 +1,6 @@
 using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.UI;
 

@@ -1,3 +1,7 @@
+using Funfair.Game.Audio;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
+
 namespace Funfair.Game.Tests.UI;
 
 public class SettingsTests

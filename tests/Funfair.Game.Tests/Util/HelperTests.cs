@@ -1,6 +1,7 @@
 using System.Numerics;
-using Funfair.Engine;
 using Funfair.Engine.Rendering;
+using Funfair.Engine;
+using Funfair.Game.Util;
 
 namespace Funfair.Game.Tests.Util;
 
@@ -48,7 +49,7 @@ public class HelperTests
         renderer.SharedMaterial = shared;
         var other = new GameObject("other").AddComponent<MeshRenderer>();
         other.SharedMaterial = shared;
-        var scroll = go.AddComponent<ScrollTexture>();
+        var scroll = go.AddComponent<Funfair.Game.Util.ScrollTexture>();
         scroll.scrollSpeedX = 0.5f;
         host.Step(2);
         Time.TimeScale = 0f;

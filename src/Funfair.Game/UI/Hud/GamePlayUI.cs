@@ -1,8 +1,14 @@
 using System.Collections;
-using Funfair.Engine;
 using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.Player;
+using Funfair.Game.Services;
+using Funfair.Game.UI;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI.Hud;
 
 /// <summary>
 /// The in-game screen. Showing it starts play on the current map; hiding it ends play there (the player rig and

@@ -1,6 +1,6 @@
 using Funfair.Engine;
 
-namespace Funfair.Game;
+namespace Funfair.Game.UI.Hud;
 
 /// <summary>A mini-game's HUD panel and its name.</summary>
 [Serializable]

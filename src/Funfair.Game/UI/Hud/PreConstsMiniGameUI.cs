@@ -1,4 +1,5 @@
-namespace Funfair.Game;
+
+namespace Funfair.Game.UI.Hud;
 
 /// <summary>Names of the HUD's mini-game panels.</summary>
 public static class PreConstsMiniGameUI
