@@ -61,7 +61,8 @@ public abstract class Behaviour : Component
             Log.Warning($"{GetType().Name} has no method '{methodName}' to invoke.");
             return;
         }
-        Runtime.Current.DelayedCalls.Add(this, () => method.Invoke(this, null), methodName, seconds);
+        // Unwrapped, so a fault in the method surfaces as itself rather than as reflection's wrapper.
+        Runtime.Current.DelayedCalls.Add(this, () => method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, null, null), methodName, seconds);
     }
 
     public void CancelInvoke() => Runtime.Current.DelayedCalls.Cancel(this, null);

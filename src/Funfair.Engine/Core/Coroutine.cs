@@ -109,20 +109,23 @@ public sealed class CoroutineRunner
     internal void Step()
     {
         int count = running.Count;
-        for (int i = 0; i < count; i++)
+        try
         {
-            var co = running[i];
-            if (!co.IsRunning || co.startedFrame == runtime.Clock.FrameCount) continue;
-            if (runtime.Clock.ScaledTime + 1e-6 < co.resumeScaled) continue;
-            if (runtime.Clock.RealTime + 1e-6 < co.resumeReal) continue;
-            if (co.waitOn != null)
+            for (int i = 0; i < count; i++)
             {
-                if (co.waitOn.KeepWaiting) continue;
-                co.waitOn = null;
+                var co = running[i];
+                if (!co.IsRunning || co.startedFrame == runtime.Clock.FrameCount) continue;
+                if (runtime.Clock.ScaledTime + 1e-6 < co.resumeScaled) continue;
+                if (runtime.Clock.RealTime + 1e-6 < co.resumeReal) continue;
+                if (co.waitOn != null)
+                {
+                    if (co.waitOn.KeepWaiting) continue;
+                    co.waitOn = null;
+                }
+                Advance(co);
             }
-            Advance(co);
         }
-        running.RemoveAll(static c => !c.IsRunning);
+        finally { running.RemoveAll(static c => !c.IsRunning); }
     }
 
     void Advance(Coroutine co)
@@ -139,8 +142,10 @@ public sealed class CoroutineRunner
             }
             catch (Exception e)
             {
-                Log.Error($"Timed sequence of {co.Owner} failed: {e}");
+                // Ended either way: a sequence that threw is never resumed half-way through.
                 co.Stop();
+                if (runtime.RethrowExceptions) throw;
+                Log.Error($"Timed sequence of {co.Owner} failed: {e}");
                 return;
             }
             if (!co.IsRunning) return;
@@ -164,7 +169,7 @@ public sealed class CoroutineRunner
                     continue;
                 case IYieldWait wait:
                     if (wait.KeepWaiting) { co.waitOn = wait; return; }
-                    // Already satisfied: Unity-style engines still give it one frame.
+                    // Already satisfied: it still costs one frame, as every wait does.
                     return;
                 default:
                     return;

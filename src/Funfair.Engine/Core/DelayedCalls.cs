@@ -51,11 +51,28 @@ public sealed class DelayedCalls
             if (!c.Cancelled && !c.Owner.IsDestroyed && c.DueAt <= now) due.Add(c);
         foreach (var c in due) c.Taken = true;
         calls.RemoveAll(static c => c.Taken || c.Cancelled || c.Owner.IsDestroyed);
-        foreach (var c in due)
+        for (int i = 0; i < due.Count; i++)
         {
+            var c = due[i];
             if (c.Cancelled || c.Owner.IsDestroyed) continue;
             try { c.Action(); }
-            catch (Exception e) { Log.Error($"Delayed call of {c.Owner} failed: {e}"); }
+            catch (Exception e)
+            {
+                if (!runtime.RethrowExceptions) { Log.Error($"Delayed call of {c.Owner} failed: {e}"); continue; }
+                // The fault leaves the frame; the calls due after it still run on the next one.
+                Requeue(i + 1);
+                throw;
+            }
+        }
+        due.Clear();
+    }
+
+    void Requeue(int from)
+    {
+        for (int i = from; i < due.Count; i++)
+        {
+            due[i].Taken = false;
+            calls.Add(due[i]);
         }
         due.Clear();
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Funfair.Engine;
 using Xunit;
 
@@ -117,5 +118,67 @@ public class SequenceTests
         host.Step(5);
         Assert.True(succeeded);
         Assert.Equal(0, c.Calls);
+    }
+
+    public class Faulty : Behaviour
+    {
+        public int Calls;
+        public void Bump() => Calls++;
+        public void Break() => throw new InvalidOperationException("lever jammed");
+
+        public IEnumerator BreakOnSecondFrame()
+        {
+            Calls++;
+            yield return null;
+            Calls++;
+            throw new InvalidOperationException("lever jammed");
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFaultInASequenceLeavesTheFrameWhenRethrowingAndEndsTheSequenceEitherWay(bool rethrow)
+    {
+        using var host = new HeadlessHost(rethrowExceptions: rethrow);
+        using var log = new Storage.LogCapture();
+        var f = new GameObject("lever").AddComponent<Faulty>();
+        var other = new GameObject("other").AddComponent<Sequencer>();
+        var handle = f.StartCoroutine(f.BreakOnSecondFrame());
+        other.StartCoroutine(other.CountFrames(3));
+
+        if (rethrow) Assert.Equal("lever jammed", Assert.Throws<InvalidOperationException>(() => host.Step()).Message);
+        else host.Step();
+
+        Assert.False(handle.IsRunning);
+        Assert.Equal(2, f.Calls);
+        Assert.Equal(rethrow ? 0 : 1, log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("lever jammed")));
+        // The faulty sequence is never resumed; the others go on.
+        Assert.True(host.StepUntil(() => other.Finished, 10));
+        Assert.Equal(2, f.Calls);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void AFaultInADelayedCallLeavesTheFrameWhenRethrowingAndTheCallsDueAfterItStillRun(bool rethrow, bool byName)
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f, rethrowExceptions: rethrow);
+        using var log = new Storage.LogCapture();
+        var f = new GameObject("lever").AddComponent<Faulty>();
+        if (byName) f.Invoke(nameof(Faulty.Break), 0.2f);
+        else f.Invoke(f.Break, 0.2f);
+        f.Invoke(f.Bump, 0.2f);
+
+        host.Step();
+        if (rethrow) Assert.Equal("lever jammed", Assert.Throws<InvalidOperationException>(() => host.Step()).Message);
+        else host.Step();
+
+        host.Step(3);
+        Assert.Equal(1, f.Calls);
+        Assert.Equal(rethrow ? 0 : 1, log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("lever jammed")));
+        Assert.False(f.IsInvoking(nameof(Faulty.Break)));
     }
 }
