@@ -30,6 +30,7 @@ public sealed class RecordingAnalytics : IAnalyticsService
 public sealed class GameFixture : IDisposable
 {
     readonly TempFolder? ownFolder;
+    readonly LoggedErrors errors = new();
 
     public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null)
     {
@@ -97,10 +98,17 @@ public sealed class GameFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>An error whose message contains <paramref name="fragment"/> is what this test is about; it must be logged.</summary>
+    public void ExpectError(string fragment) => errors.Expect(fragment);
+
     public void Dispose()
     {
-        Host.Dispose();
-        DataFolder.Release();
-        ownFolder?.Dispose();
+        try
+        {
+            Host.Dispose();
+            DataFolder.Release();
+            ownFolder?.Dispose();
+        }
+        finally { errors.Finish(); }
     }
 }
