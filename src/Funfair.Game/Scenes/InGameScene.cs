@@ -82,14 +82,16 @@ public static class InGameScene
         var hands = rig.AddComponent<PlayerController>();
 
         var camTarget = Funfair.Game.Scenes.Build.Empty(rig.Transform, "CamTarget", new Vector3(0, 1.6f, 0));
-        var shake = Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "CamShake", Vector3.Zero);
-        var eye = Funfair.Game.Scenes.Build.Empty(shake.Transform, "PlayerVirtualCamera", Vector3.Zero);
+        // The shaker sits on the camera's own object: it switches its object off when it is disabled, and the
+        // flow switches the player's camera back on whenever play resumes. Any object between the two would
+        // stay off and leave the camera dark inside it.
+        var eye = Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "PlayerVirtualCamera", Vector3.Zero);
         var vcam = eye.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 62f;
         vcam.FarClip = 120f;
         vcam.Priority = 10;
-        var cameraShake = shake.AddComponent<CameraShake>();
-        cameraShake.shake = shake.Transform;
+        var cameraShake = eye.AddComponent<CameraShake>();
+        cameraShake.shake = eye.Transform;
 
         var ground = Funfair.Game.Scenes.Build.Empty(rig.Transform, "GroundCheck", new Vector3(0, 0.05f, 0));
         var lamp = Funfair.Game.Scenes.Build.PointLight(rig.Transform, "PlayerLight", new Vector3(0.3f, 1.3f, 0.4f), new Color(1f, 0.85f, 0.6f), 1.2f, 6f);

@@ -22,7 +22,7 @@ public class CameraHandOffTests
         game.Flow.ChangeCam(puzzleCam, true, 0.5f, () => done.Add("back"));
         Assert.Equal(0.5f, game.Flow.m_cameraBrain.DefaultBlendTime);
         Assert.False(puzzleCam.ActiveSelf);
-        Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf);
+        Assert.Same(game.Flow.playerController.m_virtualCameraPlayer, game.Flow.m_cameraBrain.ActiveVirtualCamera);
 
         game.Host.StepSeconds(0.55f);
         Assert.Equal(new[] { "back" }, done);

@@ -44,7 +44,7 @@ public class ReviveTests
         Assert.Same(map, game.Flow.mapController);
         Assert.True(map.GameObject.ActiveSelf);
         Assert.True(Vector3.Distance(map.spawnAgains[1].Position, game.Flow.playerMovement.Transform.Position) < 0.6f);
-        Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf);
+        PlayerViewTests.AssertPlayerView(game);
         Assert.Equal(moved, crate.Transform.Position);
         Assert.Contains("CHECK_REVIVE_2", game.Analytics.Events);
     }
@@ -60,7 +60,8 @@ public class ReviveTests
 
         game.Click(game.Screens.loseUI.m_btnRevive!);
         game.WaitForMap(1);
-        Assert.False(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf);
+        game.Host.Step(2);
+        Assert.NotSame(game.Flow.playerController.m_virtualCameraPlayer, game.Flow.m_cameraBrain.ActiveVirtualCamera);
         var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == PreConstsMiniGameUI.MINIGAME_BUMPERCAR);
         Assert.True(panel.ui.ActiveSelf);
     }
