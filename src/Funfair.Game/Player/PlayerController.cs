@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Cameras;
 using Funfair.Engine;
+using Funfair.Game.Interactive;
 using Funfair.Game.Persistence;
 using Funfair.Game.UI;
 using Funfair.Game.Util;
@@ -11,7 +12,7 @@ namespace Funfair.Game.Player;
 /// The player's hands and the switch of the player's own camera. Spawning, reviving and the camera hand-off
 /// live here; the toys and tools it carries build on the same holding places.
 /// </summary>
-public class PlayerController : Behaviour
+public partial class PlayerController : Behaviour
 {
     public GameObject? m_lightPlayer;
     public Transform? m_transParentBear;
@@ -23,9 +24,9 @@ public class PlayerController : Behaviour
     public float m_percentRabbit;
 
     /// <summary>The held hand tool (crowbar, steering wheel), or none.</summary>
-    public GameObject? m_itemHoldPlayer;
+    public Items? m_itemHoldPlayer;
     /// <summary>The held usable tool (fire extinguisher), or none.</summary>
-    public GameObject? itemHoldCanUsePlayer;
+    public Items? itemHoldCanUsePlayer;
     public Transform? m_parentMapItemHold;
     public Transform? m_parentMapItemHoldCanUse;
 
@@ -35,6 +36,7 @@ public class PlayerController : Behaviour
         m_virtualCameraPlayer.GameObject.SetActive(true);
         m_lightPlayer?.SetActive(false);
         Transform.SetPos(posSpawn);
+        StartToysOnMap();
     }
 
     /// <summary>A revive: at the checkpoint, with the player's own camera on or off as the map asks.</summary>
@@ -66,10 +68,10 @@ public class PlayerController : Behaviour
         m_parentMapItemHoldCanUse = null;
     }
 
-    static void DropForGood(ref GameObject? held)
+    static void DropForGood(ref Items? held)
     {
         if (held == null) return;
-        held.SetActive(false);
+        held.GameObject.SetActive(false);
         held.Transform.SetParent(null);
         held = null;
     }

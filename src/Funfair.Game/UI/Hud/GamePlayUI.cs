@@ -14,7 +14,7 @@ namespace Funfair.Game.UI.Hud;
 /// The in-game screen. Showing it starts play on the current map; hiding it ends play there (the player rig and
 /// the map go dark), which is how death, winning and going home all stop the world.
 /// </summary>
-public class GamePlayUI : UIControl
+public partial class GamePlayUI : UIControl
 {
     public List<MiniGameUI> m_lstMiniGameUi = new();
     public List<ItemStartInMap> m_lstItemStartInMap = new();
