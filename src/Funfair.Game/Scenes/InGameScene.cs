@@ -81,11 +81,11 @@ public static class InGameScene
         var look = rig.AddComponent<SetCamPlayer>();
         var hands = rig.AddComponent<PlayerController>();
 
-        var camTarget = Funfair.Game.Scenes.Build.Empty(rig.Transform, "CamTarget", new Vector3(0, 1.6f, 0));
+        var camTarget = Blocks.Empty(rig.Transform, "CamTarget", new Vector3(0, 1.6f, 0));
         // The shaker sits on the camera's own object: it switches its object off when it is disabled, and the
         // flow switches the player's camera back on whenever play resumes. Any object between the two would
         // stay off and leave the camera dark inside it.
-        var eye = Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "PlayerVirtualCamera", Vector3.Zero);
+        var eye = Blocks.Empty(camTarget.Transform, "PlayerVirtualCamera", Vector3.Zero);
         var vcam = eye.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 62f;
         vcam.FarClip = 120f;
@@ -93,13 +93,13 @@ public static class InGameScene
         var cameraShake = eye.AddComponent<CameraShake>();
         cameraShake.shake = eye.Transform;
 
-        var ground = Funfair.Game.Scenes.Build.Empty(rig.Transform, "GroundCheck", new Vector3(0, 0.05f, 0));
-        var lamp = Funfair.Game.Scenes.Build.PointLight(rig.Transform, "PlayerLight", new Vector3(0.3f, 1.3f, 0.4f), new Color(1f, 0.85f, 0.6f), 1.2f, 6f);
+        var ground = Blocks.Empty(rig.Transform, "GroundCheck", new Vector3(0, 0.05f, 0));
+        var lamp = Blocks.PointLight(rig.Transform, "PlayerLight", new Vector3(0.3f, 1.3f, 0.4f), new Color(1f, 0.85f, 0.6f), 1.2f, 6f);
         lamp.GameObject.SetActive(false);
-        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldBear", new Vector3(-0.35f, -0.45f, 0.6f));
-        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldRabbit", new Vector3(-0.35f, -0.45f, 0.6f));
-        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldItem", new Vector3(0.35f, -0.4f, 0.6f));
-        Funfair.Game.Scenes.Build.Empty(camTarget.Transform, "HoldItemCanUse", new Vector3(0.35f, -0.4f, 0.6f));
+        Blocks.Empty(camTarget.Transform, "HoldBear", new Vector3(-0.35f, -0.45f, 0.6f));
+        Blocks.Empty(camTarget.Transform, "HoldRabbit", new Vector3(-0.35f, -0.45f, 0.6f));
+        Blocks.Empty(camTarget.Transform, "HoldItem", new Vector3(0.35f, -0.4f, 0.6f));
+        Blocks.Empty(camTarget.Transform, "HoldItemCanUse", new Vector3(0.35f, -0.4f, 0.6f));
 
         movement.m_camTarget = camTarget;
         movement.m_groundCheck = ground.Transform;

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Funfair.Engine.Navigation;
+using Funfair.Engine.Physics;
+using Funfair.Engine;
+using Funfair.Game.Scenes;
+
+namespace Funfair.Game.Tests.Scenes;
+
+public class BlocksTests
+{
+    static readonly Palette Look = new();
+
+    [Theory]
+    [InlineData(Side.North, 1.5f, 1.5f, 4f, 0f, 0f, 1f)]
+    [InlineData(Side.South, -2f, -2f, -4f, 0f, 0f, -1f)]
+    [InlineData(Side.East, 1f, 5f, 1f, 1f, 0f, 0f)]
+    [InlineData(Side.West, -1.5f, -5f, -1.5f, -1f, 0f, 0f)]
+    public void A_doorway_anchor_stands_in_its_opening_facing_out_and_the_opening_is_clear(Side side, float offset,
+        float x, float z, float outX, float outY, float outZ)
+    {
+        using var host = new HeadlessHost();
+        var room = Blocks.Room(null, "Room", new Vector3(0, 0, 0), new Vector3(10, 3, 8), Look,
+            doors: [new Doorway("Gap", side, offset, Width: 1.6f, Height: 2.2f)]);
+        host.Step();
+
+        var gap = room.Doorway("Gap");
+        Near(new Vector3(x, 0, z), gap.Position);
+        Near(new Vector3(outX, outY, outZ), gap.Outward);
+        // Walking out through the middle of the gap meets nothing; half a metre past its jamb is wall, and so is
+        // the lintel above it.
+        var inside = gap.Ahead(-1f) + new Vector3(0, 1f, 0);
+        Assert.False(PhysicsQuery.Raycast(inside, gap.Outward, 2f));
+        var across = Vector3.Cross(Vector3.UnitY, gap.Outward);
+        Assert.True(PhysicsQuery.Raycast(inside + across * 1.3f, gap.Outward, 2f));
+        Assert.True(PhysicsQuery.Raycast(inside + new Vector3(0, 1.5f, 0), gap.Outward, 2f));
+    }
+
+    [Fact]
+    public void Rooms_joined_at_their_doorways_make_one_walkable_way_and_an_unknown_doorway_names_the_known_ones()
+    {
+        using var host = new HeadlessHost();
+        var west = Blocks.Room(null, "West", new Vector3(-5, 0, 0), new Vector3(10, 3, 6), Look,
+            doors: [new Doorway("ToEast", Side.East, Offset: 2f)]);
+        Blocks.Room(null, "East", new Vector3(5.2f, 0, 0), new Vector3(10, 3, 6), Look,
+            doors: [new Doorway("ToWest", Side.West, Offset: 2f)]);
+        host.Step();
+
+        var nav = Runtime.Current.GetSystem<NavigationSystem>();
+        nav.Rebake();
+        var path = new NavPath();
+        Assert.True(nav.CalculatePath(new Vector3(-8, 0, -2), new Vector3(8, 0, -2), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.Contains(path.Corners, c => c.Z > 1f);
+
+        var fault = Assert.Throws<KeyNotFoundException>(() => west.Doorway("ToNorth"));
+        Assert.Contains("ToEast", fault.Message);
+    }
+
+    [Fact]
+    public void A_ramp_is_walked_from_its_foot_to_a_floor_below_and_a_railing_stops_a_ball()
+    {
+        using var host = new HeadlessHost();
+        Blocks.Floor(null, "Upper", new Vector3(0, 0, 0), new Vector2(6, 6), 0f, Look.Floor);
+        Blocks.Ramp(null, "Ramp", new Vector3(0, 0, 3f), new Vector3(0, -4f, 15f), 4f, Look.Floor);
+        Blocks.Floor(null, "Lower", new Vector3(0, 0, 18f), new Vector2(6, 6), -4f, Look.Floor);
+        Blocks.Railing(null, "Rail", new Vector3(-3, 0, -2), new Vector3(3, 0, -2), Look.Trim, height: 1.2f, guardHeight: 3.5f);
+        host.Step();
+
+        var nav = Runtime.Current.GetSystem<NavigationSystem>();
+        nav.Rebake();
+        Assert.True(nav.Grid.TryGetHeight(new Vector3(0, 0, 9f), out float middle));
+        Assert.Equal(-2f, middle, 1);
+        var path = new NavPath();
+        Assert.True(nav.CalculatePath(new Vector3(0, 0, 0), new Vector3(0, -4f, 18f), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        // The guard reaches above the rails, as high as a jump.
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0, 3f, 0), -Vector3.UnitZ, 5f));
+    }
+
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+}
