@@ -73,6 +73,7 @@ public static class HudBuilder
         {
             var panel = Ui.Stretch(miniGames, name);
             panel.GameObject.SetActive(false);
+            if (name == PreConstsMiniGameUI.MINIGAME_BUMPERCAR) BumperCarPanel.Build(panel);
             hud.m_lstMiniGameUi.Add(new MiniGameUI { nameGame = name, ui = panel.GameObject });
         }
 

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Funfair.Engine.Tweening;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Characters;
+using Funfair.Game.Flow;
+using Funfair.Game.Interactive;
+using Funfair.Game.UI;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.Util;
+
+namespace Funfair.Game.Rides;
+
+/// <summary>
+/// The bumper-car game in one class with four roles: a steering wheel lying in the hall, a car that takes one,
+/// the player's car, and the parent car that counts wheels, rams and strikes for the whole game.
+/// </summary>
+public class SteeringWheelCar : Items
+{
+    public List<AICar> m_lstAICar = new();
+    public List<SteeringWheelCar> m_lstSteeringWheel = new();
+    public List<SteeringWheelCar> m_lstCar = new();
+    public SteeringWheelCar m_parentCar = null!;
+    public SteeringWheelCar m_carPlayer = null!;
+    public MoveCar m_moveCar = null!;
+    public AIDeep m_aIDeep = null!;
+    public GameObject? m_cam;
+    public GameObject? m_camLookTicketMachine;
+    public GameObject? m_ticketVendingMachine;
+    public GameObject? m_arrowTicketVendingMachine;
+    public GameObject? m_steeringWheelTutorials;
+    public Transform? m_parentPickItems;
+    public Transform? m_sideStep;
+    public Transform? _transSteeringWheel;
+    public Transform? m_parentSteeringWheel;
+    public int m_numberPick;
+    public int m_numberCarCollider;
+    public int m_numberCheckLose;
+    public int m_NumberRealeaseSwCar;
+    public bool m_picked;
+    public bool m_canPick;
+    public bool m_released;
+
+    /// <summary>The slot already holds three parts of the car, so a placed wheel is its fourth child.</summary>
+    const int WheelSlotIndex = 3;
+
+    protected override void Awake()
+    {
+        rb = GetComponent<Funfair.Engine.Physics.Rigidbody>();
+        itemSelf = this;
+        ShowHighlightEffect();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_numberCheckLose = 0;
+    }
+
+    public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
+
+    public override void ShowHighlightEffect() => base.ShowHighlightEffect();
+
+    /// <summary>A wheel is picked up: allowed only once the ticket is in.</summary>
+    public override void PickItemNotNumber()
+    {
+        base.PickItemNotNumber();
+        if (!m_canPick)
+        {
+            AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_WRONG);
+            return;
+        }
+        GameController.ins.playerController.PickItemHold(itemSelf ?? this, m_parentPickItems!, PlaceInHand);
+    }
+
+    void PlaceInHand()
+    {
+        if (rb != null) rb.IsKinematic = true;
+        if (!m_picked)
+        {
+            m_picked = true;
+            m_parentCar.m_numberPick += 1;
+        }
+        int picked = m_parentCar.m_numberPick;
+        if (picked == 1) CanShowPopupRewards(nameReward);
+        else if (picked > 4)
+        {
+            foreach (var wheel in m_parentCar.m_lstSteeringWheel) wheel.nameReward = PreConstsPopup.WINNER_TASK;
+            CanShowPopupRewards(PreConstsPopup.WINNER_TASK);
+        }
+        Transform.SetLocaValueTrans(new Vector3(0, 0, 0.3f), Rotation.Euler(0, 120, 0), new Vector3(5f));
+        SetPickItem();
+        SetBoxCollider(false);
+        GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+    }
+
+    /// <summary>A car takes the wheel in the player's hand; the fifth one starts the game.</summary>
+    public override void ReleaseItemNotNumber()
+    {
+        base.ReleaseItemNotNumber();
+        GameController.ins.playerController.SetParentItemHoldObj(m_parentSteeringWheel!, () =>
+        {
+            AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_RELEASESTEERINGWHEEL);
+            var wheel = TakeWheel();
+            wheel.TweenIntoSlot(OnWheelSeated);
+        });
+    }
+
+    /// <summary>Marks this car and its new wheel as done and returns the wheel.</summary>
+    SteeringWheelCar TakeWheel()
+    {
+        m_released = true;
+        m_steeringWheelTutorials?.SetActive(false);
+        GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+        _transSteeringWheel = m_parentSteeringWheel!.GetChild(WheelSlotIndex);
+        var wheel = _transSteeringWheel.GameObject.GetComponent<SteeringWheelCar>()!;
+        wheel.m_released = true;
+        return wheel;
+    }
+
+    void TweenIntoSlot(Action? completed)
+    {
+        Transform.LocalMoveTo(new Vector3(0, 0.078f, 0), 0.5f);
+        Transform.LocalRotateTo(Vector3.Zero, 0.5f);
+        var scale = Transform.ScaleTo(Vector3.One, 0.5f);
+        if (completed != null) scale.OnComplete(completed);
+    }
+
+    void OnWheelSeated()
+    {
+        var parent = m_parentCar;
+        parent.m_NumberRealeaseSwCar += 1;
+        if (parent.m_NumberRealeaseSwCar == 3)
+        {
+            nameReward = PreConstsPopup.BUMPER_CAR;
+            CanShowPopupRewards(PreConstsPopup.BUMPER_CAR);
+        }
+        if (parent.m_NumberRealeaseSwCar > 4)
+            GameController.ins.ChangeCam(m_carPlayer.m_cam!, false, 0.5f, parent.StartGame);
+    }
+
+    /// <summary>The reward for watching an ad right after the first pick-up: two wheels placed for one carried.</summary>
+    public override void RewardsXN()
+    {
+        base.RewardsXN();
+        foreach (var car in m_lstCar)
+        {
+            if (car.m_released) continue;
+            GameController.ins.playerController.SetParentItemHoldObj(car.m_parentSteeringWheel!, () => car.TakeWheel().TweenIntoSlot(null));
+            break;
+        }
+        SteeringWheelCar? spare = null, emptyCar = null;
+        foreach (var wheel in m_lstSteeringWheel) if (!wheel.m_released) { spare = wheel; break; }
+        foreach (var car in m_lstCar) if (!car.m_released) { emptyCar = car; break; }
+        if (spare != null && emptyCar != null)
+        {
+            spare.Transform.SetParent(emptyCar.m_parentSteeringWheel);
+            var seated = emptyCar.TakeWheel();
+            if (seated.rb != null) seated.rb.IsKinematic = true;
+            seated.SetPickItem();
+            seated.SetBoxCollider(false);
+            seated.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+            seated.TweenIntoSlot(null);
+        }
+        m_numberPick += 1;
+        m_NumberRealeaseSwCar += 2;
+    }
+
+    /// <summary>The driving view is up: the panel, Deep, the rivals and the raised side step.</summary>
+    void StartGame()
+    {
+        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_BGGAMEBUMPERCAR);
+        AudioManager.ins.StopOther(PreConstsAudio.AUDIO_STEP);
+        UIManager.ins.gamePlay.ActiveMiniGame(true, PreConstsMiniGameUI.MINIGAME_BUMPERCAR, false);
+        m_aIDeep.SetFollowCar(true);
+        m_aIDeep.Transform.LocalMoveY(0.42f, 1f);
+        m_carPlayer.m_moveCar.CanControlCar(true);
+        m_moveCar.UpdateTextCar(true);
+        foreach (var rival in m_lstAICar)
+        {
+            rival.canMove = true;
+            rival.ActiveArrowCanCollider(false);
+        }
+        GameController.ins.playerMovement.SetBoxPlayer(false);
+        m_lstAICar[m_numberCarCollider].ActiveArrowCanCollider(true);
+        if (m_sideStep != null) m_sideStep.LocalMoveY(m_sideStep.LocalPosition.Y + 0.08f, 1f);
+    }
+
+    /// <summary>A correct ram: the next rival is marked, and the fourth wins.</summary>
+    public void ActiveCarWhenStabbed()
+    {
+        if (m_numberCarCollider <= 2)
+        {
+            m_lstAICar[m_numberCarCollider].ActiveArrowCanCollider(false);
+            m_numberCarCollider += 1;
+            m_lstAICar[m_numberCarCollider].ActiveArrowCanCollider(true);
+            return;
+        }
+        foreach (var rival in m_lstAICar)
+        {
+            rival.canMove = false;
+            rival.StopChangeTargetMoveCar();
+            rival.ActiveArrowCanCollider(false);
+        }
+        GameController.ins.playerMovement.SetBoxPlayer(true);
+        m_arrowTicketVendingMachine?.SetActive(true);
+        GameController.ins.ChangeCam(m_carPlayer.m_cam!, true, 0f, EndGame);
+    }
+
+    void EndGame()
+    {
+        var audio = AudioManager.ins;
+        audio.StopOther(PreConstsAudio.AUDIO_BUMPERCARMOVEUP);
+        audio.StopOther(PreConstsAudio.AUDIO_BUMPERCARMOVEDOWN);
+        audio.StopOther(PreConstsAudio.AUDIO_BGGAMEBUMPERCAR);
+        m_aIDeep.Transform.LocalMoveY(0.55f, 1f);
+        m_aIDeep.SetFollowCar(false);
+        if (m_ticketVendingMachine != null) m_ticketVendingMachine.Tag = PreConstsTag.TAG_ITEMS;
+        UIManager.ins.gamePlay.ActiveMiniGame(false, PreConstsMiniGameUI.MINIGAME_BUMPERCAR, false);
+        m_carPlayer.m_moveCar.CanControlCar(false);
+        if (m_sideStep != null) m_sideStep.LocalMoveY(m_sideStep.LocalPosition.Y - 0.08f, 1f);
+        Invoke(nameof(HideCamLookTicketMachine), 3f);
+        GameController.ins.ChangeCam(m_carPlayer.m_camLookTicketMachine!, false, 0.5f, null);
+    }
+
+    public void HideCamLookTicketMachine() =>
+        GameController.ins.ChangeCam(m_carPlayer.m_camLookTicketMachine!, true, 0.5f, null);
+
+    /// <summary>A strike: the second opens Deep's eyes, the fourth its mouth, the sixth sets it on the player.</summary>
+    public void CheckLoseDeepAttack()
+    {
+        int strike = m_numberCheckLose;
+        m_numberCheckLose += 1;
+        switch (strike)
+        {
+            case 1:
+                AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_DEEPOPENEYES);
+                m_aIDeep.SetAnimDeep(PreConstsAnim.ANIM_OPEN_EYES);
+                break;
+            case 3:
+                AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_DEEPOPENMOUTH);
+                m_aIDeep.SetAnimDeep(PreConstsAnim.ANIM_OPEN_MOUTH);
+                break;
+            case 5:
+                m_aIDeep.AttackPlayer();
+                break;
+        }
+    }
+}
