@@ -1,0 +1,23 @@
+
+namespace Funfair.Game.Interactive;
+
+/// <summary>A screwdriver (the toolkit): one unit of its counted kind. It glows from the start and disappears into its HUD slot when picked.</summary>
+public class Screwdriver : Items
+{
+    protected override void Awake()
+    {
+        base.Awake();
+        ShowHighlightEffect();
+    }
+
+    public override void ShowHighlightEffect() => base.ShowHighlightEffect();
+
+    public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
+
+    public override void PickItemsNumber()
+    {
+        base.PickItemsNumber();
+        CanShowPopupRewards(nameReward);
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,20 @@
+using Funfair.Game.Flow;
+using Funfair.Game.Util;
+
+namespace Funfair.Game.Interactive;
+
+/// <summary>A basket of four tennis balls, taken all at once; it stays where it is, empty and no longer usable.</summary>
+public class TennisBallBasket : Items
+{
+    public override void ReleaseItemNumber()
+    {
+        base.ReleaseItemNumber();
+        // Three go straight into the count; the fourth is a normal pick, so the icon flies and the slot shows the total.
+        for (int i = 0; i < 3; i++) MapController.ins.PickItem(idNumber);
+        PickItemsNumber();
+        HideArrowTutorials();
+        GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+    }
+
+    public override void PickItemsNumber() => base.PickItemsNumber();
+}
