@@ -4,8 +4,9 @@ namespace Funfair.Engine.Input;
 
 /// <summary>
 /// The raw state an input source reports for one frame: pointers, mouse, keys and the gamepad. The input system
-/// derives "went down" and "went up" from two frames in a row. Positions are pixels with the origin at the
-/// bottom-left, y up; stick axes are -1..1 with y up (pushed away from the player is +1).
+/// derives "went down" and "went up" from two frames in a row and from the presses the source saw in between,
+/// so a key or button pressed and released inside one frame still counts. Positions are pixels with the origin
+/// at the bottom-left, y up; stick axes are -1..1 with y up (pushed away from the player is +1).
 /// </summary>
 public sealed class InputFrame
 {
@@ -17,7 +18,13 @@ public sealed class InputFrame
     public Vector2 MouseDelta;
     /// <summary>Wheel movement this frame (y: away from the player is positive).</summary>
     public Vector2 MouseWheel;
+    /// <summary>Keys held at the end of the frame.</summary>
     public readonly HashSet<Key> Keys = new();
+    /// <summary>
+    /// Keys that went down since the previous frame, even when they are already up again (a quick tap) or went
+    /// up and down again while held.
+    /// </summary>
+    public readonly HashSet<Key> KeysPressed = new();
 
     public bool GamepadConnected;
     /// <summary>Stick positions before any dead zone.</summary>
@@ -25,12 +32,16 @@ public sealed class InputFrame
     /// <summary>Trigger pressure, 0 at rest to 1 fully pressed.</summary>
     public float LeftTrigger, RightTrigger;
 
-    uint mouseButtons, gamepadButtons;
+    uint mouseButtons, mousePressed, gamepadButtons;
 
     public bool IsHeld(MouseButton button) => (mouseButtons & Bit((int)button)) != 0;
     public bool IsHeld(GamepadButton button) => (gamepadButtons & Bit((int)button)) != 0;
 
+    /// <summary>The mouse button went down since the previous frame, whether or not it is still held.</summary>
+    public bool WasPressed(MouseButton button) => (mousePressed & Bit((int)button)) != 0;
+
     public void SetHeld(MouseButton button, bool held) => mouseButtons = With(mouseButtons, (int)button, held);
+    public void SetPressed(MouseButton button, bool pressed) => mousePressed = With(mousePressed, (int)button, pressed);
     public void SetHeld(GamepadButton button, bool held) => gamepadButtons = With(gamepadButtons, (int)button, held);
 
     public Vector2 Stick(GamepadSide side) => side == GamepadSide.Left ? LeftStick : RightStick;
@@ -40,11 +51,12 @@ public sealed class InputFrame
     {
         Pointers.Clear();
         Keys.Clear();
+        KeysPressed.Clear();
         MousePosition = MouseDelta = MouseWheel = Vector2.Zero;
         GamepadConnected = false;
         LeftStick = RightStick = Vector2.Zero;
         LeftTrigger = RightTrigger = 0f;
-        mouseButtons = gamepadButtons = 0;
+        mouseButtons = mousePressed = gamepadButtons = 0;
     }
 
     public void CopyFrom(InputFrame other)
@@ -53,6 +65,8 @@ public sealed class InputFrame
         Pointers.AddRange(other.Pointers);
         Keys.Clear();
         Keys.UnionWith(other.Keys);
+        KeysPressed.Clear();
+        KeysPressed.UnionWith(other.KeysPressed);
         MousePosition = other.MousePosition;
         MouseDelta = other.MouseDelta;
         MouseWheel = other.MouseWheel;
@@ -62,6 +76,7 @@ public sealed class InputFrame
         LeftTrigger = other.LeftTrigger;
         RightTrigger = other.RightTrigger;
         mouseButtons = other.mouseButtons;
+        mousePressed = other.mousePressed;
         gamepadButtons = other.gamepadButtons;
     }
 

@@ -37,14 +37,25 @@ public sealed class InputSystem : EngineSystem
     // ---- keys ----
 
     public bool IsHeld(Key key) => current.Keys.Contains(key) && !swallowedKeys.Contains(key);
-    public bool WentDown(Key key) => IsHeld(key) && !previous.Keys.Contains(key);
-    public bool WentUp(Key key) => !current.Keys.Contains(key) && previous.Keys.Contains(key) && !swallowedKeys.Contains(key);
+
+    /// <summary>The key went down this frame: also a tap that went down and up again between two frames.</summary>
+    public bool WentDown(Key key) =>
+        !swallowedKeys.Contains(key) && Down(current.KeysPressed.Contains(key), current.Keys.Contains(key), previous.Keys.Contains(key));
+
+    /// <summary>The key went up this frame: also the end of a tap that began after the previous frame.</summary>
+    public bool WentUp(Key key) =>
+        !swallowedKeys.Contains(key) && Up(current.KeysPressed.Contains(key), current.Keys.Contains(key), previous.Keys.Contains(key));
 
     // ---- mouse buttons ----
 
     public bool IsHeld(MouseButton b) => current.IsHeld(b) && !Swallowed(b);
-    public bool WentDown(MouseButton b) => IsHeld(b) && !previous.IsHeld(b);
-    public bool WentUp(MouseButton b) => !current.IsHeld(b) && previous.IsHeld(b) && !Swallowed(b);
+    public bool WentDown(MouseButton b) => !Swallowed(b) && Down(current.WasPressed(b), current.IsHeld(b), previous.IsHeld(b));
+    public bool WentUp(MouseButton b) => !Swallowed(b) && Up(current.WasPressed(b), current.IsHeld(b), previous.IsHeld(b));
+
+    // A press the source saw since the last frame counts even when the key is up again by now; a press of a key
+    // that was held then and is held now means it went up and down again in between.
+    static bool Down(bool pressed, bool held, bool wasHeld) => pressed || (held && !wasHeld);
+    static bool Up(bool pressed, bool held, bool wasHeld) => (wasHeld && !held) || (pressed && (!held || wasHeld));
 
     // ---- gamepad ----
 
@@ -104,7 +115,7 @@ public sealed class InputSystem : EngineSystem
     /// </summary>
     public void Swallow(Key key)
     {
-        if (current.Keys.Contains(key)) swallowedKeys.Add(key);
+        if (current.Keys.Contains(key) || current.KeysPressed.Contains(key)) swallowedKeys.Add(key);
     }
 
     /// <summary>
@@ -113,7 +124,7 @@ public sealed class InputSystem : EngineSystem
     /// </summary>
     public void SwallowLeftClick()
     {
-        if (!current.IsHeld(MouseButton.Left)) return;
+        if (!current.IsHeld(MouseButton.Left) && !current.WasPressed(MouseButton.Left)) return;
         swallowedLeft = true;
         pointers.RemoveAll(static p => p.Id == 0);
     }
@@ -135,13 +146,15 @@ public sealed class InputSystem : EngineSystem
         BuildPointers();
     }
 
-    // A swallowed press stays hidden through the frame it goes up, and ends the frame after.
+    // A swallowed press stays hidden through the frame it goes up, and ends the frame after; a new press of the
+    // same key or button is a new press.
     void ReleaseSwallowed()
     {
-        if (swallowedLeft && !previous.IsHeld(MouseButton.Left)) swallowedLeft = false;
+        if (swallowedLeft && (!previous.IsHeld(MouseButton.Left) || current.WasPressed(MouseButton.Left))) swallowedLeft = false;
         if (swallowedKeys.Count == 0) return;
         keyScratch.Clear();
-        foreach (var k in swallowedKeys) if (!previous.Keys.Contains(k)) keyScratch.Add(k);
+        foreach (var k in swallowedKeys)
+            if (!previous.Keys.Contains(k) || current.KeysPressed.Contains(k)) keyScratch.Add(k);
         foreach (var k in keyScratch) swallowedKeys.Remove(k);
     }
 
@@ -166,6 +179,9 @@ public sealed class InputSystem : EngineSystem
             if (id == 0 && swallowedLeft) continue;
             if (!Find(current, id).HasValue) pointers.Add(new Pointer { Id = id, Position = pos, Up = true });
         }
+        // A click that went down and up between two frames is a press and a release of the mouse at once.
+        if (current.WasPressed(MouseButton.Left) && !swallowedLeft && !Find(current, 0).HasValue && !Find(previous, 0).HasValue)
+            pointers.Add(new Pointer { Id = 0, Position = current.MousePosition, Down = true, Up = true });
     }
 
     void StepSmoothAxes(float dt)

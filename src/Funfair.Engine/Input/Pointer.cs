@@ -16,6 +16,6 @@ public struct Pointer
     public bool Down;
     /// <summary>Is held this frame (also true on the frame it went down).</summary>
     public bool Held;
-    /// <summary>Went up this frame.</summary>
+    /// <summary>Went up this frame; with <see cref="Down"/> also set, the pointer went down and up again since the previous frame (a quick click).</summary>
     public bool Up;
 }

@@ -9,14 +9,33 @@ namespace Funfair.Engine.Input;
 /// Input from the Raylib window: the mouse as pointer 0 (held only while the left button is), any real touches
 /// as pointers 1 and up, the keyboard and gamepad 0. Raylib counts y down from the top; everything here is turned
 /// to the engine's bottom-left origin, y up. The window host has already taken Escape away from Raylib's quit.
+/// Key presses come from Raylib's queue of presses and mouse clicks from the window system's own events, so a
+/// tap that goes down and up between two frames still counts, once; more taps of one key or button than a frame
+/// can tell apart are handed to the frames after it.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource, ICursorLock
 {
     static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
+    static readonly Dictionary<int, Key> KeysByCode = AllKeys
+        .Where(k => ToRaylib(k) != KeyboardKey.Null).ToDictionary(k => (int)ToRaylib(k));
     const int Pad = 0;
 
+    readonly PressQueue mouseButtons = new();
+    readonly List<Key> laterPresses = new();
+    readonly List<Key> pressScratch = new();
     bool locked;
+
+    /// <summary>Opens the window's input; the window must exist already.</summary>
+    public RaylibInputSource()
+    {
+        ClicksBetweenFrames = MouseButtonEvents.TryInstall(mouseButtons);
+        if (!ClicksBetweenFrames)
+            Log.Info("mouse clicks are read once a frame here: a click shorter than a frame may be missed");
+    }
+
+    /// <summary>Whether mouse clicks that start and end between two frames are seen (they are on Linux).</summary>
+    public bool ClicksBetweenFrames { get; }
 
     public bool CursorLocked
     {
@@ -38,16 +57,45 @@ public sealed class RaylibInputSource : IInputSource, ICursorLock
         frame.MouseDelta = FlipY(Raylib.GetMouseDelta());
         frame.MouseWheel = Raylib.GetMouseWheelMoveV();
 
-        frame.SetHeld(MouseButton.Left, Raylib.IsMouseButtonDown(RlMouseButton.Left));
-        frame.SetHeld(MouseButton.Right, Raylib.IsMouseButtonDown(RlMouseButton.Right));
-        frame.SetHeld(MouseButton.Middle, Raylib.IsMouseButtonDown(RlMouseButton.Middle));
+        PollMouseButtons(frame);
         if (frame.IsHeld(MouseButton.Left)) frame.Pointers.Add((0, frame.MousePosition));
         PollTouches(frame, mouseTopLeft, height);
+        PollKeys(frame);
+        PollGamepad(frame);
+    }
 
+    void PollMouseButtons(InputFrame frame)
+    {
+        if (ClicksBetweenFrames)
+        {
+            mouseButtons.TakeFrame();
+            foreach (var b in mouseButtons.Held) frame.SetHeld((MouseButton)b, true);
+            foreach (var b in mouseButtons.Pressed) frame.SetPressed((MouseButton)b, true);
+            return;
+        }
+        for (var b = MouseButton.Left; b <= MouseButton.Middle; b++)
+        {
+            frame.SetHeld(b, Raylib.IsMouseButtonDown((RlMouseButton)b));
+            frame.SetPressed(b, Raylib.IsMouseButtonPressed((RlMouseButton)b));
+        }
+    }
+
+    // A key pressed twice before one frame is pressed once in it and once in the next.
+    void PollKeys(InputFrame frame)
+    {
         foreach (var key in AllKeys)
             if (Raylib.IsKeyDown(ToRaylib(key))) frame.Keys.Add(key);
+        pressScratch.Clear();
+        pressScratch.AddRange(laterPresses);
+        laterPresses.Clear();
+        foreach (var key in pressScratch) Press(frame, key);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeysByCode.TryGetValue(code, out var key)) Press(frame, key);
+    }
 
-        PollGamepad(frame);
+    void Press(InputFrame frame, Key key)
+    {
+        if (!frame.KeysPressed.Add(key)) laterPresses.Add(key);
     }
 
     // On the desktop Raylib also reports the held mouse as touch 0; that one is already pointer 0.

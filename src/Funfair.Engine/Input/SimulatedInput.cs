@@ -6,13 +6,18 @@ namespace Funfair.Engine.Input;
 /// <summary>
 /// An input source driven by code: tests and the headless host press, move and release pointers, keys, mouse
 /// buttons and the gamepad, and the next frames see them exactly as a player's input. As in the window, the
-/// left mouse button and pointer 0 are one and the same, and a locked cursor sits at the screen's centre.
+/// left mouse button and pointer 0 are one and the same, and a locked cursor sits at the screen's centre. Key and
+/// mouse button presses are kept in order, so a press and release before the next frame is a quick tap that
+/// still counts, and several taps before one frame count one each over the frames that follow.
 /// </summary>
 public sealed class SimulatedInput : IInputSource, ICursorLock
 {
     readonly List<(int Id, Vector2 Position)> pointers = new();
-    readonly HashSet<Key> keys = new();
-    readonly HashSet<MouseButton> mouseButtons = new();
+    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    static readonly MouseButton[] AllMouseButtons = Enum.GetValues<MouseButton>();
+
+    readonly PressQueue keys = new();
+    readonly PressQueue mouseButtons = new();
     readonly HashSet<GamepadButton> padButtons = new();
     Vector2 mouse, pendingDelta, pendingWheel;
     bool padConnected;
@@ -29,7 +34,7 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
         if (id == 0)
         {
             MoveMouse(position);
-            mouseButtons.Add(MouseButton.Left);
+            mouseButtons.Add((int)MouseButton.Left, true);
         }
         SetPointer(id, position);
     }
@@ -46,7 +51,7 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
     {
         int i = IndexOf(id);
         if (i >= 0) pointers.RemoveAt(i);
-        if (id == 0) mouseButtons.Remove(MouseButton.Left);
+        if (id == 0) mouseButtons.Add((int)MouseButton.Left, false);
     }
 
     public bool IsPointerHeld(int id) => IndexOf(id) >= 0;
@@ -68,13 +73,13 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
     public void PressMouseButton(MouseButton button)
     {
         if (button == MouseButton.Left) { PressPointer(0, mouse); return; }
-        mouseButtons.Add(button);
+        mouseButtons.Add((int)button, true);
     }
 
     public void ReleaseMouseButton(MouseButton button)
     {
         if (button == MouseButton.Left) { ReleasePointer(0); return; }
-        mouseButtons.Remove(button);
+        mouseButtons.Add((int)button, false);
     }
 
     /// <summary>Turns the wheel by <paramref name="notches"/> this frame (positive: away from the player).</summary>
@@ -82,8 +87,26 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
 
     // ---- keys ----
 
-    public void PressKey(Key key) => keys.Add(key);
-    public void ReleaseKey(Key key) => keys.Remove(key);
+    public void PressKey(Key key) => keys.Add((int)key, true);
+    public void ReleaseKey(Key key) => keys.Add((int)key, false);
+
+    /// <summary>A press and release before the next frame, as a quick tap gives.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        ReleaseKey(key);
+    }
+
+    /// <summary>
+    /// A press and release of the mouse button at <paramref name="position"/> before the next frame, as a quick
+    /// click or a touchpad tap gives.
+    /// </summary>
+    public void Click(Vector2 position, MouseButton button = MouseButton.Left)
+    {
+        MoveMouse(position);
+        PressMouseButton(button);
+        ReleaseMouseButton(button);
+    }
 
     // ---- gamepad ----
 
@@ -120,8 +143,8 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
     public void ReleaseAll()
     {
         pointers.Clear();
-        keys.Clear();
-        mouseButtons.Clear();
+        foreach (var k in AllKeys) ReleaseKey(k);
+        foreach (var b in AllMouseButtons) mouseButtons.Add((int)b, false);
         ResetGamepad();
     }
 
@@ -131,9 +154,13 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
         frame.MouseDelta = pendingDelta;
         frame.MouseWheel = pendingWheel;
         pendingDelta = pendingWheel = Vector2.Zero;
-        foreach (var (id, p) in pointers) frame.Pointers.Add((id, id == 0 ? frame.MousePosition : p));
-        foreach (var k in keys) frame.Keys.Add(k);
-        foreach (var b in mouseButtons) frame.SetHeld(b, true);
+        keys.TakeFrame();
+        mouseButtons.TakeFrame();
+        foreach (var k in keys.Held) frame.Keys.Add((Key)k);
+        foreach (var k in keys.Pressed) frame.KeysPressed.Add((Key)k);
+        foreach (var b in mouseButtons.Held) frame.SetHeld((MouseButton)b, true);
+        foreach (var b in mouseButtons.Pressed) frame.SetPressed((MouseButton)b, true);
+        PollPointers(frame);
         frame.GamepadConnected = padConnected;
         if (!padConnected) return;
         foreach (var b in padButtons) frame.SetHeld(b, true);
@@ -141,6 +168,19 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
         frame.RightStick = rightStick;
         frame.LeftTrigger = leftTrigger;
         frame.RightTrigger = rightTrigger;
+    }
+
+    // Pointer 0 is held exactly while the left button is in this frame's share of the presses.
+    void PollPointers(InputFrame frame)
+    {
+        bool left = frame.IsHeld(MouseButton.Left), listed = false;
+        foreach (var (id, p) in pointers)
+        {
+            if (id != 0) { frame.Pointers.Add((id, p)); continue; }
+            if (left) frame.Pointers.Add((0, frame.MousePosition));
+            listed = true;
+        }
+        if (left && !listed) frame.Pointers.Add((0, frame.MousePosition));
     }
 
     void ResetGamepad()

@@ -75,6 +75,8 @@ internal sealed class PointerRouter
             d.CurrentObject = over;
             Hover(d, over);
             Press(d, over, camera, worldPoint);
+            // A click inside one frame: released where it was pressed.
+            if (p.Up) Release(d, over);
         }
         else if (p.Up)
         {

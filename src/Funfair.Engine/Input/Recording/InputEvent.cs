@@ -10,6 +10,7 @@ internal readonly struct InputEvent
         KeyDown, KeyUp, MouseDown, MouseUp, PadDown, PadUp,
         MousePosition, MouseDelta, MouseWheel, Pointers, PadConnected,
         LeftStick, RightStick, LeftTrigger, RightTrigger,
+        KeyPressed, MousePressed,
     }
 
     public readonly Kind What;
@@ -47,6 +48,8 @@ internal readonly struct InputEvent
             case Kind.RightStick: state.RightStick = Value; break;
             case Kind.LeftTrigger: state.LeftTrigger = Value.X; break;
             case Kind.RightTrigger: state.RightTrigger = Value.X; break;
+            case Kind.KeyPressed: state.KeysPressed.Add((Key)Code); break;
+            case Kind.MousePressed: state.SetPressed((MouseButton)Code, true); break;
         }
     }
 }

@@ -17,8 +17,10 @@ namespace Funfair.Engine.Input;
 /// </code>
 /// A frame line lists what changed on that frame (0 is the first): keys (k+/k-), mouse buttons (b+/b-), pad
 /// buttons (g+/g-), the mouse position (m), this frame's mouse motion (d) and wheel (w), the full pointer list
-/// when it changed (p), the pad's connection (pad), sticks (ls, rs) and triggers (lt, rt). The closing line
-/// gives the number of frames, so a file cut short is told from a quiet ending.
+/// when it changed (p), the pad's connection (pad), sticks (ls, rs) and triggers (lt, rt). A key or mouse
+/// button that went down since the previous frame without that showing as k+ or b+ is listed as pressed (k*,
+/// b*): a tap that went down and up again inside one frame, or a release and a new press while held. The closing line gives the number of frames, so a file cut short is
+/// told from a quiet ending.
 /// </summary>
 internal static class InputRecordingFormat
 {
@@ -39,8 +41,12 @@ internal static class InputRecordingFormat
     {
         foreach (var k in Keys)
             if (now.Keys.Contains(k) != before.Keys.Contains(k)) Token(line, now.Keys.Contains(k) ? "k+" : "k-").Append(k);
+        foreach (var k in Keys)
+            if (now.KeysPressed.Contains(k) && !(now.Keys.Contains(k) && !before.Keys.Contains(k))) Token(line, "k*").Append(k);
         foreach (var b in MouseButtons)
             if (now.IsHeld(b) != before.IsHeld(b)) Token(line, now.IsHeld(b) ? "b+" : "b-").Append(b);
+        foreach (var b in MouseButtons)
+            if (now.WasPressed(b) && !(now.IsHeld(b) && !before.IsHeld(b))) Token(line, "b*").Append(b);
         if (now.MousePosition != before.MousePosition) Vector(Token(line, "m="), now.MousePosition);
         if (now.MouseDelta != Vector2.Zero) Vector(Token(line, "d="), now.MouseDelta);
         if (now.MouseWheel != Vector2.Zero) Vector(Token(line, "w="), now.MouseWheel);
@@ -83,6 +89,8 @@ internal static class InputRecordingFormat
     {
         if (token.StartsWith("k+")) return new(InputEvent.Kind.KeyDown, (int)Name(KeyNames, token[2..], "key"));
         if (token.StartsWith("k-")) return new(InputEvent.Kind.KeyUp, (int)Name(KeyNames, token[2..], "key"));
+        if (token.StartsWith("k*")) return new(InputEvent.Kind.KeyPressed, (int)Name(KeyNames, token[2..], "key"));
+        if (token.StartsWith("b*")) return new(InputEvent.Kind.MousePressed, (int)Name(MouseNames, token[2..], "mouse button"));
         if (token.StartsWith("b+")) return new(InputEvent.Kind.MouseDown, (int)Name(MouseNames, token[2..], "mouse button"));
         if (token.StartsWith("b-")) return new(InputEvent.Kind.MouseUp, (int)Name(MouseNames, token[2..], "mouse button"));
         if (token.StartsWith("g+")) return new(InputEvent.Kind.PadDown, (int)Name(PadNames, token[2..], "pad button"));

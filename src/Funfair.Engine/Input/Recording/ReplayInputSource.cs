@@ -49,8 +49,10 @@ public sealed class ReplayInputSource : IInputSource, ICursorLock
             frame++;
             return;
         }
-        // Motion and wheel belong to one frame only.
+        // Motion, wheel and presses belong to one frame only.
         state.MouseDelta = state.MouseWheel = default;
+        state.KeysPressed.Clear();
+        for (var b = MouseButton.Left; b <= MouseButton.Middle; b++) state.SetPressed(b, false);
         var frames = recording.Frames;
         if (nextEntry < frames.Count && frames[nextEntry].Frame == frame)
         {
