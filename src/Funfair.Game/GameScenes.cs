@@ -10,6 +10,11 @@ public static class GameScenes
     public const string Loading = "Loading";
     public const string InGame = "InGame";
 
+    static readonly List<string> maps = new();
+
+    /// <summary>The map scenes, in the order of play; each was built by a builder that returns its layout.</summary>
+    public static IReadOnlyList<string> Maps => maps;
+
     /// <summary>Placeholder tints, one per map, until each map is built for real.</summary>
     static readonly Color[] MapTints =
     {
@@ -25,9 +30,16 @@ public static class GameScenes
         {
             int number = i + 1;
             var tint = MapTints[i];
-            SceneRegistry.Register("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));
+            RegisterMap("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));
         }
         if (Runtime.HasCurrent && Runtime.Current.Settings.TryGetValue("data-dir", out var folder)) GameServices.UseDesktop(folder);
+    }
+
+    /// <summary>A map scene: its builder's layout is kept with every scene it builds (see <see cref="MapLayout.Of"/>).</summary>
+    public static void RegisterMap(string name, Func<Scene, MapLayout> builder)
+    {
+        SceneRegistry.Register(name, scene => MapLayout.Keep(scene, builder(scene)));
+        lock (maps) if (!maps.Contains(name)) maps.Add(name);
     }
 
     /// <summary>The scene a run starts in.</summary>
