@@ -7,6 +7,7 @@ using Funfair.Engine;
 using Funfair.Game.Audio;
 using Funfair.Game.Flow;
 using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
 using Funfair.Game.Services;
 using Funfair.Game.UI;
 using Funfair.Game;
@@ -78,6 +79,9 @@ public sealed class GameFixture : IDisposable
             && Flow.playerMovement.GameObject.ActiveInHierarchy && Screens.gamePlay.GameObject.ActiveInHierarchy
             && !Screens.loadSceneUI.GameObject.ActiveInHierarchy, 600), $"Map{number} never became playable");
     }
+
+    /// <summary>The layout of the map being played, as its builder returned it.</summary>
+    public T Layout<T>() where T : MapLayout => MapLayout.Of<T>(Flow.mapController!.GameObject.Scene!);
 
     /// <summary>A press and release of the mouse over a widget, as a player clicks it.</summary>
     public void Click(Component widget)

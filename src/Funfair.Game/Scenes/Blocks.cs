@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Engine.Localization;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
@@ -103,6 +104,14 @@ public static partial class Blocks
         label.FontSize = size;
         label.Color = color;
         label.FaceCamera = true;
+        return label;
+    }
+
+    /// <summary>A floating label showing the text of <paramref name="key"/> in the player's language, changing with it.</summary>
+    public static TextLabel3D LocalizedSign(Transform? parent, string name, string key, Vector3 position, Color color, float size = 0.6f)
+    {
+        var label = Sign(parent, name, "", position, color, size);
+        label.GameObject.AddComponent<LocalizedLabel>().Key = key;
         return label;
     }
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Funfair.Engine.Localization;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
 using Funfair.Game.Flow;
 using Funfair.Game.Scenes.Prefabs;
-using Funfair.Game.UI;
 
 namespace Funfair.Game.Scenes;
 
@@ -40,8 +38,7 @@ public static class PlaceholderMap
         map.spawnPlayer = Blocks.Empty(t, "SpawnPlayer", new Vector3(0, 0.1f, -12f)).Transform;
         map.spawnAgains = [Blocks.Empty(t, "Checkpoint0", new Vector3(0, 0.1f, -11f)).Transform, Blocks.Empty(t, "Checkpoint1", new Vector3(0, 0.1f, -6f)).Transform];
         if (number == 1) map.m_elevator = Prefab.ElevatorCage(t, "Elevator", map.spawnPlayer.LocalPosition - new Vector3(0, 0.1f, 0), look.Trim);
-        var checkpoint = pit ? Blocks.Trigger<SpawnAgainPlayer>(t, "CheckpointVolume1", new Vector3(0, 1f, -7f), new Vector3(Width, 2f, 1f)) : null;
-        if (checkpoint != null) checkpoint.vtSpawn = 1;
+        var checkpoint = pit ? Prefab.Checkpoint(t, "CheckpointVolume1", new Vector3(0, 1f, -7f), new Vector3(Width, 2f, 1f), index: 1) : null;
         var deadZone = Blocks.Trigger<DeadZone>(t, "DeadZone", new Vector3(0, -8f, 0), new Vector3(60f, 4f, 80f));
         var alcoveLight = Prefab.Signpost(t, "AlcoveLight", new Vector3(-4f, 2.6f, 9f), Signal.NotYet);
         var alcove = Prefab.PlayerZone(t, "Alcove", new Vector3(-4f, 1f, 9f), new Vector3(2.5f, 2f, 2.5f), entered: () => alcoveLight.SetActive(false));
@@ -52,8 +49,7 @@ public static class PlaceholderMap
 
         // What this hall is and what to do in it, floating over the exit.
         Blocks.Sign(level, "MapName", $"MAP {number}", new Vector3(0, 3.7f, 13.5f), tint, size: 1.3f);
-        Blocks.Sign(level, "Goal", GameTexts.English("MAP_PLACEHOLDER"), new Vector3(0, 2.8f, 13.5f), new Color(0.75f, 1f, 0.8f), size: 0.55f)
-            .GameObject.AddComponent<LocalizedLabel>().Key = "MAP_PLACEHOLDER";
-        return new PlaceholderLayout(map, hall, partition, map.spawnPlayer, exit, deadZone, checkpoint, crate, alcove);
+        Blocks.LocalizedSign(level, "Goal", "MAP_PLACEHOLDER", new Vector3(0, 2.8f, 13.5f), new Color(0.75f, 1f, 0.8f), size: 0.55f);
+        return new PlaceholderLayout(map, hall, partition, map.spawnPlayer, exit, deadZone, checkpoint, crate, alcove, alcoveLight);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Funfair.Engine;
 using Funfair.Game.Flow;
 using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
 using Funfair.Game;
 
 namespace Funfair.Game.Tests.Flow;
@@ -49,7 +50,7 @@ public class ChapterFlowTests
     /// <summary>The placeholder exit pad sits at the north end of every hall.</summary>
     static void WalkOntoExit(GameFixture game)
     {
-        var exit = game.Flow.mapController!.Transform.Find("Exit")!.Position;
+        var exit = game.Layout<PlaceholderLayout>().Exit.Position;
         game.Teleport(exit + new Vector3(0, 0.2f, 0));
         game.Host.Step(5);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Funfair.Engine;
 using Funfair.Game.Flow;
 using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
 using Funfair.Game.UI.Hud;
 
 namespace Funfair.Game.Tests.Flow;
@@ -10,7 +11,7 @@ public class ReviveTests
 {
     static void FallIntoTheDeadZone(GameFixture game)
     {
-        var pit = game.Flow.mapController!.Transform.Find("DeadZone")!.Position;
+        var pit = game.Layout<PlaceholderLayout>().DeadZone.Transform.Position;
         game.Teleport(pit + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
     }
@@ -24,15 +25,16 @@ public class ReviveTests
         game.Click(game.Screens.homeUI.m_btnContinue!);
         game.WaitForMap(2);
         var map = game.Flow.mapController!;
-        var crate = GameObject.Find("Crate")!;
+        var hall = game.Layout<PlaceholderLayout>();
+        var crate = hall.Crate;
         crate.Transform.Position += new Vector3(1, 0, 0);
         var moved = crate.Transform.Position;
 
-        var volume = map.Transform.Find("CheckpointVolume1")!.Position;
+        var volume = hall.Checkpoint!.Transform.Position;
         game.Teleport(volume);
         game.Host.Step(3);
         Assert.Equal(1, game.Flow.vtSpawnAgain);
-        Assert.False(map.Transform.Find("CheckpointVolume1")!.GameObject.ActiveSelf);
+        Assert.False(hall.Checkpoint.GameObject.ActiveSelf);
 
         FallIntoTheDeadZone(game);
         Assert.False(map.GameObject.ActiveSelf);
