@@ -33,7 +33,8 @@ public sealed class GameFixture : IDisposable
     readonly TempFolder? ownFolder;
     readonly LoggedErrors errors = new();
 
-    public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null)
+    /// <param name="dev">Starts the game as <c>--dev</c> does, with the development keys.</param>
+    public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null, bool dev = false)
     {
         if (folder == null) ownFolder = new TempFolder();
         Folder = folder ?? ownFolder!.Path;
@@ -43,6 +44,7 @@ public sealed class GameFixture : IDisposable
         DataFolder.Use(Folder);
         Host.Runtime.SetSetting("data-dir", Folder);
         Host.Runtime.SetSetting("no-ads", "1");
+        if (dev) Host.Runtime.SetSetting("dev", "1");
         Store = PrefsStore.Open(Folder);
         Host.Runtime.AddSystem(new PrefsSystem(Store));
         Pointer = new SimulatedInput();
@@ -92,6 +94,20 @@ public sealed class GameFixture : IDisposable
         Pointer.PressPointer(0, at);
         Host.Step();
         Pointer.ReleasePointer(0);
+        Host.Step();
+    }
+
+    /// <summary>A click over a widget whose press and release both come between two frames (a fast click, a tap).</summary>
+    public void QuickClick(Component widget)
+    {
+        Pointer.Click(((RectTransform)widget.Transform).GetScreenRect().Center);
+        Host.Step();
+    }
+
+    /// <summary>A key pressed and released between two frames, then one frame.</summary>
+    public void Tap(Key key)
+    {
+        Pointer.TapKey(key);
         Host.Step();
     }
 

@@ -20,24 +20,48 @@ public class GameManager : Behaviour
     public List<ItemMap> m_lstItemMap = new();
 
     /// <summary>
-    /// The K and L level keys change saved progress, so they only work in development runs (--dev);
-    /// a player pressing them by accident would silently skip or repeat a map.
+    /// The K and L level keys change saved progress and Z switches keyboard walking, so they only work in
+    /// development runs (--dev); a player pressing them by accident would silently skip or repeat a map.
     /// </summary>
     public bool m_debugKeys;
+
+    InputBinding[] devKeys = Array.Empty<InputBinding>();
 
     protected override void Awake()
     {
         ins = this;
         m_debugKeys = Runtime.Current.Settings.TryGetValue("dev", out var dev) && dev == "1";
+        if (m_debugKeys) BindDevKeys();
     }
 
     protected override void Start() => Time.TargetFrameRate = 60;
 
-    protected override void Update()
+    protected override void OnDestroy()
     {
-        if (!m_debugKeys) return;
-        if (Input.GetKeyDown(Key.K)) PrefsSave.SAVE_LEVEL_GAME += 1;
-        if (Input.GetKeyDown(Key.L)) PrefsSave.SAVE_LEVEL_GAME -= 1;
+        var bindings = Runtime.Current.GetSystem<DesktopBindings>();
+        foreach (var key in devKeys) bindings.Remove(key);
+    }
+
+    // Development aids have no on-screen control to stand in for, so their keys are bound to none.
+    void BindDevKeys()
+    {
+        var bindings = Runtime.Current.GetSystem<DesktopBindings>();
+        devKeys = new[]
+        {
+            bindings.Press(null, new InputTrigger[] { Key.K }, () => StepSavedLevel(1)),
+            bindings.Press(null, new InputTrigger[] { Key.L }, () => StepSavedLevel(-1)),
+            bindings.Press(null, new InputTrigger[] { Key.Z }, ToggleKeyboardWalking),
+        };
+    }
+
+    /// <summary>The level keys: the saved level moves by <paramref name="step"/>, never past the maps there are.</summary>
+    public void StepSavedLevel(int step) =>
+        PrefsSave.SAVE_LEVEL_GAME = Math.Clamp(PrefsSave.SAVE_LEVEL_GAME + step, 0, Math.Max(0, mapMax - 1));
+
+    static void ToggleKeyboardWalking()
+    {
+        var walker = GameController.ins?.playerMovement;
+        if (walker != null) walker.m_editor = !walker.m_editor;
     }
 
     /// <summary>

@@ -11,8 +11,8 @@ using Funfair.Game.Util;
 namespace Funfair.Game.Player;
 
 /// <summary>
-/// First-person walking: the joystick steers along the look target's axes, gravity pulls, Space or the jump
-/// button jumps, and slides carry the rig along a waypoint path with its collision off.
+/// First-person walking: the joystick steers along the look target's axes, gravity pulls, the jump button (and
+/// Space, bound to it) jumps, and slides carry the rig along a waypoint path with its collision off.
 /// </summary>
 public class PlayerMovement : Behaviour
 {
@@ -59,7 +59,6 @@ public class PlayerMovement : Behaviour
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        if (Input.GetKeyDown(Key.Z) && Runtime.Current.Settings.ContainsKey("dev")) m_editor = !m_editor;
 
         float h = m_joystick?.Horizontal ?? 0f;
         float v = m_joystick?.Vertical ?? 0f;
@@ -97,7 +96,6 @@ public class PlayerMovement : Behaviour
                 else SetAnimBearOrRabbit(StageAnim.MOVENORMAL, PreConstsAnim.ANIM_MOVE_NORMAL);
             }
             else SetAnimBearOrRabbit(StageAnim.IDLE, PreConstsAnim.ANIM_IDLE);
-            if (Input.GetKeyDown(Key.Space)) Jump();
         }
 
         if (controlled) m_characControl!.Move(m_velocity * dt);

@@ -80,16 +80,18 @@ public static class HudBuilder
         hud.m_panelBlack = Ui.Fill(t, "PanelBlack", Color.Black).GameObject;
         hud.m_panelBlack.SetActive(false);
 
-        var suggest = Ui.Stretch(t, "PopupTutorials");
+        // The hint is a popup: a clear layer over the whole screen keeps every control behind it (and the keys
+        // bound to them) still until it is tapped away, and a tap anywhere on it does that.
+        var suggest = Ui.Fill(t, "PopupTutorials", new Color(0, 0, 0, 0)).RectTransform;
         var suggestBox = Ui.PanelBox(suggest, "Box", Ui.Bottom, new Vector2(0, 300), new Vector2(1300, 260));
         Ui.Label(suggestBox.Transform, "Text", "SUGGEST", Ui.Center, new Vector2(0, 20), new Vector2(1200, 180), 46, Ui.Ink);
         Ui.Label(suggestBox.Transform, "Tap", "TAP_TO_CONTINUE", Ui.Bottom, new Vector2(0, 40), new Vector2(800, 60), 34, Ui.Gold);
-        var dismiss = suggestBox.GameObject.AddComponent<Button>();
+        var dismiss = suggest.GameObject.AddComponent<Button>();
         dismiss.OnClick += hud.HideShowSuggest;
         hud.popupTutorials = suggest.GameObject;
         suggest.GameObject.SetActive(false);
 
-        BindDesktop(hud, joystick, pause, look);
+        BindDesktop(hud, joystick, jump, pause, look);
         return hud;
     }
 
@@ -97,10 +99,11 @@ public static class HudBuilder
     /// Keys that stand in for the touch controls: they only act while their control is on screen and usable, so
     /// nothing walks or pauses under a mini-game panel, a popup or the black panel.
     /// </summary>
-    static void BindDesktop(GamePlayUI hud, Joystick joystick, Button pause, Image look)
+    static void BindDesktop(GamePlayUI hud, Joystick joystick, Button jump, Button pause, Image look)
     {
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
         bindings.Axis(joystick, joystick.SetExternalInput);
+        bindings.Press(jump, new InputTrigger[] { Key.Space, GamepadButton.A }, hud.Jump);
         bindings.Press(pause, new InputTrigger[] { Key.Escape, GamepadButton.Start }, hud.PauseGame);
         bindings.Look(look, delta => hud.m_fixedTouchField.ExternalDelta += delta);
         Runtime.Current.GetSystem<MouseCapture>().LookControl = look;
