@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -12,8 +13,10 @@ public sealed partial class PhysicsSystem
 
     readonly record struct PendingEvent(EventKind Kind, Collider A, Collider B);
 
-    List<Pair> triggerPairs = new(), lastTriggerPairs = new();
-    HashSet<long> triggerKeys = new(), lastTriggerKeys = new();
+    readonly List<Pair> triggerPairs = new();
+    readonly HashSet<long> triggerKeys = new();
+    readonly Dictionary<ObjectPair, ObjectContact> objectContacts = new();
+    readonly List<ObjectContact> objectContactOrder = new();
     HashSet<long> contactKeys = new(), lastContactKeys = new(), olderContactKeys = new();
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<PendingEvent> events = new();
@@ -22,6 +25,55 @@ public sealed partial class PhysicsSystem
     static long KeyOf(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
 
+    /// <summary>Two objects, in either order: what a trigger contact is counted by.</summary>
+    readonly struct ObjectPair(GameObject a, GameObject b) : IEquatable<ObjectPair>
+    {
+        readonly GameObject a = a, b = b;
+        public bool Equals(ObjectPair o) => (ReferenceEquals(a, o.a) && ReferenceEquals(b, o.b)) || (ReferenceEquals(a, o.b) && ReferenceEquals(b, o.a));
+        public override bool Equals(object? obj) => obj is ObjectPair o && Equals(o);
+        public override int GetHashCode() => RuntimeHelpers.GetHashCode(a) ^ RuntimeHelpers.GetHashCode(b);
+    }
+
+    /// <summary>
+    /// Two objects touching through a trigger, however many of their colliders overlap: the player's rig carries
+    /// a capsule and a character controller, and a volume must hear the player come in once, not once for each.
+    /// </summary>
+    sealed class ObjectContact
+    {
+        public required GameObject First;
+        /// <summary>The collider pair the two objects are told about, A on <see cref="First"/>.</summary>
+        public Collider A = null!, B = null!;
+        long key;
+        Pair firstThisStep;
+        bool keySeen;
+        /// <summary>Collider pairs overlapping at this step.</summary>
+        public int Touching;
+        public bool Told;
+
+        public void BeginStep()
+        {
+            Touching = 0;
+            keySeen = false;
+        }
+
+        public void Count(in Pair p)
+        {
+            if (Touching++ == 0) firstThisStep = p;
+            if (p.Key == key) keySeen = true;
+        }
+
+        /// <summary>After counting: the pair told about so far while it lasts, so the collider handed over stays the same; else the first found now.</summary>
+        public void SettlePair()
+        {
+            if (Touching == 0 || keySeen) return;
+            var p = firstThisStep;
+            bool straight = ReferenceEquals(p.A.GameObject, First);
+            A = straight ? p.A : p.B;
+            B = straight ? p.B : p.A;
+            key = p.Key;
+        }
+    }
+
     /// <summary>
     /// Tests every trigger against what its box touches. Triggers are not Jitter contacts (the pair filter drops
     /// them), so sleeping bodies and the character's capsule are seen as well. A pair where neither side can move
@@ -29,8 +81,6 @@ public sealed partial class PhysicsSystem
     /// </summary>
     void FindTriggerPairs()
     {
-        (triggerPairs, lastTriggerPairs) = (lastTriggerPairs, triggerPairs);
-        (triggerKeys, lastTriggerKeys) = (lastTriggerKeys, triggerKeys);
         triggerPairs.Clear();
         triggerKeys.Clear();
         for (int t = 0; t < triggers.Count; t++)
@@ -54,10 +104,43 @@ public sealed partial class PhysicsSystem
                 triggerPairs.Add(new Pair(trigger, oc, key));
             }
         }
-        foreach (var p in triggerPairs)
-            events.Add(new PendingEvent(lastTriggerKeys.Contains(p.Key) ? EventKind.TriggerStay : EventKind.TriggerEnter, p.A, p.B));
-        foreach (var p in lastTriggerPairs)
-            if (!triggerKeys.Contains(p.Key)) events.Add(new PendingEvent(EventKind.TriggerExit, p.A, p.B));
+        CountObjectContacts();
+    }
+
+    /// <summary>Enter when an object's first collider comes in, stay while any is in, exit when its last one leaves.</summary>
+    void CountObjectContacts()
+    {
+        var order = objectContactOrder;
+        for (int i = 0; i < order.Count; i++) order[i].BeginStep();
+        for (int i = 0; i < triggerPairs.Count; i++)
+        {
+            var p = triggerPairs[i];
+            var objects = new ObjectPair(p.A.GameObject, p.B.GameObject);
+            if (!objectContacts.TryGetValue(objects, out var contact))
+            {
+                contact = new ObjectContact { First = p.A.GameObject };
+                objectContacts.Add(objects, contact);
+                order.Add(contact);
+            }
+            contact.Count(p);
+        }
+        for (int i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (c.Touching == 0) continue;
+            c.SettlePair();
+            events.Add(new PendingEvent(c.Told ? EventKind.TriggerStay : EventKind.TriggerEnter, c.A, c.B));
+            c.Told = true;
+        }
+        int kept = 0;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (c.Touching > 0) { order[kept++] = c; continue; }
+            events.Add(new PendingEvent(EventKind.TriggerExit, c.A, c.B));
+            objectContacts.Remove(new ObjectPair(c.A.GameObject, c.B.GameObject));
+        }
+        order.RemoveRange(kept, order.Count - kept);
     }
 
     internal static bool Overlaps(ColliderShape a, ColliderShape b)

@@ -45,6 +45,49 @@ public class EventTests
         Assert.Equal(new[] { "enter zone", "exit zone" }, moverLog.Entries);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_with_two_colliders_is_heard_once_entering_with_its_first_and_leaving_with_its_last(bool twoInTheVolume)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var zone = Zone(Vector3.Zero);
+        var zoneLog = zone.GameObject.AddComponent<ContactLog>();
+        var mover = Mover(new Vector3(-5f, 0f, 0f));
+        var moverLog = mover.GameObject.AddComponent<ContactLog>();
+        if (twoInTheVolume)
+        {
+            // The volume is two overlapping boxes on one object, reaching from x = -1 to x = 2.
+            var second = zone.GameObject.AddComponent<BoxCollider>();
+            second.Size = new Vector3(2f);
+            second.Center = new Vector3(1f, 0f, 0f);
+            second.IsTrigger = true;
+        }
+        else
+        {
+            // A nose reaching 1.3 ahead of the mover's own box, which is 0.25 either side of its centre.
+            var nose = mover.GameObject.AddComponent<SphereCollider>();
+            nose.Radius = 0.3f;
+            nose.Center = new Vector3(1f, 0f, 0f);
+        }
+        float volumeEnd = twoInTheVolume ? 2f : 1f;
+        float front = twoInTheVolume ? 0.25f : 1.3f;
+        float enteredAt = float.NaN, exitedAt = float.NaN;
+        for (float x = -5f; x <= 5f; x += 0.1f)
+        {
+            mover.Transform.Position = new Vector3(x, 0f, 0f);
+            host.Step();
+            if (zoneLog.Enters == 1 && float.IsNaN(enteredAt)) enteredAt = x;
+            if (zoneLog.Exits == 1 && float.IsNaN(exitedAt)) exitedAt = x;
+        }
+
+        Assert.Equal(new[] { "enter mover", "exit mover" }, zoneLog.Entries);
+        Assert.Equal(new[] { "enter zone", "exit zone" }, moverLog.Entries);
+        Assert.InRange(enteredAt, -1f - front, -1f - front + 0.11f);
+        Assert.InRange(exitedAt, volumeEnd + 0.25f, volumeEnd + 0.36f);
+        Assert.Equal(zoneLog.Stays, moverLog.Stays);
+    }
+
     public enum Removal { DisableCollider, DeactivateObject, DestroyObject }
 
     [Theory]
