@@ -39,6 +39,7 @@ internal static class NavGeometry
         {
             ShapeKind.Box => NavSolid.Box(center, rotation, half, walkable),
             ShapeKind.Sphere => NavSolid.Sphere(center, radius, walkable),
+            ShapeKind.Cylinder => NavSolid.Cylinder(center, rotation, radius, halfLength, walkable),
             _ => NavSolid.Capsule(center, rotation, radius, halfLength, walkable),
         };
     }

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Funfair.Engine.Navigation;
 
 /// <summary>The kinds of primitive level geometry is built from.</summary>
-internal enum NavSolidKind { Box, Sphere, Capsule }
+internal enum NavSolidKind { Box, Sphere, Capsule, Cylinder }
 
 /// <summary>
-/// One piece of static level geometry in world space, as the grid bake sees it: a turned box, a sphere or a
-/// capsule (whose straight part runs along its own Y axis).
+/// One piece of static level geometry in world space, as the grid bake sees it: a turned box, a sphere, a capsule
+/// (whose straight part runs along its own Y axis) or a cylinder (whose axis does, half its height in HalfLength).
 /// </summary>
 internal struct NavSolid
 {
@@ -46,6 +46,13 @@ internal struct NavSolid
         };
     }
 
+    public static NavSolid Cylinder(Vector3 center, Quaternion rotation, float radius, float halfHeight, bool walkable) => new()
+    {
+        Kind = NavSolidKind.Cylinder, Center = center, Rotation = rotation, Radius = radius, HalfLength = halfHeight,
+        Walkable = walkable,
+        Bounds = new Bounds { Center = center, Extents = Physics.ColliderShape.Extents(Physics.ShapeKind.Cylinder, Vector3.Zero, radius, halfHeight, rotation) },
+    };
+
     /// <summary>
     /// Casts straight down from <paramref name="top"/> at (x, z): the height and surface normal of the first
     /// point of this solid below, if any.
@@ -57,6 +64,7 @@ internal struct NavSolid
         {
             case NavSolidKind.Box: return CastDownBox(origin, out height, out normal);
             case NavSolidKind.Sphere: return CastDownSphere(origin, Center, Radius, out height, out normal);
+            case NavSolidKind.Cylinder: return CastDownCylinder(origin, out height, out normal);
             default:
                 // The highest hit over the balls along the axis; floors are rarely capsules, so close is enough.
                 var axis = Vector3.Transform(Vector3.UnitY, Rotation) * HalfLength;
@@ -111,6 +119,20 @@ internal struct NavSolid
         return true;
     }
 
+    readonly bool CastDownCylinder(Vector3 origin, out float height, out Vector3 normal)
+    {
+        var inverse = Quaternion.Conjugate(Rotation);
+        var o = Vector3.Transform(origin - Center, inverse);
+        var d = Vector3.Transform(-Vector3.UnitY, inverse);
+        height = 0f;
+        normal = Vector3.UnitY;
+        if (!Physics.ColliderShape.RayCylinder(o, d, Radius, HalfLength, out var n, out float t)) return false;
+        height = origin.Y - t;
+        // Starting inside there is no face to read: the cell stands in it.
+        if (n != Vector3.Zero) normal = Vector3.Transform(n, Rotation);
+        return true;
+    }
+
     static bool CastDownSphere(Vector3 origin, Vector3 center, float radius, out float height, out Vector3 normal)
     {
         float dx = origin.X - center.X, dz = origin.Z - center.Z;
@@ -130,15 +152,24 @@ internal struct NavSolid
         if (!Bounds.Intersects(box)) return false;
         switch (Kind)
         {
-            case NavSolidKind.Box: return BoxOverlaps(box);
+            case NavSolidKind.Box: return BoxOverlaps(box, HalfExtents);
             case NavSolidKind.Sphere: return SphereOverlaps(box, Center, Radius);
+            case NavSolidKind.Cylinder:
+                // The cylinder is what its turned box and the capsule round its axis have in common; touching both
+                // is close enough for the grid (it may only block a cell the cylinder's rim just misses).
+                return BoxOverlaps(box, new Vector3(Radius, HalfLength, Radius)) && CapsuleOverlaps(box, HalfLength);
             default:
-                var axis = Vector3.Transform(Vector3.UnitY, Rotation) * HalfLength;
-                int steps = Math.Max(2, (int)MathF.Ceiling(2f * HalfLength / (Radius * 0.5f)) + 1);
-                for (int i = 0; i < steps; i++)
-                    if (SphereOverlaps(box, Center - axis + axis * (2f * i / (steps - 1)), Radius)) return true;
-                return false;
+                return CapsuleOverlaps(box, HalfLength);
         }
+    }
+
+    readonly bool CapsuleOverlaps(in Bounds box, float halfLength)
+    {
+        var axis = Vector3.Transform(Vector3.UnitY, Rotation) * halfLength;
+        int steps = Math.Max(2, (int)MathF.Ceiling(2f * halfLength / (Radius * 0.5f)) + 1);
+        for (int i = 0; i < steps; i++)
+            if (SphereOverlaps(box, Center - axis + axis * (2f * i / (steps - 1)), Radius)) return true;
+        return false;
     }
 
     static bool SphereOverlaps(in Bounds box, Vector3 center, float radius)
@@ -148,7 +179,7 @@ internal struct NavSolid
     }
 
     /// <summary>Separating-axis test of this turned box against an axis-aligned one.</summary>
-    readonly bool BoxOverlaps(in Bounds box)
+    readonly bool BoxOverlaps(in Bounds box, Vector3 halfExtents)
     {
         var m = Matrix4x4.CreateFromQuaternion(Rotation);
         // Rows of a System.Numerics rotation matrix are the turned local axes.
@@ -156,7 +187,7 @@ internal struct NavSolid
         Span<Vector3> a = stackalloc Vector3[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ };
         var t = Center - box.Center;
         var ea = box.Extents;
-        var eb = HalfExtents;
+        var eb = halfExtents;
         for (int i = 0; i < 3; i++)
         {
             if (Separated(a[i], t, ea, eb, b)) return false;

@@ -47,7 +47,17 @@ public sealed class CapsuleCollider : Collider
     internal static void CapsuleSizes(float radius, float height, int direction, Vector3 scale,
         out float scaledRadius, out float halfLength, out Quaternion turn)
     {
-        float along, across;
+        AxisScale(direction, scale, out float along, out float across, out turn);
+        scaledRadius = MathF.Max(MathF.Abs(radius) * across, MinHalfSize);
+        halfLength = MathF.Max(MathF.Abs(height) * along * 0.5f - scaledRadius, 0f);
+    }
+
+    /// <summary>
+    /// How a round collider running along local axis <paramref name="direction"/> is scaled: along its axis, across
+    /// it (the larger of the other two, so it stays round), and the turn that lays local Y along the axis.
+    /// </summary>
+    internal static void AxisScale(int direction, Vector3 scale, out float along, out float across, out Quaternion turn)
+    {
         switch (direction)
         {
             case 0:
@@ -63,7 +73,5 @@ public sealed class CapsuleCollider : Collider
                 turn = Quaternion.Identity;
                 break;
         }
-        scaledRadius = MathF.Max(MathF.Abs(radius) * across, MinHalfSize);
-        halfLength = MathF.Max(MathF.Abs(height) * along * 0.5f - scaledRadius, 0f);
     }
 }

@@ -5,12 +5,13 @@ using Jitter2.LinearMath;
 namespace Funfair.Engine.Physics;
 
 /// <summary>The primitive a collider is made of.</summary>
-internal enum ShapeKind { Box, Sphere, Capsule }
+internal enum ShapeKind { Box, Sphere, Capsule, Cylinder }
 
 /// <summary>
-/// A collider's primitive as Jitter sees it: a box, sphere or Y-axis capsule placed at an offset and turn inside
-/// its body's frame. One class for the three kinds keeps the back reference to the collider (filters and queries
-/// read it without a lookup) and lets sizes change in place at run time.
+/// A collider's primitive as Jitter sees it: a box, sphere, or Y-axis capsule or cylinder placed at an offset and
+/// turn inside its body's frame. One class for every kind keeps the back reference to the collider (filters and
+/// queries read it without a lookup) and lets sizes change in place at run time. A cylinder's outline is Jitter's
+/// own cylinder shape, kept at this shape's sizes.
 /// </summary>
 internal sealed class ColliderShape : RigidBodyShape
 {
@@ -22,8 +23,9 @@ internal sealed class ColliderShape : RigidBodyShape
     public Vector3 HalfExtents;
     /// <summary>Sphere or capsule radius, already scaled.</summary>
     public float Radius;
-    /// <summary>Half the length of a capsule's straight part (between the two sphere centres).</summary>
+    /// <summary>Half the length of a capsule's straight part (between the two sphere centres), or half a cylinder's height.</summary>
     public float HalfLength;
+    CylinderShape? cylinder;
     /// <summary>Where the primitive's centre sits in its body's frame.</summary>
     public Vector3 Offset;
     /// <summary>The primitive's turn in its body's frame.</summary>
@@ -34,6 +36,23 @@ internal sealed class ColliderShape : RigidBodyShape
     public bool IsTrigger;
     /// <summary>The owning object's layer, copied here so the pair filter needs no hop through the object.</summary>
     public int Layer;
+
+    /// <summary>Sets the kind and the scaled sizes; true when anything changed.</summary>
+    public bool SetSizes(ShapeKind kind, Vector3 halfExtents, float radius, float halfLength)
+    {
+        if (Kind == kind && HalfExtents == halfExtents && Radius == radius && HalfLength == halfLength) return false;
+        Kind = kind;
+        HalfExtents = halfExtents;
+        Radius = radius;
+        HalfLength = halfLength;
+        if (kind == ShapeKind.Cylinder)
+        {
+            cylinder ??= new CylinderShape(2f * halfLength, radius);
+            cylinder.Height = 2f * halfLength;
+            cylinder.Radius = radius;
+        }
+        return true;
+    }
 
     public void SetPlacement(Vector3 offset, Quaternion turn)
     {
@@ -47,6 +66,7 @@ internal sealed class ColliderShape : RigidBodyShape
     {
         ShapeKind.Box => 8f * HalfExtents.X * HalfExtents.Y * HalfExtents.Z,
         ShapeKind.Sphere => 4f / 3f * MathF.PI * Radius * Radius * Radius,
+        ShapeKind.Cylinder => MathF.PI * Radius * Radius * 2f * HalfLength,
         _ => MathF.PI * Radius * Radius * (2f * HalfLength + 4f / 3f * Radius),
     };
 
@@ -70,6 +90,9 @@ internal sealed class ColliderShape : RigidBodyShape
                     d.Z >= 0f ? HalfExtents.Z : -HalfExtents.Z);
             case ShapeKind.Sphere:
                 return Scaled(d, Radius);
+            case ShapeKind.Cylinder:
+                cylinder!.SupportMap(d, out var rim);
+                return rim;
             default:
                 var s = Scaled(d, Radius);
                 s.Y += d.Y >= 0f ? HalfLength : -HalfLength;
@@ -86,8 +109,8 @@ internal sealed class ColliderShape : RigidBodyShape
     public override void GetCenter(out JVector point) => point = Offset;
 
     /// <summary>
-    /// Exact ray tests for boxes and spheres (capsules use Jitter's general one), in the body's frame. As Jitter
-    /// expects, a ray starting inside reports a hit at zero with no normal.
+    /// Exact ray tests for boxes, spheres and cylinders (capsules use Jitter's general one), in the body's frame.
+    /// As Jitter expects, a ray starting inside reports a hit at zero with no normal.
     /// </summary>
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
@@ -99,7 +122,13 @@ internal sealed class ColliderShape : RigidBodyShape
             o = Vector3.Transform(o, undo);
             d = Vector3.Transform(d, undo);
         }
-        bool hit = Kind == ShapeKind.Box ? RayBox(o, d, HalfExtents, out var n, out lambda) : RaySphere(o, d, Radius, out n, out lambda);
+        Vector3 n;
+        bool hit = Kind switch
+        {
+            ShapeKind.Box => RayBox(o, d, HalfExtents, out n, out lambda),
+            ShapeKind.Cylinder => RayCylinder(o, d, Radius, HalfLength, out n, out lambda),
+            _ => RaySphere(o, d, Radius, out n, out lambda),
+        };
         if (hit && turned) n = Vector3.Transform(n, Turn);
         normal = n;
         return hit;
@@ -148,6 +177,55 @@ internal sealed class ColliderShape : RigidBodyShape
         return true;
     }
 
+    /// <summary>
+    /// A ray against a Y-axis cylinder of <paramref name="r"/> and half height <paramref name="h"/> round the
+    /// origin: where it enters as a multiple of <paramref name="d"/>, and the face's normal. A ray starting inside
+    /// hits at zero with no normal.
+    /// </summary>
+    internal static bool RayCylinder(Vector3 o, Vector3 d, float r, float h, out Vector3 normal, out float lambda)
+    {
+        normal = Vector3.Zero;
+        lambda = 0f;
+        float enter = float.NegativeInfinity, exit = float.PositiveInfinity;
+        bool throughCap = false;
+        if (MathF.Abs(d.Y) < 1e-12f)
+        {
+            if (o.Y < -h || o.Y > h) return false;
+        }
+        else
+        {
+            float t1 = (-h - o.Y) / d.Y, t2 = (h - o.Y) / d.Y;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            enter = t1;
+            exit = t2;
+            throughCap = true;
+        }
+        float a = d.X * d.X + d.Z * d.Z, c = o.X * o.X + o.Z * o.Z - r * r;
+        if (a < 1e-24f)
+        {
+            if (c > 0f) return false;
+        }
+        else
+        {
+            float b = o.X * d.X + o.Z * d.Z, disc = b * b - a * c;
+            if (disc < 0f) return false;
+            float root = MathF.Sqrt(disc);
+            float t1 = (-b - root) / a, t2 = (-b + root) / a;
+            if (t1 > enter) { enter = t1; throughCap = false; }
+            if (t2 < exit) exit = t2;
+        }
+        if (enter > exit || exit < 0f) return false;
+        if (enter <= 0f) return true; // starts inside
+        lambda = enter;
+        if (throughCap) normal = d.Y < 0f ? Vector3.UnitY : -Vector3.UnitY;
+        else
+        {
+            var p = o + d * enter;
+            normal = Vector3.Normalize(new Vector3(p.X, 0f, p.Z));
+        }
+        return true;
+    }
+
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         Quaternion body = orientation;
@@ -172,6 +250,14 @@ internal sealed class ColliderShape : RigidBodyShape
                     MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
             case ShapeKind.Sphere:
                 return new Vector3(radius);
+            case ShapeKind.Cylinder:
+                // The axis reaches halfLength along each world axis by its share; the round rim by the rest.
+                var a = Vector3.Transform(Vector3.UnitY, q);
+                var rim = new Vector3(
+                    MathF.Sqrt(MathF.Max(0f, 1f - a.X * a.X)),
+                    MathF.Sqrt(MathF.Max(0f, 1f - a.Y * a.Y)),
+                    MathF.Sqrt(MathF.Max(0f, 1f - a.Z * a.Z)));
+                return Vector3.Abs(a) * halfLength + rim * radius;
             default:
                 var axis = Vector3.Abs(Vector3.Transform(Vector3.UnitY, q));
                 return axis * halfLength + new Vector3(radius);
@@ -208,6 +294,10 @@ internal sealed class ColliderShape : RigidBodyShape
                 return new Vector3(s.Y * s.Y + s.Z * s.Z, s.X * s.X + s.Z * s.Z, s.X * s.X + s.Y * s.Y) * (mass / 12f);
             case ShapeKind.Sphere:
                 return new Vector3(0.4f * mass * Radius * Radius);
+            case ShapeKind.Cylinder:
+                float rr = Radius * Radius, hh = 4f * HalfLength * HalfLength;
+                float across = mass * (3f * rr + hh) / 12f;
+                return new Vector3(across, 0.5f * mass * rr, across);
             default:
                 // A solid cylinder plus two half balls, close enough for game bodies.
                 float r = Radius, l = 2f * HalfLength;

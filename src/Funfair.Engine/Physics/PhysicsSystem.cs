@@ -332,13 +332,8 @@ public sealed partial class PhysicsSystem : EngineSystem
     {
         c.Describe(scale, out var kind, out var half, out var radius, out var halfLength, out centre, out var turn);
         var offset = centre * scale;
-        bool same = shape.Kind == kind && shape.HalfExtents == half && shape.Radius == radius && shape.HalfLength == halfLength
-            && shape.Offset == offset && shape.Turn == turn;
-        if (same) return false;
-        shape.Kind = kind;
-        shape.HalfExtents = half;
-        shape.Radius = radius;
-        shape.HalfLength = halfLength;
+        bool resized = shape.SetSizes(kind, half, radius, halfLength);
+        if (!resized && shape.Offset == offset && shape.Turn == turn) return false;
         shape.SetPlacement(offset, turn);
         return true;
     }
@@ -351,11 +346,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         var inverse = Quaternion.Conjugate(bt.Rotation);
         var scale = Vector3.Abs(t.LossyScale);
         c.Describe(scale, out var kind, out var half, out var radius, out var halfLength, out var centre, out var turn);
-        var shape = c.shape!;
-        shape.Kind = kind;
-        shape.HalfExtents = half;
-        shape.Radius = radius;
-        shape.HalfLength = halfLength;
+        c.shape!.SetSizes(kind, half, radius, halfLength);
         c.pivotOffset = Vector3.Transform(t.TransformPoint(centre) - bt.Position, inverse);
         c.pivotTurn = Quaternion.Normalize(inverse * t.Rotation * turn);
     }

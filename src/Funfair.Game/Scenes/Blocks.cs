@@ -48,8 +48,10 @@ public static partial class Blocks
                 go.AddComponent<SphereCollider>();
                 break;
             case PrimitiveType.Capsule:
-            case PrimitiveType.Cylinder:
                 go.AddComponent<CapsuleCollider>();
+                break;
+            case PrimitiveType.Cylinder:
+                go.AddComponent<CylinderCollider>();
                 break;
             default:
                 go.AddComponent<BoxCollider>();

@@ -198,6 +198,54 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void A_rig_with_a_capsule_beside_its_controller_sets_a_trigger_off_once()
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        var zone = Box("zone", new Vector3(0f, 1f, 4f), new Vector3(2f, 2f, 2f));
+        zone.IsTrigger = true;
+        var zoneLog = zone.GameObject.AddComponent<ContactLog>();
+        // The player's rig: the controller and, on the same object, the capsule that bodies and volumes meet.
+        var (cc, _) = Player(Vector3.Zero, new Vector3(0f, 0f, 3f));
+        var capsule = cc.GameObject.AddComponent<CapsuleCollider>();
+        capsule.Center = cc.Center;
+        capsule.Radius = cc.Radius;
+        capsule.Height = cc.Height;
+        var playerLog = cc.GameObject.AddComponent<ContactLog>();
+
+        host.StepSeconds(3f);
+
+        Assert.True(cc.Transform.Position.Z > 7f);
+        Assert.Equal(new[] { "enter player", "exit player" }, zoneLog.Entries);
+        Assert.Equal(new[] { "enter zone", "exit zone" }, playerLog.Entries);
+    }
+
+    [Theory]
+    [InlineData(1.1f, 0.2f, 0.8f)]
+    [InlineData(3f, 0.4f, 2.7f)]
+    public void Stands_still_near_the_rim_of_a_flat_cylinder(float radius, float height, float standAt)
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        // A pedestal or a carousel floor: the cylinder primitive scaled, its top at the given height.
+        var stage = new GameObject("stage");
+        stage.Transform.Position = new Vector3(0f, height / 2f, 0f);
+        stage.Transform.LocalScale = new Vector3(radius * 2f, height / 2f, radius * 2f);
+        stage.AddComponent<CylinderCollider>();
+        var (cc, _) = Player(new Vector3(standAt, height + 0.5f, 0f));
+
+        host.StepSeconds(2f);
+
+        // A dome would have shed the player off its slope by now.
+        var feet = cc.Transform.Position;
+        Assert.True(cc.IsGrounded);
+        Assert.InRange(feet.Y, height - 0.01f, height + 0.05f);
+        Assert.Equal(standAt, feet.X, 2);
+        Assert.Equal(0f, feet.Z, 2);
+        Assert.Equal(0f, cc.Velocity.Length(), 2);
+    }
+
+    [Fact]
     public void A_body_falling_on_it_reports_a_collision_on_both_sides()
     {
         using var host = new HeadlessHost();
