@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -59,24 +60,38 @@ public sealed partial class PhysicsSystem
         return true;
     }
 
-    internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers)
+    internal void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, List<RaycastHit> into)
     {
-        if (disposed || !Normalize(direction, out var dir) || !(maxDistance > 0f)) return Array.Empty<RaycastHit>();
+        if (disposed || !Normalize(direction, out var dir) || !(maxDistance > 0f)) return;
         Sync();
         queries.Set(mask, triggers);
         queryCandidates.Clear();
         JVector o = origin, d = dir;
         world.DynamicTree.Query(queryCandidates, o, d);
-        var hits = new List<RaycastHit>();
+        int first = into.Count;
         foreach (var proxy in queryCandidates)
         {
             if (!queries.Accept(proxy)) continue;
             var shape = (ColliderShape)proxy;
             if (!shape.RayCast(o, d, out var normal, out var lambda) || normal == JVector.Zero || lambda >= maxDistance) continue;
-            hits.Add(new RaycastHit { Collider = shape.Collider, Point = origin + dir * lambda, Normal = normal, Distance = lambda });
+            into.Add(new RaycastHit { Collider = shape.Collider, Point = origin + dir * lambda, Normal = normal, Distance = lambda });
         }
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return hits.ToArray();
+        SortNearestFirst(CollectionsMarshal.AsSpan(into)[first..]);
+    }
+
+    /// <summary>
+    /// An insertion sort by distance: a ray meets a handful of colliders, and the library's sort would wrap its
+    /// comparer in a new delegate on every call.
+    /// </summary>
+    static void SortNearestFirst(Span<RaycastHit> hits)
+    {
+        for (int i = 1; i < hits.Length; i++)
+        {
+            var hit = hits[i];
+            int j = i - 1;
+            for (; j >= 0 && hits[j].Distance > hit.Distance; j--) hits[j + 1] = hits[j];
+            hits[j + 1] = hit;
+        }
     }
 
     internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int mask, bool triggers, out RaycastHit hit)

@@ -148,6 +148,13 @@ public class RaycastTests
         var hits = PhysicsQuery.RaycastAll(Vector3.Zero, Vector3.UnitZ, 8f);
         Assert.Equal(new[] { "slab1", "slab2" }, hits.Select(h => h.GameObject.Name));
         Assert.True(hits[0].Distance < hits[1].Distance);
+        // The forms that fill a list kept by the caller give the same, whatever the list held before.
+        var kept = new List<RaycastHit>(hits.Reverse());
+        Assert.Equal(3, PhysicsQuery.RaycastAll(new Ray(Vector3.Zero, Vector3.UnitZ), kept));
+        Assert.Equal(new[] { "slab1", "slab2", "slab3" }, kept.Select(h => h.GameObject.Name));
+        var touching = new List<Collider> { kept[0].Collider };
+        Assert.Equal(2, PhysicsQuery.OverlapSphere(new Vector3(0f, 0f, 4.5f), 1.6f, touching));
+        Assert.Equal(new[] { "slab1", "slab2" }, touching.Select(c => c.Name).Order());
 
         // A ray beside the slabs misses; a fat sphere on the same line hits the first one.
         Assert.False(PhysicsQuery.Raycast(new Vector3(1.3f, 0f, 0f), Vector3.UnitZ, 20f));
