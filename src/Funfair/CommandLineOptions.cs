@@ -18,6 +18,8 @@ sealed class CommandLineOptions
     public int Height { get; private set; } = DefaultHeight;
     public bool Fullscreen { get; private set; }
     public bool NoAds { get; private set; }
+    /// <summary>Every ad load fails, to watch the game's retries.</summary>
+    public bool AdsFailLoads { get; private set; }
     public bool Dev { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
@@ -37,13 +39,14 @@ sealed class CommandLineOptions
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start in full screen
           --no-ads             show no ads
+          --ads-fail-loads     make every ad load fail (to watch the retries)
           --dev                development aids (level keys, keyboard-walking toggle)
           --record FILE        write every input event to FILE
           --replay FILE        play the input events of FILE back at a fixed frame time
           --scene NAME         start in the registered scene NAME (for example DemoPanel)
         """;
 
-    static readonly string[] Flags = ["--help", "-h", "--headless", "--fullscreen", "--no-ads", "--dev"];
+    static readonly string[] Flags = ["--help", "-h", "--headless", "--fullscreen", "--no-ads", "--ads-fail-loads", "--dev"];
     static readonly string[] Valued = ["--data-dir", "--frames", "--screenshot", "--size", "--record", "--replay", "--scene"];
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> is one line naming the culprit.</summary>
@@ -76,6 +79,7 @@ sealed class CommandLineOptions
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--no-ads": o.NoAds = true; break;
+                case "--ads-fail-loads": o.AdsFailLoads = true; break;
                 case "--dev": o.Dev = true; break;
                 case "--data-dir": o.DataDir = value; break;
                 case "--screenshot": o.Screenshot = value; break;

@@ -101,6 +101,7 @@ static partial class Program
         runtime.SetSetting("data-dir", folder);
         if (options.Headless) runtime.SetSetting("headless", "1");
         if (options.NoAds) runtime.SetSetting("no-ads", "1");
+        if (options.AdsFailLoads) runtime.SetSetting("ads-fail-loads", "1");
         if (options.Dev) runtime.SetSetting("dev", "1");
         if (options.Record != null) runtime.SetSetting("record", Path.GetFullPath(options.Record));
         if (options.Replay != null) runtime.SetSetting("replay", Path.GetFullPath(options.Replay));

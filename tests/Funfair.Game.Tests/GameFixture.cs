@@ -18,23 +18,32 @@ namespace Funfair.Game.Tests;
 public sealed class RecordingAnalytics : IAnalyticsService
 {
     public readonly List<string> Events = new();
+    /// <summary>The parameters of each event that had some, in the order they came.</summary>
+    public readonly List<(string Name, IReadOnlyList<KeyValuePair<string, object>> Parameters)> WithParameters = new();
     public void LogEvent(string name) => Events.Add(name);
-    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) => Events.Add(name);
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
+    {
+        Events.Add(name);
+        WithParameters.Add((name, parameters));
+    }
     public void SetAnalyticsCollectionEnabled(bool enabled) { }
     public Task<DependencyStatus> CheckDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
 }
 
 /// <summary>
 /// The whole game in the headless host over a data folder of its own, started from the loading scene as the
-/// executable starts it. Input goes through the same simulated pointer and keys a player's would.
+/// executable starts it, with ads on as a player has them (<paramref name="noAds"/> is the --no-ads switch).
+/// Input goes through the same simulated pointer and keys a player's would.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
     readonly TempFolder? ownFolder;
     readonly LoggedErrors errors = new();
+    bool appOpenClosed;
 
     /// <param name="dev">Starts the game as <c>--dev</c> does, with the development keys.</param>
-    public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null, bool dev = false)
+    public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null, bool dev = false, bool noAds = false,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
         if (folder == null) ownFolder = new TempFolder();
         Folder = folder ?? ownFolder!.Path;
@@ -43,8 +52,9 @@ public sealed class GameFixture : IDisposable
         Screen.Height = 720;
         DataFolder.Use(Folder);
         Host.Runtime.SetSetting("data-dir", Folder);
-        Host.Runtime.SetSetting("no-ads", "1");
+        if (noAds) Host.Runtime.SetSetting("no-ads", "1");
         if (dev) Host.Runtime.SetSetting("dev", "1");
+        if (settings != null) foreach (var (key, value) in settings) Host.Runtime.SetSetting(key, value);
         Store = PrefsStore.Open(Folder);
         Host.Runtime.AddSystem(new PrefsSystem(Store));
         Pointer = new SimulatedInput();
@@ -64,13 +74,41 @@ public sealed class GameFixture : IDisposable
     public RecordingAnalytics Analytics { get; } = new();
 
     public UIManager Screens => UIManager.ins;
+    /// <summary>The ad network the game talks to: ads of its own drawn in the window.</summary>
+    public LocalAdProvider Ads => (LocalAdProvider)GameServices.Ads;
     public GameController Flow => GameController.ins;
 
-    /// <summary>Runs until the home screen is up (loading bar done, main scene started).</summary>
+    /// <summary>
+    /// Runs until the home screen is up (loading bar done, main scene started) and, with ads on, closes the
+    /// app-open ad that covers it a moment later, as a player would.
+    /// </summary>
     public void WaitForHome()
     {
         Assert.True(Host.StepUntil(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy, 600),
             "the home screen never came up");
+        if (AdsManager.instance.checkNotShowAds || appOpenClosed) return;
+        Assert.True(Host.StepUntil(() => Ads.Showing?.Kind == AdKind.AppOpen, 120), "the app-open ad never showed");
+        CloseAd();
+        appOpenClosed = true;
+    }
+
+    /// <summary>Waits for a full-screen ad and watches it to the end of its countdown, then closes it.</summary>
+    public void WatchAdToTheEnd()
+    {
+        Assert.True(Host.StepUntil(() => Ads.Showing != null, 60), "no ad showed");
+        var ad = Ads.Showing!;
+        Assert.True(Host.StepUntil(() => ad.Finished && ad.CanClose, 60 * 10), "the ad never ran out");
+        CloseAd();
+    }
+
+    /// <summary>Presses the showing ad's close button as soon as it is there (a rewarded ad: before its end).</summary>
+    public void CloseAd()
+    {
+        Assert.True(Host.StepUntil(() => Ads.Showing != null, 60), "no ad showed");
+        var ad = Ads.Showing!;
+        Assert.True(Host.StepUntil(() => ad.CloseButton != null && ad.CloseButton.GameObject.ActiveInHierarchy, 60 * 10), "the ad never offered its close button");
+        Click(ad.CloseButton!);
+        Assert.Null(Ads.Showing);
     }
 
     /// <summary>Runs until a map is loaded and the player stands in it with the gameplay screen up.</summary>
@@ -79,7 +117,9 @@ public sealed class GameFixture : IDisposable
         Assert.True(Host.StepUntil(() =>
             Flow.mapController != null && Flow.mapController.GameObject.Scene?.Name == "Map" + number
             && Flow.playerMovement.GameObject.ActiveInHierarchy && Screens.gamePlay.GameObject.ActiveInHierarchy
-            && !Screens.loadSceneUI.GameObject.ActiveInHierarchy, 600), $"Map{number} never became playable");
+            && !Screens.loadSceneUI.GameObject.ActiveInHierarchy, 600),
+            $"Map{number} never became playable (map {Flow.mapController?.GameObject.Scene?.Name}, player {Flow.playerMovement.GameObject.ActiveInHierarchy}, "
+            + $"hud {Screens.gamePlay.GameObject.ActiveInHierarchy}, overlay {Screens.loadSceneUI.GameObject.ActiveInHierarchy}, time scale {Time.TimeScale}, ad {Ads.Showing?.Kind})");
     }
 
     /// <summary>The layout of the map being played, as its builder returned it.</summary>

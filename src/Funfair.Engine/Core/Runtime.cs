@@ -10,7 +10,7 @@ namespace Funfair.Engine;
 /// delayed calls; systems' update (tweens, animators, agents); late steps; systems' late update (cameras, UI);
 /// end-of-frame destruction and scene operations.
 /// </remarks>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     static Runtime? current;
 

@@ -62,11 +62,22 @@ public sealed class WindowHost : IDisposable
         ApplyFrameRate(runtime.Clock.TargetFrameRate);
         UpdateScreenSize();
         runtime.GetSystem<RenderSystem>();
+        ReportFocus(runtime);
         runtime.Frame(FixedFrameTime ?? Raylib.GetFrameTime());
         Raylib.BeginDrawing();
         runtime.Render();
         Raylib.EndDrawing();
     }
+
+    // A window that never had focus (a virtual screen with no window manager) is not taken as one that lost it.
+    void ReportFocus(Runtime runtime)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        everFocused |= focused;
+        if (everFocused) runtime.SetFocus(focused);
+    }
+
+    bool everFocused;
 
     /// <summary>
     /// Writes the last frame as a PNG. The frame is drawn again (without stepping time) and read back before it

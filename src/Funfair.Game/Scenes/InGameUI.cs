@@ -165,6 +165,7 @@ public static class InGameUI
         Ui.Button(panel, "BtnClose", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), () =>
         {
             AudioManager.ins.Click();
+            panel.KillTweens();
             panel.ScaleTo(0f, 0.2f).SetEase(Ease.InBack).SetUpdate(true).OnComplete(() => popup.GameObject.SetActive(false));
         }, "button_round_dark", "close");
         popup.GameObject.AddComponent<PanelEntrance>().panel = panel;

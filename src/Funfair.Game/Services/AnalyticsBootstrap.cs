@@ -1,4 +1,5 @@
 using Funfair.Engine;
+using Funfair.Game.UI;
 
 namespace Funfair.Game.Services;
 
@@ -20,7 +21,7 @@ public class AnalyticsBootstrap : Behaviour
         else Log.Error("Failed to Initialize the social SDK");
     }
 
-    public void OnHideGame(bool isGameShown) => AdsManager.ApplyGameShown(isGameShown);
+    public void OnHideGame(bool isGameShown) => FocusPause.GameShown(isGameShown);
 
     public void InitAnalytics() => AdsManager.CheckAnalyticsDependencies();
 }

@@ -1,9 +1,14 @@
-using Funfair.Engine;
-
 namespace Funfair.Game.Services;
 
-/// <summary>The app-open ad helper on the desktop. It has no ad of its own to show at start; the request is noted.</summary>
+/// <summary>The app-open ad helper on the desktop: the local network's house ad, closable at once.</summary>
 public sealed class DesktopAppOpenAd : IAppOpenAdService
 {
-    public void ShowAdIfAvailable() => Log.Info("[ads] app-open ad requested");
+    readonly Func<IAdService> ads;
+
+    public DesktopAppOpenAd(Func<IAdService> ads) => this.ads = ads;
+
+    public void ShowAdIfAvailable()
+    {
+        if (ads() is LocalAdProvider local) local.ShowAppOpen();
+    }
 }

@@ -9,6 +9,7 @@ namespace Funfair.Game.Services;
 public sealed class DesktopSocial : ISocialService
 {
     Action<bool>? onHide;
+    Runtime? watched;
 
     public bool IsInitialized { get; private set; }
 
@@ -16,11 +17,23 @@ public sealed class DesktopSocial : ISocialService
     {
         IsInitialized = true;
         onHide = onHideUnity;
+        Watch();
         onInitComplete();
     }
 
-    public void ActivateApp() => Log.Info("[social] app activated");
+    public void ActivateApp()
+    {
+        Watch();
+        Log.Info("[social] app activated");
+    }
 
-    /// <summary>The window host calls this when focus changes: shown = true when the game is visible again.</summary>
+    /// <summary>The game is visible again (true) or hidden (false).</summary>
     public void NotifyShown(bool shown) => onHide?.Invoke(shown);
+
+    void Watch()
+    {
+        if (!Runtime.HasCurrent || ReferenceEquals(watched, Runtime.Current)) return;
+        watched = Runtime.Current;
+        watched.FocusChanged += NotifyShown;
+    }
 }

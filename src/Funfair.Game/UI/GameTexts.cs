@@ -112,6 +112,15 @@ public static class GameTexts
         new[] { "CHECK_THE_RESULT", "Check the result", "Kiểm tra kết quả", "Проверь результат", "Comprueba el resultado", "Confira o resultado", "Periksa hasilnya" },
         new[] { "THE_MAZE_CIRCLE", "The maze circle", "Vòng mê cung", "Круглый лабиринт", "El círculo laberinto", "O círculo labirinto", "Lingkaran labirin" },
         new[] { "THE_BALL_ROLLING", "Roll the ball", "Lăn quả bóng", "Кати шарик", "Haz rodar la bola", "Role a bola", "Gulirkan bola" },
+        // ads of the studio's other games (the local ad network)
+        new[] { "AD_BADGE", "Ad", "QC", "Реклама", "Anuncio", "Anúncio", "Iklan" },
+        new[] { "AD_INSTALL", "Install", "Cài đặt", "Установить", "Instalar", "Instalar", "Pasang" },
+        new[] { "AD_PLAY_NOW", "Play now", "Chơi ngay", "Играть", "Jugar ya", "Jogar agora", "Main sekarang" },
+        new[] { "AD_REWARD_IN", "Reward in {0} s", "Nhận thưởng sau {0} giây", "Награда через {0} с", "Recompensa en {0} s", "Recompensa em {0} s", "Hadiah dalam {0} dtk" },
+        new[] { "AD_REWARD_EARNED", "Reward earned! You can close the ad.", "Đã nhận thưởng! Bạn có thể đóng quảng cáo.", "Награда получена! Рекламу можно закрыть.", "¡Recompensa conseguida! Puedes cerrar el anuncio.", "Recompensa ganha! Você pode fechar o anúncio.", "Hadiah didapat! Iklan boleh ditutup." },
+        new[] { "AD_CANDY_CLAW", "Grab a sweet prize with every drop of the claw!", "Gắp một phần quà ngọt ngào mỗi lần thả càng!", "Хватай сладкий приз каждым броском клешни!", "¡Atrapa un premio dulce en cada bajada de la garra!", "Pegue um prêmio doce a cada descida da garra!", "Ambil hadiah manis di setiap jepitan capit!" },
+        new[] { "AD_BALLOON_POP", "Pop a thousand balloons at the fair with your friends!", "Cùng bạn bè bắn nổ hàng nghìn quả bóng ở hội chợ!", "Лопни тысячу шариков на ярмарке вместе с друзьями!", "¡Revienta mil globos en la feria con tus amigos!", "Estoure mil balões na feira com seus amigos!", "Letuskan seribu balon di pasar malam bersama teman!" },
+        new[] { "AD_GHOST_TRAIN", "Outrun the ghost on the midnight train!", "Chạy thoát con ma trên chuyến tàu nửa đêm!", "Убеги от призрака на полуночном поезде!", "¡Escapa del fantasma en el tren de medianoche!", "Fuja do fantasma no trem da meia-noite!", "Kabur dari hantu di kereta tengah malam!" },
         // placeholder maps
         new[] { "MAP_PLACEHOLDER", "Walk to the green light", "Đi tới ánh đèn xanh", "Иди к зелёному свету", "Camina hacia la luz verde", "Caminhe até a luz verde", "Berjalanlah ke lampu hijau" },
     };

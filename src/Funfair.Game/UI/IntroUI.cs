@@ -24,6 +24,11 @@ public class IntroUI : UIControl
     public Image m_imageIntro = null!;
     public Image m_imageClock = null!;
     public int numberIntro;
+    /// <summary>
+    /// The story was opened over saved progress: it ends back on the home screen, so watching it can never
+    /// restart the chapter.
+    /// </summary>
+    public bool m_backToHome;
 
     static readonly Color Black = new(0f, 0f, 0f, 1f);
     static readonly Color ClearBlack = new(0f, 0f, 0f, 0f);
@@ -82,7 +87,12 @@ public class IntroUI : UIControl
     public void CompletedIntro(Action? _actionCompleted)
     {
         PrefsSave.SAVE_INTRO = 1;
-        UIManager.ins.gamePlay.ShowUI();
+        if (m_backToHome)
+        {
+            m_backToHome = false;
+            UIManager.ins.homeUI.ShowUI();
+        }
+        else UIManager.ins.gamePlay.ShowUI();
         _actionCompleted?.Invoke();
     }
 

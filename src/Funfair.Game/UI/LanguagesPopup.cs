@@ -1,4 +1,5 @@
 using Funfair.Engine.UI;
+using Funfair.Engine;
 using Funfair.Game.Persistence;
 
 namespace Funfair.Game.UI;
@@ -12,5 +13,12 @@ public class LanguagesPopup : UIControl
     protected override void OnEnable() => CheckLanguage();
 
     /// <summary>Shows the saved language's mark; the language buttons hide the others when pressed.</summary>
-    public void CheckLanguage() => m_imageLanguage[PrefsSave.SAVE_Languages].GameObject.SetActive(true);
+    public void CheckLanguage()
+    {
+        if (m_imageLanguage.Length == 0) return;
+        int saved = PrefsSave.SAVE_Languages;
+        int shown = Math.Clamp(saved, 0, m_imageLanguage.Length - 1);
+        if (shown != saved) Log.Warning($"saved language {saved} is not in the list; marking {shown}");
+        m_imageLanguage[shown].GameObject.SetActive(true);
+    }
 }

@@ -18,6 +18,9 @@ public class PausePopup : UIControl
     public Button? m_btnResume;
     public Button? m_btnHome;
 
+    Tween opening;
+    bool frozen;
+
     protected override void OnEnable()
     {
         if (_btnPause != null) _btnPause.Interactable = false;
@@ -25,8 +28,16 @@ public class PausePopup : UIControl
         SetPopup();
     }
 
+    /// <summary>However the popup went away (resume, home, another popup), no late opening can freeze the game.</summary>
     protected override void OnDisable()
     {
+        opening.Kill();
+        if (frozen)
+        {
+            frozen = false;
+            Time.TimeScale = 1f;
+            AudioManager.ins.ContinueSound();
+        }
         if (objectMain != null) objectMain.LocalScale = Vector3.Zero;
         if (_btnPause != null) _btnPause.Interactable = true;
         if (imgPause != null && imgButtonPause[1] != null) imgPause.Sprite = imgButtonPause[1];
@@ -36,16 +47,23 @@ public class PausePopup : UIControl
     {
         if (objectMain == null) return;
         objectMain.RewindTweens();
-        objectMain.ScaleTo(1f, 0.3f).SetUpdate(true).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            AudioManager.ins.PauseSound();
-            Time.TimeScale = 0f;
-        });
+        opening = objectMain.ScaleTo(1f, 0.3f).SetUpdate(true).SetEase(Ease.OutBack).OnComplete(Freeze);
+    }
+
+    /// <summary>The game stops: its time and its sounds, until a way out of the popup gives them back.</summary>
+    public void Freeze()
+    {
+        AudioManager.ins.PauseSound();
+        Time.TimeScale = 0f;
+        frozen = true;
     }
 
     /// <summary>Resume.</summary>
     public void Hide()
     {
+        // Resume pressed while the panel still opens: the opening must not finish and freeze the game afterwards.
+        opening.Kill();
+        frozen = false;
         AudioManager.ins.Click();
         Time.TimeScale = 1f;
         AudioManager.ins.ContinueSound();
@@ -54,11 +72,14 @@ public class PausePopup : UIControl
             GameObject.SetActive(false);
             return;
         }
+        objectMain.KillTweens();
         objectMain.ScaleTo(0f, 0.3f).SetEase(Ease.InBack).OnComplete(() => GameObject.SetActive(false));
     }
 
     public void BackToHome()
     {
+        opening.Kill();
+        frozen = false;
         Time.TimeScale = 1f;
         GameObject.SetActive(false);
         AudioManager.ins.Click();

@@ -22,6 +22,7 @@ public class QuitGamePopup : UIControl
             GameObject.SetActive(false);
             return;
         }
+        objectMain.KillTweens();
         objectMain.LocalMoveTo(new Vector3(0f, 850f, 0f), 0.3f).SetEase(Ease.OutExpo).OnComplete(() => GameObject.SetActive(false));
     }
 }

@@ -61,6 +61,7 @@ public class SettingsPopup : UIControl
             GameObject.SetActive(false);
             return;
         }
+        objectMain.KillTweens();
         objectMain.ScaleTo(0f, 0.3f).SetEase(Ease.InBack).SetUpdate(true).OnComplete(() => GameObject.SetActive(false));
     }
 

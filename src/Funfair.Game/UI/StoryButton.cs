@@ -6,9 +6,9 @@ using Funfair.Game.Persistence;
 namespace Funfair.Game.UI;
 
 /// <summary>
-/// The home screen's way into the picture story, offered until the story has been seen once. The story is the
-/// prologue of a new game, so after it has been seen the button goes: it would otherwise restart the first map
-/// over saved progress.
+/// The home screen's way into the picture story, offered until the story has been seen once. Without progress
+/// the story is the prologue of a new game and ends on the first map; over a save on a later map it is only told
+/// and ends back home, so the saved level is never touched.
 /// </summary>
 public class StoryButton : Behaviour
 {
@@ -27,7 +27,9 @@ public class StoryButton : Behaviour
     {
         AudioManager.ins.Click();
         if (intro.m_arrSpriteIntro.Length == 0 && paintPictures != null) intro.m_arrSpriteIntro = paintPictures();
-        prologue.armed = true;
+        // Over a save on a later map the story is only told; with none it leads into a new game.
+        intro.m_backToHome = PrefsSave.SAVE_LEVEL_GAME > 0;
+        prologue.armed = !intro.m_backToHome;
         intro.ShowUI();
     }
 }

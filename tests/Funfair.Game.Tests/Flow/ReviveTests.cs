@@ -3,6 +3,7 @@ using Funfair.Engine;
 using Funfair.Game.Flow;
 using Funfair.Game.Persistence;
 using Funfair.Game.Scenes;
+using Funfair.Game.Services;
 using Funfair.Game.UI.Hud;
 
 namespace Funfair.Game.Tests.Flow;
@@ -42,6 +43,7 @@ public class ReviveTests
         Assert.Contains("LOSE_LEVEL_002", game.Analytics.Events);
 
         game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
         game.WaitForMap(2);
         Assert.Same(map, game.Flow.mapController);
         Assert.True(map.GameObject.ActiveSelf);
@@ -61,10 +63,76 @@ public class ReviveTests
         FallIntoTheDeadZone(game);
 
         game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
         game.WaitForMap(1);
         game.Host.Step(2);
         Assert.NotSame(game.Flow.playerController.m_virtualCameraPlayer, game.Flow.m_cameraBrain.ActiveVirtualCamera);
         var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == PreConstsMiniGameUI.MINIGAME_BUMPERCAR);
         Assert.True(panel.ui.ActiveSelf);
+    }
+
+    /// <summary>Map 2 (no opening sequence), dead in its pit, on the lose screen.</summary>
+    static GameFixture DeadOnMap2(bool noAds = false)
+    {
+        var game = new GameFixture(noAds: noAds);
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        FallIntoTheDeadZone(game);
+        return game;
+    }
+
+    [Fact]
+    public void ARewardedAdWatchedToTheEndRevivesAndCountsTheReward()
+    {
+        using var game = DeadOnMap2();
+        game.Host.StepSeconds(1f);
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        Assert.Equal(AdKind.Rewarded, game.Ads.Showing?.Kind);
+        Assert.Contains("VIDEO_REWARD_AD_SHOW", game.Analytics.Events);
+        Assert.Equal(0f, Time.TimeScale);
+
+        game.WatchAdToTheEnd();
+        Assert.Equal(1, PrefsSave.SAVE_CHECK_COMPLETED_REWARDS);
+        game.WaitForMap(2);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Vector3.Distance(game.Flow.mapController!.spawnAgains[0].Position, game.Flow.playerMovement.Transform.Position) < 0.6f);
+        Assert.Contains("CHECK_REVIVE_2", game.Analytics.Events);
+    }
+
+    [Fact]
+    public void ARewardedAdClosedEarlyLeavesTheLoseScreenAndCountsNothing()
+    {
+        using var game = DeadOnMap2();
+        game.Host.StepSeconds(1f);
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.Host.StepSeconds(2f);
+        game.CloseAd();
+
+        game.Host.StepSeconds(1f);
+        Assert.True(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+        Assert.False(game.Flow.playerMovement.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, PrefsSave.SAVE_CHECK_COMPLETED_REWARDS);
+        Assert.DoesNotContain(game.Analytics.Events, e => e.StartsWith("CHECK_REVIVE_"));
+        Assert.Equal(1f, Time.TimeScale);
+
+        // The next ad has loaded meanwhile; watched to the end, it revives.
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
+        game.WaitForMap(2);
+        Assert.Equal(1, PrefsSave.SAVE_CHECK_COMPLETED_REWARDS);
+    }
+
+    [Fact]
+    public void WithAdsOffTheReviveIsAtOnceWithNoAdAndNoCount()
+    {
+        using var game = DeadOnMap2(noAds: true);
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        Assert.Null(game.Ads.Showing);
+        game.WaitForMap(2);
+        Assert.Equal(0, PrefsSave.SAVE_CHECK_COMPLETED_REWARDS);
+        Assert.DoesNotContain("VIDEO_REWARD_AD_SHOW", game.Analytics.Events);
+        Assert.Empty(game.Ads.LoadRequests);
     }
 }

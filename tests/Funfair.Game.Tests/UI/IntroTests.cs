@@ -107,6 +107,29 @@ public class IntroTests
         Assert.False(StoryButton(game).GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheStoryOverASaveOnALaterMapEndsHomeWithTheSaveAsItWas()
+    {
+        using var game = new GameFixture();
+        PrefsSave.SAVE_LEVEL_GAME = 2;
+        var intro = OpenStory(game);
+        game.Host.StepSeconds(7.1f);
+        game.Click(intro.m_btnSkipAll);
+
+        Assert.False(intro.GameObject.ActiveSelf);
+        Assert.True(game.Screens.homeUI.GameObject.ActiveSelf);
+        game.Host.StepSeconds(2f);
+        Assert.Equal(2, PrefsSave.SAVE_LEVEL_GAME);
+        Assert.Equal(1, PrefsSave.SAVE_INTRO);
+        Assert.False(game.Screens.gamePlay.GameObject.ActiveSelf);
+        Assert.False(game.Screens.loadSceneUI.GameObject.ActiveSelf);
+        Assert.DoesNotContain(game.Analytics.Events, e => e.StartsWith("PLAY_LEVEL_"));
+
+        // Continue still goes to the map that was reached.
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(3);
+    }
+
     [Theory]
     [InlineData(0f, 1f / 60f, 11)]     // no interval: everything in the first frame
     [InlineData(0.05f, 0.12f, 2)]      // one long frame reveals several characters, the rest waits
