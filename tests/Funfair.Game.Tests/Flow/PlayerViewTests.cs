@@ -59,6 +59,7 @@ public class PlayerViewTests
 
         Pause(game);
         game.Click(PopupManager.ins.pausePopup.m_btnHome!);
+        game.CloseAd();
         game.Host.Step(5);
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
         Assert.False(game.Screens.gamePlay.GameObject.ActiveInHierarchy, "the HUD stays over the home screen");
@@ -68,6 +69,7 @@ public class PlayerViewTests
         // And again: the second trip out must not be the one that breaks it.
         Pause(game);
         game.Click(PopupManager.ins.pausePopup.m_btnHome!);
+        game.CloseAd();
         game.Host.Step(5);
         ContinueOnMap(game, 3);
         AssertPlayerView(game);
@@ -81,6 +83,7 @@ public class PlayerViewTests
         ContinueOnMap(game, 2);
         FallIntoTheDeadZone(game);
         game.Click(game.Screens.loseUI.m_btnNoThanks!);
+        game.CloseAd();
         game.Host.Step(5);
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
         ContinueOnMap(game, 2);
@@ -95,11 +98,14 @@ public class PlayerViewTests
         ContinueOnMap(game, 2);
         FallIntoTheDeadZone(game);
         game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
         game.WaitForMap(2);
         AssertPlayerView(game);
-        // A second death and revive on the same map.
+        // A second death and revive on the same map, once the next ad has had its moment to load.
         FallIntoTheDeadZone(game);
+        game.Host.StepSeconds(1f);
         game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
         game.WaitForMap(2);
         AssertPlayerView(game);
     }
@@ -114,6 +120,7 @@ public class PlayerViewTests
         game.Teleport(exit + new Vector3(0, 0.2f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 300));
         game.Click(game.Screens.winFullChapterUI.m_btnHome!);
+        game.CloseAd();
         game.Host.Step(5);
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
         game.Click(game.Screens.homeUI.m_btnContinue!);
