@@ -83,6 +83,13 @@ public static class PrefsSave
         set => CustomPlayerPrefs.SetInt(PreConstsSave.SAVE_INTRO, value, false);
     }
 
+    /// <summary>Reserved: kept under its key, nothing reads it yet.</summary>
+    public static int SAVE_DROP_HIDE_TUTORIALS
+    {
+        get => CustomPlayerPrefs.GetInt(PreConstsSave.SAVE_DROP_HIDE_TUTORIALS);
+        set => CustomPlayerPrefs.SetInt(PreConstsSave.SAVE_DROP_HIDE_TUTORIALS, value, false);
+    }
+
     /// <summary>How many reward popups were ever shown, counted up to 20.</summary>
     public static int EV_SHOW_POPUP
     {

@@ -52,7 +52,10 @@ public static class HudBuilder
         for (int i = 0; i < 2; i++)
         {
             var slot = Ui.PanelBox(main, $"ItemSlot{i}", Ui.TopLeft, new Vector2(110 + i * 190, -100), new Vector2(170, 140));
-            var icon = Ui.Image(slot.Transform, "Icon", Ui.Center, new Vector2(-28, 0), new Vector2(90, 90), Color.White, SpriteBuilder.Get("key"));
+            // Icons are set at their native size (128); the holder shows them at slot size.
+            var holder = Ui.Rect(slot.Transform, "IconHolder", Ui.Center, new Vector2(-28, 0), new Vector2(128, 128));
+            holder.LocalScale = new Vector3(0.7f);
+            var icon = Ui.Image(holder, "Icon", Ui.Center, Vector2.Zero, new Vector2(128, 128), Color.White, SpriteBuilder.Get("key"));
             icon.PreserveAspect = true;
             var count = Ui.PlainLabel(slot.Transform, "Count", "0", Ui.Center, new Vector2(46, -4), new Vector2(70, 80), 52, Ui.Ink);
             hud.m_lstObjItems.Add(slot.GameObject);
@@ -61,7 +64,6 @@ public static class HudBuilder
             slot.GameObject.SetActive(false);
         }
 
-        hud.UIGame = new[] { joyArea.GameObject, jump.GameObject, hud.m_MiddleRaycast };
 
         var miniGames = Ui.Stretch(t, "MiniGames");
         foreach (var name in new[]
@@ -90,6 +92,10 @@ public static class HudBuilder
         dismiss.OnClick += hud.HideShowSuggest;
         hud.popupTutorials = suggest.GameObject;
         suggest.GameObject.SetActive(false);
+
+        var controls = HudControls.Build(hud, root, t, main, jump, pause);
+        hud.UIGame = new[] { joyArea.GameObject, jump.GameObject, hud.m_MiddleRaycast }.Concat(controls).ToArray();
+        joyArea.GameObject.AddComponent<JoystickFirstMap>().m_joystick = joystick;
 
         BindDesktop(hud, joystick, jump, pause, look);
         return hud;

@@ -16,8 +16,8 @@ public static class GameTexts
         if (Funfair.Engine.Localization.Localizer.HasKey(Table[0][0])) return;
         for (int lang = 0; lang < Languages.Length; lang++)
         {
-            var texts = new Dictionary<string, string>(Table.Length);
-            foreach (var row in Table) texts[row[0]] = row[lang + 1];
+            var texts = new Dictionary<string, string>(Table.Length + HudTexts.Table.Length);
+            foreach (var row in Rows) texts[row[0]] = row[lang + 1];
             Funfair.Engine.Localization.Localizer.AddTable(Languages[lang], texts);
         }
     }
@@ -25,10 +25,13 @@ public static class GameTexts
     /// <summary>The English text of a key, for places that show text before any label exists.</summary>
     public static string English(string key)
     {
-        foreach (var row in Table)
+        foreach (var row in Rows)
             if (row[0] == key) return row[1];
         return key;
     }
+
+    /// <summary>Every row: the general table, then the tables kept beside it.</summary>
+    static IEnumerable<string[]> Rows => Table.Concat(HudTexts.Table);
 
     /// <summary>Key, then the text in each language of <see cref="Languages"/>, in that order.</summary>
     public static readonly string[][] Table =

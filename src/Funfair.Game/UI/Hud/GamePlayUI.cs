@@ -25,6 +25,18 @@ public partial class GamePlayUI : UIControl
     public GameObject? m_MiddleRaycast;
     public GameObject? popupTutorials;
     public GameObject? m_panelBlack;
+    /// <summary>Full-screen input blocker, up while the phone notification plays.</summary>
+    public GameObject? m_panelNotClick;
+    /// <summary>The phone-style notification.</summary>
+    public Funfair.Engine.Animation.Animator? m_animNotifacation;
+    /// <summary>The speed-reward button.</summary>
+    public GameObject? m_btnRewardSpeed;
+    /// <summary>Shown while the speed reward runs.</summary>
+    public GameObject? panelSpeed;
+    /// <summary>Seconds of speed reward left.</summary>
+    public float m_timeSpeed;
+    /// <summary>The running speed reward.</summary>
+    public Coroutine? m_sequenceSpeedX2;
     public bool m_clickTutorial;
     public Joystick? m_floatingJoystick;
     public FixedTouchField m_fixedTouchField = null!;
@@ -50,8 +62,10 @@ public partial class GamePlayUI : UIControl
 
     void UpdateOnEnableGame()
     {
+        m_timeSpeed = 0;
         RateUs();
         if (m_canvasGrJump != null) m_canvasGrJump.BlocksRaycasts = true;
+        m_selection.m_checkCanRay = true;
         AudioManager.ins.StopOther(PreConstsAudio.AUDIO_STEP);
         if (m_floatingJoystick != null)
         {
@@ -60,6 +74,7 @@ public partial class GamePlayUI : UIControl
             m_floatingJoystick.Background?.GameObject.SetActive(false);
         }
         m_panelBlack?.SetActive(false);
+        panelSpeed?.SetActive(false);
         HideUIMiniGame();
         ActiveUIGame(true);
         int level = PrefsSave.SAVE_LEVEL_GAME;
@@ -71,7 +86,11 @@ public partial class GamePlayUI : UIControl
         EventLog.ins.LogEvent(PreConstsEvents.EV_PLAY_LEVEL + "00" + (level + 1));
     }
 
-    void UpdateOnDisableGame() => GameController.ins?.SetEnGame();
+    void UpdateOnDisableGame()
+    {
+        m_selection.m_checkCanRay = false;
+        GameController.ins?.SetEnGame();
+    }
 
     /// <summary>At a map's start: the slots that map uses, with their starting counts.</summary>
     public void UpdateItemFirst()
@@ -134,8 +153,6 @@ public partial class GamePlayUI : UIControl
         AudioManager.ins.Click();
         PopupManager.ins.pausePopup.ShowPopup();
     }
-
-    public void Jump() => GameController.ins.playerMovement.Jump();
 
     public void SetActiveMiddleRaycast(bool stage) => m_MiddleRaycast?.SetActive(stage);
 

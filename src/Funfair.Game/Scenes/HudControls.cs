@@ -1,0 +1,145 @@
+using System.Numerics;
+using Funfair.Engine.Input;
+using Funfair.Engine.Localization;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Player;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.UI;
+
+namespace Funfair.Game.Scenes;
+
+/// <summary>
+/// The gameplay screen's action controls: the action, drop, hold-to-use and toy buttons with their key caps,
+/// the flying item icon, the speed-reward corner, the bear tutorial's hint and the phone notification, the
+/// selection ray they act through, and the desktop keys bound to them.
+/// </summary>
+public static class HudControls
+{
+    static readonly Color CapFace = new(0.08f, 0.07f, 0.1f, 0.85f);
+
+    /// <summary>Builds the controls into <paramref name="main"/>; returns the ones the normal game view shows.</summary>
+    public static GameObject[] Build(GamePlayUI hud, Transform canvas, Transform screen, RectTransform main, Button jump, Button pause)
+    {
+        var hints = screen.GameObject.AddComponent<InputHints>();
+        var selection = new GameObject("SelectionRaycast", canvas).AddComponent<SelectionRaycast>();
+        hud.m_selection = selection;
+
+        // One group the game view shows and a mini-game hides; inside it each button keeps its own visibility.
+        var group = Ui.Stretch(main, "ActionButtons");
+        var action = Ui.Button(group, "BtnPickAndRelease", null, Ui.BottomRight, new Vector2(-200, 440), new Vector2(210, 210), hud.BtnUsePlayer, "button_round", "hand");
+        var drop = Ui.Button(group, "BtnDropPlayer", null, Ui.BottomRight, new Vector2(-440, 190), new Vector2(150, 150), hud.BtnDropPlayer, "button_round_dark", "arrow_down");
+        var use = Ui.Button(group, "BtnUsePlayer", null, Ui.BottomRight, new Vector2(-450, 430), new Vector2(180, 180), static () => { }, "button_round", "extinguisher");
+        use.GameObject.AddComponent<HoldUseButton>().hud = hud;
+        Ui.Label(use.Transform, "Hint", "HOLD_TO_SPRAY", Ui.Bottom, new Vector2(0, -30), new Vector2(300, 50), 30, Ui.Ink);
+        selection.m_pickAndReleaseBn = action.GameObject;
+        selection.m_dropPlayerBtn = drop.GameObject;
+        selection.m_usePlayerBtn = use.GameObject;
+        action.GameObject.SetActive(false);
+        drop.GameObject.SetActive(false);
+        use.GameObject.SetActive(false);
+
+        var toy = Ui.Button(group, "BtnChangeStuffedAnimal", null, Ui.TopRight, new Vector2(-250, -90), new Vector2(120, 120), hud.BtnChangeStuffedAnimal, "button_round_dark", "rabbit_head");
+        hud.m_btnChangeStuffedAnimal = toy.GameObject;
+        hud.m_imageChangStuffedAnimal = toy.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+        hud.m_lstSpriteStuffedAnimal = new List<Sprite?> { SpriteBuilder.Get("bear_head"), SpriteBuilder.Get("rabbit_head") };
+        toy.GameObject.SetActive(false);
+
+        foreach (var (button, key, width) in new[] { (action, "E", 64f), (drop, "Q", 64f), (use, "F", 64f), (toy, "T", 64f), (jump, "Space", 130f), (pause, "Esc", 90f) })
+            hints.m_lstKeyCaps.Add(KeyCap(button, key, width));
+
+        BuildCrosshairMark(hud, selection);
+        BuildFlyingIcon(hud, main);
+        BuildSpeedCorner(hud, main);
+        BuildTutorialUse(hud, screen, hints);
+        BuildNotification(hud, screen);
+        SuggestHints(screen, hints);
+
+        var bindings = Runtime.Current.GetSystem<DesktopBindings>();
+        bindings.Press(action, new InputTrigger[] { Key.E, MouseButton.Left, GamepadButton.X }, hud.BtnUsePlayer);
+        bindings.Press(drop, new InputTrigger[] { Key.Q, GamepadButton.B }, hud.BtnDropPlayer);
+        var hold = use.GameObject.GetComponent<HoldUseButton>()!;
+        bindings.Hold(use, new InputTrigger[] { Key.F, GamepadButton.Y }, hold.Press, hold.Lift);
+        bindings.Press(toy, new InputTrigger[] { Key.T, GamepadButton.LeftBumper }, hud.BtnChangeStuffedAnimal);
+        return new[] { group.GameObject };
+    }
+
+    /// <summary>A small dark cap at the button's corner naming the key that presses it.</summary>
+    static GameObject KeyCap(Button button, string key, float width)
+    {
+        var cap = Ui.Image(button.Transform, "KeyCap", Ui.TopLeft, new Vector2(width / 2 - 4, -22), new Vector2(width, 48), CapFace, SpriteBuilder.Get("panel"));
+        cap.RaycastTarget = false;
+        Ui.PlainLabel(cap.Transform, "Key", key, Ui.Center, Vector2.Zero, new Vector2(width, 48), key.Length > 1 ? 28 : 34, Ui.Gold);
+        return cap.GameObject;
+    }
+
+    /// <summary>A ring around the crosshair while something usable is under it.</summary>
+    static void BuildCrosshairMark(GamePlayUI hud, SelectionRaycast selection)
+    {
+        if (hud.m_MiddleRaycast == null) return;
+        var ring = Ui.Image(hud.m_MiddleRaycast.Transform, "Aimed", Ui.Center, Vector2.Zero, new Vector2(64, 64), Ui.Gold, SpriteBuilder.Get("ring"));
+        ring.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
+        selection.m_aimedMark = ring.GameObject;
+    }
+
+    /// <summary>The icon that swells in the middle and flies to its slot; one landing point per slot.</summary>
+    static void BuildFlyingIcon(GamePlayUI hud, RectTransform main)
+    {
+        for (int i = 0; i < hud.m_lstObjItems.Count; i++)
+        {
+            // The slot's icon, as seen from the middle of the screen where the flight starts.
+            var slot = (RectTransform)hud.m_lstObjItems[i].Transform;
+            var at = new Vector2(-960, 540) + slot.AnchoredPosition + new Vector2(-28, 0);
+            hud.m_lstTargetFlyItemsPick.Add(Ui.Rect(main, $"FlyTarget{i}", Ui.Center, at, new Vector2(10, 10)));
+        }
+        var fly = Ui.Image(main, "ItemFly", Ui.Center, Vector2.Zero, new Vector2(128, 128), Color.White);
+        fly.RaycastTarget = false;
+        fly.GameObject.SetActive(false);
+        hud.itemFly = fly;
+    }
+
+    /// <summary>The speed-reward button and the panel shown while the reward runs.</summary>
+    static void BuildSpeedCorner(GamePlayUI hud, RectTransform main)
+    {
+        var speed = Ui.Button(main, "BtnRewardSpeed", null, Ui.TopRight, new Vector2(-410, -90), new Vector2(120, 120), static () => { }, "button_round", "lightning");
+        Ui.Image(speed.Transform, "Video", Ui.BottomRight, new Vector2(-18, 18), new Vector2(48, 48), Color.White, SpriteBuilder.Get("video")).RaycastTarget = false;
+        hud.m_btnRewardSpeed = speed.GameObject;
+        var panel = Ui.PanelBox(main, "PanelSpeed", Ui.Top, new Vector2(0, -80), new Vector2(360, 90));
+        Ui.Label(panel.Transform, "Text", "SPEED_X2", Ui.Center, Vector2.Zero, new Vector2(340, 80), 44, Ui.Gold);
+        panel.GameObject.SetActive(false);
+        hud.panelSpeed = panel.GameObject;
+    }
+
+    static void BuildTutorialUse(GamePlayUI hud, Transform screen, InputHints hints)
+    {
+        var box = Ui.PanelBox(screen, "PopupTutorialUse", Ui.Bottom, new Vector2(0, 640), new Vector2(1000, 120));
+        box.RaycastTarget = false;
+        var text = Ui.Label(box.Transform, "Text", "TUTORIAL_USE_KEYS", Ui.Center, Vector2.Zero, new Vector2(960, 110), 48, Ui.Gold);
+        hints.m_lstHintTexts.Add(new HintText { label = text.GameObject.GetComponent<LocalizedLabel>(), keysKey = "TUTORIAL_USE_KEYS", touchKey = "TUTORIAL_USE_TOUCH" });
+        box.GameObject.SetActive(false);
+        hud.m_popupTutorialUse = box.GameObject;
+    }
+
+    /// <summary>The phone-style notification over a full-screen blocker; the reward flow plays it.</summary>
+    static void BuildNotification(GamePlayUI hud, Transform screen)
+    {
+        var blocker = Ui.Fill(screen, "PanelNotClick", new Color(0, 0, 0, 0.01f));
+        blocker.GameObject.SetActive(false);
+        hud.m_panelNotClick = blocker.GameObject;
+        var phone = Ui.PanelBox(screen, "Notification", Ui.Top, new Vector2(0, -160), new Vector2(900, 180));
+        phone.RaycastTarget = false;
+        Ui.Image(phone.Transform, "Icon", Ui.Left, new Vector2(100, 0), new Vector2(110, 110), Color.White, SpriteBuilder.Get("bear_head")).RaycastTarget = false;
+        Ui.Label(phone.Transform, "Text", "NOTIFICATION", Ui.Center, new Vector2(70, 0), new Vector2(640, 120), 50, Ui.Ink);
+        hud.m_animNotifacation = phone.GameObject.AddComponent<Funfair.Engine.Animation.Animator>();
+        phone.GameObject.SetActive(false);
+    }
+
+    /// <summary>The suggestion names the keys on the desktop and the gestures on a touch screen.</summary>
+    static void SuggestHints(Transform screen, InputHints hints)
+    {
+        var label = screen.Find("PopupTutorials")?.Find("Box")?.Find("Text")?.GameObject.GetComponent<LocalizedLabel>();
+        if (label != null) hints.m_lstHintTexts.Add(new HintText { label = label, keysKey = "SUGGEST_KEYS", touchKey = "SUGGEST" });
+    }
+}
