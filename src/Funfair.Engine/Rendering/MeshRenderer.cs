@@ -15,6 +15,9 @@ public class MeshRenderer : Renderer
 
     // Set by a highlight on this object or a parent.
     internal Color highlightEmission;
+
+    /// <summary>The glow a highlight on this object or a parent adds to its draws (black when none is lit).</summary>
+    public Color HighlightEmission => highlightEmission;
     internal Color outlineColor;
     internal float outlineWidth;
 

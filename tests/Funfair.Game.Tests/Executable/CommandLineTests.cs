@@ -1,7 +1,7 @@
+using Funfair.Engine;
 using Funfair.Engine.Storage;
-using Funfair.Engine.Tests.Storage;
 
-namespace Funfair.Engine.Tests.Executable;
+namespace Funfair.Game.Tests.Executable;
 
 public class CommandLineTests
 {
@@ -102,7 +102,7 @@ public class CommandLineTests
     /// <summary>Wanders by random steps, so the world depends on every number drawn.</summary>
     public sealed class Wanderer : Behaviour
     {
-        protected internal override void Update() =>
+        protected override void Update() =>
             Transform.LocalPosition += new System.Numerics.Vector3(Rand.Range(-1f, 1f), 0f, Rand.Range(-1f, 1f));
     }
 

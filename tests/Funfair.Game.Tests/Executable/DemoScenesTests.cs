@@ -1,8 +1,9 @@
+using Funfair.Engine;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 
-namespace Funfair.Engine.Tests.Executable;
+namespace Funfair.Game.Tests.Executable;
 
 /// <summary>The look-check rooms run headless: what their screenshots are meant to show is really there.</summary>
 public class DemoScenesTests
@@ -28,7 +29,7 @@ public class DemoScenesTests
         Assert.All(GameObject.FindObjectsOfType<ParticleEmitter>(), e => Assert.True(e.AliveCount > 0, e.Name));
         var toy = GameObject.FindFirstObjectOfType<HighlightEffect>()!;
         Assert.True(toy.Highlighted);
-        Assert.Contains(toy.GetComponentsInChildren<MeshRenderer>(), r => r.highlightEmission.R > 0f);
+        Assert.Contains(toy.GetComponentsInChildren<MeshRenderer>(), r => r.HighlightEmission.R > 0f);
         Assert.Equal("88%", GameObject.FindFirstObjectOfType<TextLabel3D>()!.Text);
     }
 

@@ -1,7 +1,8 @@
+using Funfair.Engine;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 
-namespace Funfair.Engine.Tests.UI;
+namespace Funfair.Game.Tests.Executable;
 
 public class DemoPanelTests
 {

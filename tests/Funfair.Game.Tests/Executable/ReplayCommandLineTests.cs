@@ -1,7 +1,7 @@
+using Funfair.Engine;
 using Funfair.Engine.Input;
-using Funfair.Engine.Tests.Storage;
 
-namespace Funfair.Engine.Tests.Input;
+namespace Funfair.Game.Tests.Executable;
 
 public class ReplayCommandLineTests
 {
