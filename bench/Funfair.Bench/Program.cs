@@ -12,6 +12,11 @@ static class Program
             Environment.ExitCode = RenderBench.Run(args[1..]);
             return;
         }
+        if (args.Length > 0 && args[0] == "scenes")
+        {
+            Environment.ExitCode = Scenes.SceneBench.Run(args[1..]);
+            return;
+        }
         if (LookSheets.TryRun(args)) return;
         if (UIDrawTiming.TryRun(args)) return;
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Funfair.Bench.Scenes;
+
+/// <summary>
+/// The scenes the scene benchmark times, in the order it visits them. Each real map adds itself here with a walk
+/// that passes its busiest views.
+/// </summary>
+static class BenchScenes
+{
+    public static readonly BenchScene[] All =
+    {
+        new("Home", game => game.WaitForHome(), null),
+        // A placeholder hall: south end to the exit pad past the lamps, then a look back down the hall.
+        BenchScene.Map(2, new ScenePath(2f,
+            new PathPoint(new Vector3(0f, 0.1f, -12f), 0f, 0f),
+            new PathPoint(new Vector3(0f, 0.1f, -4f), 5f, 20f),
+            new PathPoint(new Vector3(-3f, 0.1f, 4f), 0f, -30f),
+            new PathPoint(new Vector3(0f, 0.1f, 10f), 10f, 0f),
+            new PathPoint(new Vector3(0f, 0.1f, 10f), 0f, 180f),
+            new PathPoint(new Vector3(1f, 0.1f, 0f), -10f, 200f)), "Hall"),
+    };
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Audio;
+using Funfair.Engine.Input;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.Storage;
+using Funfair.Game;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
+
+namespace Funfair.Bench.Scenes;
+
+/// <summary>
+/// The whole game started as the executable starts it (data folder, preferences, sound device, the loading
+/// scene), stepped one drawn frame at a time at 60 frames per second of game time, with a simulated player's
+/// pointer and keys. Getting to a scene draws every frame on the way, so shaders and textures are warm.
+/// </summary>
+sealed class GameDriver
+{
+    const float FrameTime = 1f / 60f;
+    readonly Action drawFrame;
+
+    public GameDriver(Runtime runtime, string folder, bool ads, Action drawFrame)
+    {
+        Runtime = runtime;
+        this.drawFrame = drawFrame;
+        runtime.SetSetting("data-dir", folder);
+        if (!ads) runtime.SetSetting("no-ads", "1");
+        runtime.AddSystem(new PrefsSystem(PrefsStore.Open(folder)));
+        runtime.AddSystem(new AudioSystem(openDevice: true));
+        runtime.GetSystem<InputSystem>().Source = Input;
+        GameScenes.Register();
+        runtime.Scenes.LoadNow(GameScenes.FirstScene!);
+    }
+
+    public Runtime Runtime { get; }
+    public SimulatedInput Input { get; } = new();
+    public float Time { get; private set; }
+
+    /// <summary>One frame of game time, drawn.</summary>
+    public void Step()
+    {
+        Runtime.Frame(FrameTime);
+        drawFrame();
+        Time += FrameTime;
+    }
+
+    public void StepUntil(Func<bool> done, string what, int maxFrames = 3600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return;
+            Step();
+        }
+        throw new InvalidOperationException($"the game never reached {what}");
+    }
+
+    public void WaitForHome() =>
+        StepUntil(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy
+            && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy, "the home screen");
+
+    /// <summary>Loads the map as Continue does at that saved level, and waits until the player stands in it.</summary>
+    public void EnterMap(int number)
+    {
+        WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = number - 1;
+        GameController.ins.LoadGame();
+        StepUntil(() =>
+        {
+            var flow = GameController.ins;
+            return flow.mapController != null && flow.mapController.GameObject.Scene?.Name == "Map" + number
+                && flow.playerMovement.GameObject.ActiveInHierarchy && UIManager.ins.gamePlay.GameObject.ActiveInHierarchy
+                && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy;
+        }, "Map" + number);
+        // Let the arrival settle (camera blend, first tutorial notes) before anything is timed.
+        for (int i = 0; i < 60; i++) Step();
+    }
+
+    /// <summary>Stands the player at a point of a path: the rig is placed (a teleport) and the look set.</summary>
+    public void Place(PathPoint at)
+    {
+        var flow = GameController.ins;
+        flow.playerMovement.Transform.Position = at.Position;
+        flow.setCamPlayer.tempCamTarget = new Vector2(at.Pitch, at.Yaw);
+    }
+
+    public static string Describe() => $"{Screen.Width}x{Screen.Height}";
+}

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using Funfair.Engine;
+using Funfair.Engine.Rendering;
+using Raylib_cs;
+
+namespace Funfair.Bench.Scenes;
+
+/// <summary>
+/// Frame cost of the game's own scenes in a window opened with the game's own settings (only the wait for the
+/// display is off, so the real cost shows): for each scene of <see cref="BenchScenes"/>, the mean and 95th
+/// percentile frame time, where it goes (game logic, the 3D pass, the UI, the swap that waits for the driver),
+/// the main thread's CPU against the other threads' (a software rasterizer's workers), and per frame the draw
+/// calls, program switches, texture uploads and managed bytes allocated. Run under a virtual screen:
+/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads]</c>.
+/// </summary>
+static class SceneBench
+{
+    struct Sample
+    {
+        public double Frame, Update, World, Ui, Swap, MainCpu;
+        public long Draws, Switches, Uploads, Bytes;
+    }
+
+    /// <summary>Marks the moment the render phase reaches its order (systems are kept one per type, hence two).</summary>
+    abstract class Mark : EngineSystem
+    {
+        public long At;
+        public override void Render() => At = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Right after the 3D pass.</summary>
+    sealed class AfterWorld : Mark { public override int Order => 1; }
+
+    /// <summary>Right before the UI.</summary>
+    sealed class BeforeUi : Mark { public override int Order => 999; }
+
+    public static int Run(string[] args)
+    {
+        int width = 1280, height = 720, passes = 3;
+        string? only = null;
+        bool ads = args.Contains("--ads");
+        for (int i = 0; i < args.Length - 1; i++)
+        {
+            if (args[i] == "--size")
+            {
+                var parts = args[i + 1].Split('x');
+                width = int.Parse(parts[0], CultureInfo.InvariantCulture);
+                height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+            }
+            if (args[i] == "--passes") passes = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--only") only = args[i + 1];
+        }
+
+        Log.ToStandardError = false;
+        var folder = Directory.CreateTempSubdirectory("funfair-scene-bench").FullName;
+        Console.WriteLine($"scene benchmark: {width}x{height}, load before: {LoadAverage()}");
+        try
+        {
+            using var window = new WindowHost(new WindowOptions(width, height, false, "Funfair scene benchmark") { VSync = false });
+            using var runtime = new Runtime();
+            // The game asks for 60 frames per second; the benchmark draws as fast as it can instead.
+            Raylib.SetTargetFPS(0);
+            if (!GlCounters.Install()) Console.WriteLine("  (GL call counts unavailable)");
+            var afterWorld = new AfterWorld();
+            var beforeUi = new BeforeUi();
+            runtime.AddSystem(afterWorld);
+            runtime.AddSystem(beforeUi);
+            var times = new long[4];
+            var game = new GameDriver(runtime, folder, ads, () => Draw(runtime, times));
+            Console.WriteLine($"  window {Screen.Width}x{Screen.Height}, {RendererLine()}");
+            Console.WriteLine($"  {"scene",-8} {"frames",6} {"mean",7} {"p95",7} {"fps",5} | {"logic",6} {"3D",6} {"UI",6} {"swap",6} | {"main",6} {"others",6} | {"draws",5} {"progs",5} {"texup",5} {"B/frame",7}");
+            Console.WriteLine($"  {"",-8} {"",6} {"ms",7} {"ms",7} {"",5} | {"ms",6} {"ms",6} {"ms",6} {"ms",6} | {"cpu ms",6} {"cpu ms",6} |");
+            foreach (var scene in BenchScenes.All)
+            {
+                scene.Reach(game);
+                if (only != null && !scene.Name.Equals(only, StringComparison.OrdinalIgnoreCase)) continue;
+                var samples = new List<Sample>();
+                var process = Process.GetCurrentProcess();
+                double mainBefore = ThreadClock.Now();
+                process.Refresh();
+                var cpuBefore = process.TotalProcessorTime;
+                for (int pass = 0; pass < passes; pass++) Walk(game, scene, runtime, afterWorld, beforeUi, times, samples);
+                process.Refresh();
+                double allCpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+                double mainCpu = (ThreadClock.Now() - mainBefore) * 1000;
+                Report(scene.Name, samples, (allCpu - mainCpu) / samples.Count);
+            }
+            Console.WriteLine($"  load after: {LoadAverage()}");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+        return 0;
+    }
+
+    static void Walk(GameDriver game, BenchScene scene, Runtime runtime, Mark afterWorld, Mark beforeUi, long[] times, List<Sample> samples)
+    {
+        int frames = scene.Path == null ? BenchScene.StillFrames : (int)MathF.Ceiling(scene.Path.Duration * 60f);
+        for (int f = 0; f < frames; f++)
+        {
+            if (scene.Path != null) game.Place(scene.Path.At(f / 60f));
+            GlCounters.Reset();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            double cpu = ThreadClock.Now();
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            var s = new Sample
+            {
+                Update = Ms(times[0] - start),
+                World = Ms(afterWorld.At - times[0]),
+                Ui = Ms(times[1] - beforeUi.At),
+                Swap = Ms(times[2] - times[1]),
+                Frame = Ms(times[2] - start),
+                MainCpu = (ThreadClock.Now() - cpu) * 1000,
+                Draws = GlCounters.DrawCalls,
+                Switches = GlCounters.ProgramSwitches,
+                Uploads = GlCounters.TextureUploads,
+                Bytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            };
+            samples.Add(s);
+        }
+    }
+
+    /// <summary>The window host's frame, with the moments between its parts written down.</summary>
+    static void Draw(Runtime runtime, long[] times)
+    {
+        times[0] = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        runtime.Render();
+        Rlgl.DrawRenderBatchActive();
+        times[1] = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        times[2] = Stopwatch.GetTimestamp();
+    }
+
+    static void Report(string name, List<Sample> samples, double othersCpu)
+    {
+        var frame = samples.Select(s => s.Frame).OrderBy(x => x).ToArray();
+        double mean = frame.Average();
+        double p95 = frame[Math.Min(frame.Length - 1, (int)(0.95 * frame.Length))];
+        double Avg(Func<Sample, double> pick) => samples.Average(pick);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {name,-8} {samples.Count,6} {mean,7:0.00} {p95,7:0.00} {1000 / mean,5:0} | {Avg(s => s.Update),6:0.00} {Avg(s => s.World),6:0.00} {Avg(s => s.Ui),6:0.00} {Avg(s => s.Swap),6:0.00} | {Avg(s => s.MainCpu),6:0.00} {othersCpu,6:0.00} | {Avg(s => s.Draws),5:0.0} {Avg(s => s.Switches),5:0.0} {Avg(s => s.Uploads),5:0.00} {Avg(s => s.Bytes),7:0}"));
+        // The first frames of a walk may still allocate (a first lookup, a list growing); steady ones must not.
+        int allocating = samples.Skip(samples.Count / 3).Count(s => s.Bytes > 0);
+        if (allocating > 0) Console.WriteLine($"  {"",-8} {allocating} of the last {samples.Count - samples.Count / 3} frames allocated");
+    }
+
+    static string RendererLine() => WindowInfo.Describe();
+
+    static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
+    }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}
