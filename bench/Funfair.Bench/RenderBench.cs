@@ -28,7 +28,7 @@ static class RenderBench
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out int f) ? f : Frames;
         bool split = args.Contains("--split");
-        using var window = new WindowHost(new WindowOptions(1280, 720, false, "Funfair render benchmark") { VSync = false, Antialias = false });
+        using var window = new WindowHost(new WindowOptions(1280, 720, false, "Funfair render benchmark") { VSync = false });
         using var runtime = new Runtime();
         runtime.Clock.TargetFrameRate = 0;
         var placed = BuildScene();

@@ -24,7 +24,7 @@ static class UIDrawTiming
     static void Run(int frames)
     {
         Log.ToStandardError = false;
-        using var window = new WindowHost(new WindowOptions(1280, 720, false, "ui-draw") { VSync = false, Antialias = false });
+        using var window = new WindowHost(new WindowOptions(1280, 720, false, "ui-draw") { VSync = false });
         using var runtime = new Runtime();
         Raylib.SetTargetFPS(0);
         var hud = HudCanvas.Build(runtime);

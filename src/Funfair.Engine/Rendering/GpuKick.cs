@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Funfair.Engine.Rendering;
 
 /// <summary>
@@ -9,24 +7,9 @@ namespace Funfair.Engine.Rendering;
 /// </summary>
 internal static unsafe class GpuKick
 {
-    static delegate* unmanaged<void> flush;
-    static bool resolved;
-
     internal static void Flush()
     {
-        if (!resolved) Resolve();
-        if (flush != null) flush();
-    }
-
-    static void Resolve()
-    {
-        resolved = true;
-        try
-        {
-            // Raylib loads GL through glad and exports its function pointers.
-            var lib = NativeLibrary.Load("raylib", typeof(GpuKick).Assembly, null);
-            if (NativeLibrary.TryGetExport(lib, "glad_glFlush", out var slot)) flush = *(delegate* unmanaged<void>*)slot;
-        }
-        catch (DllNotFoundException) { }
+        Gl.Resolve();
+        if (Gl.Flush != null) Gl.Flush();
     }
 }

@@ -61,7 +61,7 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    // Built once per variant behind #defines (LIGHTS, LIT, FOG, MOON, TEXTURED): a software rasterizer runs every
+    // Built once per variant behind #defines (LIGHTS, LIT, FOG as the fog mode or 0, MOON, TEXTURED): a software rasterizer runs every
     // branch of a shader with masks, uniform or not, so code a draw does not need must not be in its program at all.
     const string FragmentBody = """
         in vec3 fragPosition;
@@ -123,12 +123,16 @@ internal sealed unsafe class LitShader
             color *= light;
         #endif
             color += fragEmission;
-        #if FOG
+        #if FOG > 0
             float dist = length(fragPosition - u_viewPosition);
-            float keep;
-            if (u_fog.x < 1.5) keep = clamp((u_fog.w - dist) / max(u_fog.w - u_fog.z, 1e-4), 0.0, 1.0);
-            else if (u_fog.x < 2.5) keep = exp(-u_fog.y * dist);
-            else { float k = u_fog.y * dist; keep = exp(-k * k); }
+        #if FOG == 1
+            float keep = clamp((u_fog.w - dist) / max(u_fog.w - u_fog.z, 1e-4), 0.0, 1.0);
+        #elif FOG == 2
+            float keep = exp(-u_fog.y * dist);
+        #else
+            float k = u_fog.y * dist;
+            float keep = exp(-k * k);
+        #endif
             // Added light fades to nothing in fog; everything else fades into the fog colour.
             color = u_additive == 1 ? color * keep : mix(u_fogColor, color, keep);
         #endif
@@ -144,7 +148,7 @@ internal sealed unsafe class LitShader
     /// <summary>Compiles the common variant; false when the driver refuses it (the world is then not drawn).</summary>
     internal bool Load()
     {
-        var common = new Variant(Lit: true, Lights: 0, Fog: true, Moon: false, Textured: false);
+        var common = new Variant(Lit: true, Lights: 0, Fog: 0, Moon: false, Textured: false);
         fallback = Compile(common);
         if (fallback == null)
         {
@@ -169,17 +173,20 @@ internal sealed unsafe class LitShader
     internal void BeginFrame() => frameStamp++;
 
     /// <summary>What a draw needs of the shader; each distinct one is a program of its own.</summary>
-    readonly record struct Variant(bool Lit, int Lights, bool Fog, bool Moon, bool Textured)
+    /// <remarks>Fog is the fog mode (1 linear, 2 exponential, 3 exponential squared) or 0: one formula per program.</remarks>
+    readonly record struct Variant(bool Lit, int Lights, int Fog, bool Moon, bool Textured)
     {
-        internal const int Count = (LightsPerObject + 2) * 8;
+        internal const int Count = (LightsPerObject + 2) * 16;
 
-        internal int Slot => (Lit ? 1 + Lights : 0) * 8 + (Fog ? 4 : 0) + (Moon ? 2 : 0) + (Textured ? 1 : 0);
+        internal int Slot => (Lit ? 1 + Lights : 0) * 16 + Fog * 4 + (Moon ? 2 : 0) + (Textured ? 1 : 0);
 
         internal string Defines =>
-            $"#version 330\n#define LIGHTS {Lights}\n#define LIT {Flag(Lit)}\n#define FOG {Flag(Fog)}\n#define MOON {Flag(Moon)}\n#define TEXTURED {Flag(Textured)}\n";
+            $"#version 330\n#define LIGHTS {Lights}\n#define LIT {Flag(Lit)}\n#define FOG {Fog}\n#define MOON {Flag(Moon)}\n#define TEXTURED {Flag(Textured)}\n";
 
         static int Flag(bool on) => on ? 1 : 0;
     }
+
+    static int FogModeOf(float mode) => mode < 0.5f ? 0 : mode < 1.5f ? 1 : mode < 2.5f ? 2 : 3;
 
     static LitProgram? Compile(Variant v)
     {
@@ -198,7 +205,7 @@ internal sealed unsafe class LitShader
         var variant = new Variant(
             Lit: lit,
             Lights: lit ? Math.Min(BitOperations.PopCount(lightMask), LightsPerObject) : 0,
-            Fog: withFog && f.Fog.X > 0.5f,
+            Fog: withFog ? FogModeOf(f.Fog.X) : 0,
             Moon: lit && f.MoonColor != Vector3.Zero,
             Textured: textured);
         int slot = variant.Slot;

@@ -20,6 +20,7 @@ public sealed class RenderSystem : EngineSystem
     readonly List<Visible> transparent = new();
     readonly List<(Light light, float reach, float distance)> lightCandidates = new();
     readonly Sky sky = new();
+    readonly SceneTarget target = new();
     LitShader? shader;
     bool shaderFailed;
     int frame;
@@ -34,6 +35,9 @@ public sealed class RenderSystem : EngineSystem
 
     /// <summary>Ambient light, fog and sky of the running world.</summary>
     public RenderSettings Settings { get; } = new();
+
+    /// <summary>Multisampling and render scale of the 3D pass.</summary>
+    public RenderQuality Quality { get; } = new();
 
     /// <summary>Enabled renderers of all loaded scenes.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
@@ -93,7 +97,7 @@ public sealed class RenderSystem : EngineSystem
         var camera = Camera.Main;
         if (camera == null)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Gl.ClearAll(Raylib_cs.Color.Black);
             return;
         }
         if (shader == null && !shaderFailed)
@@ -102,9 +106,17 @@ public sealed class RenderSystem : EngineSystem
             if (!shader.Load()) { shader = null; shaderFailed = true; }
         }
 
+        Quality.SoftwareRenderer = WindowHost.SoftwareRenderer;
+        bool offscreen = target.Begin(Quality, Screen.Width, Screen.Height);
+        try { DrawWorld(camera); }
+        finally { if (offscreen) target.End(); }
+    }
+
+    void DrawWorld(Camera camera)
+    {
         var settings = Settings;
         var background = settings.GradientSky ? settings.SkyHorizonColor : camera.BackgroundColor;
-        Raylib.ClearBackground(ToRaylibColor(background));
+        Gl.ClearAll(ToRaylibColor(background));
         if (shader == null) return;
 
         // Now and then, free the GPU copies of meshes that were made at run time and dropped.
@@ -288,6 +300,7 @@ public sealed class RenderSystem : EngineSystem
     internal void ReleaseGpu()
     {
         context.Batcher.Release();
+        target.Release();
         MeshGpu.ReleaseAll();
         shader?.Unload();
         shader = null;

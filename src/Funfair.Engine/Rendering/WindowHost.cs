@@ -7,9 +7,6 @@ public sealed record WindowOptions(int Width, int Height, bool Fullscreen, strin
 {
     /// <summary>Wait for the display's refresh; benchmarks turn it off to see the real frame cost.</summary>
     public bool VSync { get; init; } = true;
-
-    /// <summary>Multisampled edges; cheap on real GPUs and worth it for primitive-built rooms.</summary>
-    public bool Antialias { get; init; } = true;
 }
 
 /// <summary>
@@ -32,7 +29,9 @@ public sealed class WindowHost : IDisposable
         Options = options;
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        // No multisampling on the window itself: the 3D pass multisamples into a buffer of its own where the
+        // driver can afford it (see RenderQuality), which can be decided once the driver is known, changed at
+        // any time, and leaves the window's buffer holding the very picture the player sees.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
@@ -40,11 +39,30 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
         IsOpen = true;
+        Gl.Resolve();
+        Renderer = Gl.String(Gl.Renderer);
+        SoftwareRenderer = IsSoftwareRenderer(Renderer);
         ApplyFrameRate(Runtime.HasCurrent ? Runtime.Current.Clock.TargetFrameRate : 60);
         UpdateScreenSize();
     }
 
     public WindowOptions Options { get; }
+
+    /// <summary>The GL driver's name for itself.</summary>
+    public static string Renderer { get; private set; } = "";
+
+    /// <summary>True when the driver draws on the CPU, where every pixel costs the frame.</summary>
+    public static bool SoftwareRenderer { get; private set; }
+
+    /// <summary>Whether a driver of that name is a software rasterizer (Mesa's, Google's, Windows' fallback).</summary>
+    public static bool IsSoftwareRenderer(string renderer)
+    {
+        foreach (var name in SoftwareRenderers)
+            if (renderer.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    static readonly string[] SoftwareRenderers = { "llvmpipe", "softpipe", "swrast", "Software Rasterizer", "SwiftShader", "GDI Generic", "Basic Render" };
 
     /// <summary>
     /// When set, every frame steps the runtime by this many seconds instead of the real frame time: recorded and
@@ -61,7 +79,7 @@ public sealed class WindowHost : IDisposable
         lastRuntime = runtime;
         ApplyFrameRate(runtime.Clock.TargetFrameRate);
         UpdateScreenSize();
-        runtime.GetSystem<RenderSystem>();
+        runtime.GetSystem<RenderSystem>().Quality.ObserveFrame(Raylib.GetFrameTime(), runtime.Clock.TargetFrameRate);
         ReportFocus(runtime);
         runtime.Frame(FixedFrameTime ?? Raylib.GetFrameTime());
         Raylib.BeginDrawing();
@@ -90,7 +108,7 @@ public sealed class WindowHost : IDisposable
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         Raylib.BeginDrawing();
         if (lastRuntime != null) lastRuntime.Render();
-        else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        else Gl.ClearAll(Raylib_cs.Color.Black);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);

@@ -246,7 +246,7 @@ public sealed class UISystem : EngineSystem
         var g = graphics[cover];
         if (g is Image { ActiveSprite: null })
         {
-            Raylib_cs.Raylib.ClearBackground(UIBatch.ToRaylib(g.DrawColor));
+            Funfair.Engine.Rendering.Gl.ClearAll(UIBatch.ToRaylib(g.DrawColor));
             return cover + 1;
         }
         batch.Matrix = g.Transform.WorldMatrix;

@@ -3,6 +3,7 @@ using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
 using Funfair.Game.Services;
 using Funfair.Game.UI;
 
@@ -14,6 +15,7 @@ public static class LoadingScene
     public static void Build(Scene scene)
     {
         GameTexts.Install();
+        GraphicsSettings.Apply();
         Persistent.EnsureAudioAndAds();
         new GameObject("EventLog").AddComponent<EventLog>();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
