@@ -28,6 +28,14 @@ public readonly struct InputTrigger
     /// <summary>A mouse button: its presses count only when they are not over UI, which handles them itself.</summary>
     public bool IsMouse => kind == Kind.Mouse;
 
+    /// <summary>A keyboard key.</summary>
+    public bool IsKey => kind == Kind.Key;
+
+    internal void SwallowKey(InputSystem input)
+    {
+        if (kind == Kind.Key) input.Swallow((Key)code);
+    }
+
     public bool IsHeld(InputSystem input) => kind switch
     {
         Kind.Key => input.IsHeld((Key)code),

@@ -31,6 +31,13 @@ internal readonly struct BindingFrame
         return false;
     }
 
+    /// <summary>Hides this frame's presses of the key triggers from everything that reads input after.</summary>
+    public void SpendKeyPresses(InputTrigger[] triggers)
+    {
+        foreach (var t in triggers)
+            if (t.IsKey && t.WentDown(Input)) t.SwallowKey(Input);
+    }
+
     /// <summary>
     /// Held keys and pad input start a hold whenever the control is there; a mouse button only by a press
     /// outside the UI, since a press on the UI is the UI's.

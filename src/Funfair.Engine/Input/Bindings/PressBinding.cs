@@ -1,6 +1,10 @@
 namespace Funfair.Engine.Input;
 
-/// <summary>A press of any trigger calls the control's operation once, as a tap on the button would.</summary>
+/// <summary>
+/// A press of any trigger calls the control's operation once, as a tap on the button would. A key press that did
+/// so is spent: no binding after it sees the same press, so one Escape closes a popup without also pausing the
+/// game the popup's closing uncovered.
+/// </summary>
 internal sealed class PressBinding : InputBinding
 {
     readonly InputTrigger[] triggers;
@@ -14,6 +18,8 @@ internal sealed class PressBinding : InputBinding
 
     internal override void Step(in BindingFrame frame, bool active)
     {
-        if (active && frame.AnyWentDown(triggers)) action();
+        if (!active || !frame.AnyWentDown(triggers)) return;
+        action();
+        frame.SpendKeyPresses(triggers);
     }
 }
