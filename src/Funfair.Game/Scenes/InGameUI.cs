@@ -40,7 +40,10 @@ public static class InGameUI
         popups.itemRewardsPopup = Popup<ItemRewardsPopup>(popupRoot, "ItemRewardsPopup", PopupUI.ItemRewards);
         popups.settingsPopup = BuildSettings(popupRoot);
         popups.languagesPopup = BuildLanguagesPopup(popupRoot, languageMarks);
+        // The home screen's globe opens the one language list there is, the same one the settings popup opens.
+        ui.homeUI.m_mainLanguages = popups.languagesPopup.GameObject;
         popups.rateUsPopup = BuildRateUs(popupRoot);
+        PopupKeys.Bind(ui, popups);
         return ui;
     }
 
@@ -88,7 +91,6 @@ public static class InGameUI
         story.button = Ui.Button(main, "BtnStory", "STORY", Ui.BottomLeft, new Vector2(720, 130), new Vector2(320, 110), story.OpenStory, "button_blue", "clock", 42).GameObject;
 
         home.m_mainSettings = SettingsPanel(t, home);
-        home.m_mainLanguages = LanguagesPanel(t, home, languageMarks);
         home.m_mainQuit = QuitPanel(t, home);
         return home;
     }
@@ -98,19 +100,6 @@ public static class InGameUI
         var panel = Ui.PanelBox(parent, "MainSettings", Ui.Center, Vector2.Zero, new Vector2(900, 560));
         Ui.Label(panel.Transform, "Title", "SETTINGS", Ui.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Ui.Gold);
         Ui.Button(panel.Transform, "BtnBack", "BACK", Ui.Bottom, new Vector2(0, 90), new Vector2(360, 110), home.BtnHideSettings, "button_gray");
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
-    }
-
-    /// <summary>The home screen's own language list.</summary>
-    static GameObject LanguagesPanel(Transform parent, HomeUI home, List<Image[]> languageMarks)
-    {
-        var panel = Ui.PanelBox(parent, "MainLanguages", Ui.Center, Vector2.Zero, new Vector2(1100, 820));
-        var t = panel.Transform;
-        Ui.Label(t, "Title", "LANGUAGES", Ui.Top, new Vector2(0, -80), new Vector2(900, 100), 64, Ui.Gold);
-        var translator = panel.GameObject.AddComponent<TranslateLanguage>();
-        panel.GameObject.AddComponent<LanguageMarks>().marks = LanguageButtons(t, translator, languageMarks);
-        Ui.Button(t, "BtnBack", "BACK", Ui.Bottom, new Vector2(0, 80), new Vector2(360, 110), home.BtnHideLanguages, "button_gray");
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -154,7 +143,7 @@ public static class InGameUI
         return marks;
     }
 
-    /// <summary>The same list as a popup over any screen; the settings popup opens it.</summary>
+    /// <summary>The list of languages as a popup over any screen; the home screen and the settings popup open it.</summary>
     static LanguagesPopup BuildLanguagesPopup(Transform root, List<Image[]> languageMarks)
     {
         var popup = Popup<LanguagesPopup>(root, "LanguagesPopup", PopupUI.Languages, new Vector2(1100, 660));
@@ -162,12 +151,7 @@ public static class InGameUI
         Ui.Label(panel, "Title", "LANGUAGES", Ui.Top, new Vector2(0, -80), new Vector2(900, 100), 64, Ui.Gold);
         var translator = popup.GameObject.AddComponent<TranslateLanguage>();
         popup.m_imageLanguage = LanguageButtons(panel, translator, languageMarks, firstRow: 120f);
-        Ui.Button(panel, "BtnClose", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), () =>
-        {
-            AudioManager.ins.Click();
-            panel.KillTweens();
-            panel.ScaleTo(0f, 0.2f).SetEase(Ease.InBack).SetUpdate(true).OnComplete(() => popup.GameObject.SetActive(false));
-        }, "button_round_dark", "close");
+        Ui.Button(panel, "BtnClose", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), popup.Close, "button_round_dark", "close");
         popup.GameObject.AddComponent<PanelEntrance>().panel = panel;
         return popup;
     }
@@ -255,7 +239,7 @@ public static class InGameUI
         Ui.Button(panel, "BtnLanguages", null, Ui.TopLeft, new Vector2(40, -40), new Vector2(100, 100), () =>
         {
             AudioManager.ins.Click();
-            PopupManager.ins.languagesPopup.ShowPopup();
+            PopupManager.ins.languagesPopup.OpenFrom(PopupUI.Settings);
         }, "button_round_dark", "globe");
         return settings;
     }

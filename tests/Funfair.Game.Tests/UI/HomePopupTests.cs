@@ -12,27 +12,44 @@ public class HomePopupTests
     static int[] ShownMarks(Image[] marks) => Enumerable.Range(0, marks.Length).Where(i => marks[i].GameObject.ActiveSelf).ToArray();
 
     [Fact]
-    public void TheLanguagesPopupMarksTheSavedLanguageWhicheverListChangedIt()
+    public void TheOneLanguageListGoesBackToWhereItWasOpenedFrom()
     {
         using var game = new GameFixture(DeviceLanguage.Russian);
         game.WaitForHome();
         var popup = PopupManager.ins.languagesPopup;
-        game.Screens.homeUI.ShowSettings();
-        game.Host.Step();
-        game.Click(Find(PopupManager.ins.settingsPopup.objectMain!, "BtnLanguages"));
-        Assert.True(popup.GameObject.ActiveSelf);
-        Assert.False(PopupManager.ins.settingsPopup.GameObject.ActiveSelf);
-        Assert.Equal(new[] { 2 }, ShownMarks(popup.m_imageLanguage));
+        var settings = PopupManager.ins.settingsPopup;
+        var home = game.Screens.homeUI;
+        Assert.Same(popup.GameObject, home.m_mainLanguages);
 
-        // A choice on the home screen's own list, then the popup again: one mark, on the new language.
+        // From the settings popup: the list replaces it, and closing the list brings the settings back.
+        game.Click(Find(home.m_mainHome.Transform, "BtnSettings"));
+        game.Click(Find(settings.objectMain!, "BtnLanguages"));
+        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.False(settings.GameObject.ActiveSelf);
+        Assert.Equal(new[] { 2 }, ShownMarks(popup.m_imageLanguage));
         game.Host.StepSeconds(0.4f);
         game.Click(Find(popup.objectMain!, "BtnClose"));
         game.Host.StepSeconds(0.3f);
         Assert.False(popup.GameObject.ActiveSelf);
-        var home = game.Screens.homeUI;
-        home.BtnShowLanguages();
-        game.Host.Step();
-        game.Click(Find(home.m_mainLanguages!.Transform, "BtnLanguage4"));
+        Assert.True(settings.GameObject.ActiveSelf, "closing the list from the settings left the settings closed");
+        Assert.Equal(Vector3.One, settings.objectMain!.LocalScale);
+        game.Click(Find(settings.objectMain!, "BtnClose"));
+        game.Host.StepSeconds(0.4f);
+        Assert.False(settings.GameObject.ActiveSelf);
+
+        // From the home screen's globe: the same list, and closing it brings the home panel back.
+        game.Click(Find(home.m_mainHome.Transform, "BtnLanguages"));
+        Assert.True(popup.GameObject.ActiveSelf);
+        game.Host.StepSeconds(0.4f);
+        game.Click(Find(popup.objectMain!, "BtnLanguage4"));
+        Assert.Equal(new[] { 4 }, ShownMarks(popup.m_imageLanguage));
+        game.Click(Find(popup.objectMain!, "BtnClose"));
+        game.Host.StepSeconds(0.3f);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.False(settings.GameObject.ActiveSelf);
+        Assert.True(home.m_mainHome.ActiveSelf);
+
+        // Opened again, it is whole and marks the new language only.
         popup.ShowPopup();
         game.Host.StepSeconds(0.3f);
         Assert.Equal(new[] { 4 }, ShownMarks(popup.m_imageLanguage));

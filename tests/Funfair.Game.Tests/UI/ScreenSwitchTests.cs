@@ -54,7 +54,7 @@ public class ScreenSwitchTests
         var home = game.Screens.homeUI;
         home.BtnShowLanguages();
         game.Host.Step();
-        var spanish = home.m_mainLanguages!.Transform.Find("BtnLanguage3")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!;
+        var spanish = PopupManager.ins.languagesPopup.objectMain!.Find("BtnLanguage3")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!;
         game.Click(spanish);
 
         Assert.Equal(3, PrefsSave.SAVE_Languages);
