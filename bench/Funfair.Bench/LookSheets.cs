@@ -1,4 +1,5 @@
 using Funfair.Engine.UI;
+using Funfair.Game.UI.Icons;
 
 namespace Funfair.Bench;
 
@@ -13,6 +14,7 @@ static class LookSheets
     {
         if (args.Length == 2 && args[0] == "--sprite-sheet")
         {
+            GameIcons.Register();
             var order = SpriteBuilder.SaveContactSheet(args[1]);
             for (int i = 0; i < order.Count; i += 10) Console.WriteLine(string.Join("  ", order.Skip(i).Take(10)));
             return true;

@@ -1,6 +1,7 @@
 using Funfair.Engine;
 using Funfair.Game.Scenes;
 using Funfair.Game.Services;
+using Funfair.Game.UI.Icons;
 
 namespace Funfair.Game;
 
@@ -24,6 +25,7 @@ public static class GameScenes
     /// <summary>Registers every scene builder and, in a real run, the desktop services over the data folder.</summary>
     public static void Register()
     {
+        GameIcons.Register();
         SceneRegistry.Register(Loading, LoadingScene.Build);
         SceneRegistry.Register(InGame, InGameScene.Build);
         for (int i = 0; i < MapTints.Length; i++)

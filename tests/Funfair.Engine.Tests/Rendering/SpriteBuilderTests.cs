@@ -9,7 +9,7 @@ public class SpriteBuilderTests
     public void Every_recipe_paints_something_and_sliced_ones_fit_their_borders()
     {
         using var host = new HeadlessHost();
-        Assert.Contains("key", SpriteBuilder.Names);
+        Assert.Contains("panel", SpriteBuilder.Names);
         foreach (var name in SpriteBuilder.Names)
         {
             var sprite = SpriteBuilder.Get(name);
@@ -21,7 +21,7 @@ public class SpriteBuilderTests
             Assert.True(b.X + b.Z < sprite.Size.X && b.Y + b.W < sprite.Size.Y, $"{name} borders overlap");
         }
         Assert.True(SpriteBuilder.Get("panel").HasBorder);
-        Assert.Same(SpriteBuilder.Get("key"), SpriteBuilder.Get("KEY"));
+        Assert.Same(SpriteBuilder.Get("star"), SpriteBuilder.Get("STAR"));
     }
 
     [Fact]
@@ -40,12 +40,4 @@ public class SpriteBuilderTests
 
         void OnLog(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
     }
-
-    [Theory]
-    [InlineData(0f, "battery_0")]
-    [InlineData(0.3f, "battery_1")]
-    [InlineData(1f, "battery_4")]
-    [InlineData(7f, "battery_4")]
-    public void Battery_picks_the_nearest_level(float fraction, string name) =>
-        Assert.Equal(name, SpriteBuilder.Battery(fraction).Name);
 }

@@ -1,14 +1,12 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 
+using static Funfair.Engine.UI.SpriteStyle;
+
 namespace Funfair.Engine.UI;
 
 public static partial class SpriteBuilder
 {
-    // One palette for the whole interface: a dark ink rim around warm fairground colours.
-    static readonly Color Ink = new(0.09f, 0.07f, 0.13f);
-    static readonly Color Highlight = new(1f, 1f, 1f, 0.35f);
-
     static void RegisterPanels()
     {
         Add("white", 8, c => c.Fill(Shape2D.Rect(0, 0, 8, 8), Color.White));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 
+using static Funfair.Engine.UI.SpriteStyle;
+
 namespace Funfair.Engine.UI;
 
 public static partial class SpriteBuilder
@@ -35,13 +37,6 @@ public static partial class SpriteBuilder
             Item(c, heart, new Color(0.2f, 0.2f, 0.28f, 0.92f));
             c.Fill(heart.Expand(-3).Outline(3), new Color(0.62f, 0.62f, 0.72f));
         });
-
-        for (int level = 0; level <= BatteryLevels; level++)
-        {
-            int l = level;
-            Add("battery_" + l, 128, c => Battery(c, l, charging: false));
-        }
-        Add("battery_charging", 128, c => Battery(c, 0, charging: true));
 
         var arrow = Shape2D.Polygon((64, 10), (114, 62), (86, 62), (86, 114), (42, 114), (42, 62), (14, 62)).Expand(2);
         Add("arrow_up", 128, c => Symbol(c, arrow));
@@ -123,28 +118,6 @@ public static partial class SpriteBuilder
             pts[i] = new Vector2(cx + x * scale, cy - y * scale);
         }
         return Shape2D.Polygon(pts);
-    }
-
-    static void Battery(SpriteCanvas c, int level, bool charging)
-    {
-        var body = Shape2D.Rect(8, 34, 102, 60, 12);
-        var nub = Shape2D.Rect(108, 50, 12, 28, 5);
-        Item(c, body.Union(nub), new Color(0.16f, 0.16f, 0.22f));
-        c.Fill(nub, Down(nub, SteelTop, SteelBottom));
-        var fill = level <= 1 ? new Color(1f, 0.3f, 0.28f) : level == 2 ? new Color(1f, 0.72f, 0.15f) : new Color(0.4f, 0.92f, 0.3f);
-        const float x0 = 16f, w = 19.5f, gap = 4f;
-        for (int i = 0; i < BatteryLevels; i++)
-        {
-            var seg = Shape2D.Rect(x0 + i * (w + gap), 42, w, 44, 4);
-            c.Fill(seg, i < level ? Down(seg, Color.Lerp(fill, Color.White, 0.35f), fill) : new Color(0.28f, 0.28f, 0.36f));
-        }
-        if (charging)
-        {
-            var bolt = Shape2D.Polygon((66, 30), (44, 68), (60, 68), (54, 98), (78, 58), (62, 58), (72, 30));
-            c.Fill(bolt.Expand(4), Ink);
-            c.Fill(bolt, Down(bolt, new Color(1f, 0.97f, 0.5f), new Color(1f, 0.62f, 0.05f)));
-        }
-        c.Fill(Shape2D.Rect(16, 38, 86, 3, 1.5f), new Color(1, 1, 1, 0.25f));
     }
 
     static void Hand(SpriteCanvas c)

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 
+using static Funfair.Engine.UI.SpriteStyle;
+
 namespace Funfair.Engine.UI;
 
 /// <summary>
 /// The game ships no image files: every icon and panel is painted in code by a recipe, once, on first use (or all
-/// at start with <see cref="BuildAll"/>), and cached by name. <c>SpriteBuilder.Get("key")</c>. Panels and buttons
-/// come with nine-slice borders so they stretch to any size. The game may add recipes of its own with <see cref="Register"/>.
+/// at start with <see cref="BuildAll"/>), and cached by name. <c>SpriteBuilder.Get("panel")</c>. Panels and buttons
+/// come with nine-slice borders so they stretch to any size. The engine paints the interface's panels, widgets and
+/// symbols; the game adds the pictures of its own things with <see cref="Register"/>, in <see cref="SpriteStyle"/>.
 /// </summary>
 public static partial class SpriteBuilder
 {
@@ -19,7 +22,6 @@ public static partial class SpriteBuilder
     static SpriteBuilder()
     {
         RegisterPanels();
-        RegisterIcons();
         RegisterControls();
     }
 
@@ -45,13 +47,6 @@ public static partial class SpriteBuilder
         cache[name] = sprite;
         return true;
     }
-
-    /// <summary>The battery icon whose fill is nearest to <paramref name="fraction"/> (0..1) in <see cref="BatteryLevels"/> steps.</summary>
-    public static Sprite Battery(float fraction) =>
-        Get("battery_" + Math.Clamp((int)MathF.Round(MathUtil.Clamp01(fraction) * BatteryLevels), 0, BatteryLevels));
-
-    /// <summary>Number of segments of the battery icons ("battery_0" is empty, "battery_4" full).</summary>
-    public const int BatteryLevels = 4;
 
     /// <summary>Paints every registered sprite now, so no frame later pays for it.</summary>
     public static void BuildAll()

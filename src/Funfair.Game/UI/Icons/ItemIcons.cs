@@ -1,38 +1,29 @@
-using System.Numerics;
+using Funfair.Engine;
 using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+using static Funfair.Engine.UI.SpriteStyle;
 
-namespace Funfair.Engine.UI;
+namespace Funfair.Game.UI.Icons;
 
-public static partial class SpriteBuilder
+/// <summary>The pictures of the things the player carries and uses: keys, tickets, tools, the toys' heads.</summary>
+internal static class ItemIcons
 {
-    const float Rim = 5f;
-
-    /// <summary>Shadow, ink rim and fill: the base of every item icon.</summary>
-    static void Item(SpriteCanvas c, Shape2D shape, Paint2D paint)
+    public static void Register()
     {
-        c.Shadow(shape.Expand(Rim), 0, 3, 6, 0.35f);
-        c.FillOutlined(shape, paint, Ink, Rim);
+        Add("key", Key);
+        Add("screwdriver", Screwdriver);
+        Add("ticket", Ticket);
+        Add("tennis_ball", TennisBall);
+        Add("bear_head", BearHead);
+        Add("rabbit_head", RabbitHead);
+        Add("crowbar", Crowbar);
+        Add("extinguisher", Extinguisher);
+        Add("toolbox", Toolbox);
+        Add("film", Film);
+        Add("padlock", Padlock);
     }
 
-    static Paint2D Down(Shape2D s, Color top, Color bottom) => Paint2D.Vertical(s.Bounds.YMin, top, s.Bounds.YMax, bottom);
-
-    static readonly Color GoldTop = new(1f, 0.9f, 0.42f), GoldBottom = new(0.86f, 0.55f, 0.1f);
-    static readonly Color SteelTop = new(0.92f, 0.94f, 0.98f), SteelBottom = new(0.55f, 0.58f, 0.66f);
-
-    static void RegisterIcons()
-    {
-        Add("key", 128, Key);
-        Add("screwdriver", 128, Screwdriver);
-        Add("ticket", 128, Ticket);
-        Add("tennis_ball", 128, TennisBall);
-        Add("bear_head", 128, BearHead);
-        Add("rabbit_head", 128, RabbitHead);
-        Add("crowbar", 128, Crowbar);
-        Add("extinguisher", 128, Extinguisher);
-        Add("toolbox", 128, Toolbox);
-        Add("film", 128, Film);
-        Add("padlock", 128, Padlock);
-    }
+    static void Add(string name, Action<SpriteCanvas> paint) => SpriteBuilder.Register(name, 128, 128, paint);
 
     static void Key(SpriteCanvas c)
     {
