@@ -25,7 +25,6 @@ public class SynthTests
         { "Chime", SoundRecipes.Chime, 0.85f },
         { "Buzz", SoundRecipes.Buzz, 0.43f },
         { "Footstep", () => SoundRecipes.Footstep(), 0.16f },
-        { "Roar", SoundRecipes.Roar, 1.7f },
         { "Motor", SoundRecipes.MotorLoop, 1f },
         // 8 bars of 3 beats at 168 beats a minute
         { "Waltz", SoundRecipes.WaltzLoop, 8 * 3 * 60f / 168f },

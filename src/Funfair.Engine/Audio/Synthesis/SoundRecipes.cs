@@ -2,7 +2,8 @@ namespace Funfair.Engine.Audio;
 
 /// <summary>
 /// Ready-made sounds that show how the synthesizer is used, and serve as starting points for the game's own table:
-/// a click, a chime for right, a buzz for wrong, a footstep, a roar, a motor loop and a fairground waltz loop.
+/// a click, a chime for right, a buzz for wrong, a footstep, a motor loop and a waltz loop. The monsters' voices
+/// are the game's own.
 /// </summary>
 public static class SoundRecipes
 {
@@ -44,16 +45,6 @@ public static class SoundRecipes
         .Add(Waveform.Sine, 95f - 6f * (variant % 3), t => t.For(0.01f).Sweep(45f).Env(Envelope.Pluck(0.06f)).Volume(0.6f))
         .Lasting(0.16f)
         .Normalize(0.6f)
-        .Build();
-
-    /// <summary>A monster's roar: a falling, wobbling growl with breath.</summary>
-    public static AudioClip Roar() => Synth.Sound("Roar")
-        .Add(Waveform.Saw, 115f, t => t.For(1.1f).Sweep(68f).Env(0.18f, 0.3f, 0.7f, 0.45f).Vibrato(6f, 0.6f).Drive(4f).LowPass(1800f, 600f).Volume(0.55f))
-        .Add(Waveform.Noise, 230f, t => t.For(1.1f).Sweep(140f).Env(0.12f, 0.3f, 0.6f, 0.45f).Volume(0.3f).Seed(3))
-        .Add(Waveform.Noise, 0f, t => t.For(1.0f).Env(0.2f, 0.4f, 0.4f, 0.4f).LowPass(2500f).Volume(0.15f).Seed(5))
-        .Echo(0.12f, 0.25f)
-        .Lasting(1.7f)
-        .Normalize(0.85f)
         .Build();
 
     /// <summary>One second of an idling electric motor with a firing rhythm; loops without a seam.</summary>
