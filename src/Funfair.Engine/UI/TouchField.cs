@@ -5,9 +5,10 @@ namespace Funfair.Engine.UI;
 /// <summary>
 /// A look area: the pointer that pressed it gives a per-frame drag delta in pixels (<see cref="Delta"/>). The
 /// pointer is followed by its id; when that id has no touch any more, the mouse position is followed instead.
-/// Mouse-look bindings add their movement with <see cref="AddExternalDelta"/>.
+/// Mouse-look bindings add their movement with <see cref="AddExternalDelta"/>, and only while the field could be
+/// used by hand. The game's look area is one, under the design's own name.
 /// </summary>
-public sealed class TouchField : Behaviour, Input.IBindableControl, IPointerDownHandler, IPointerUpHandler
+public class TouchField : Behaviour, Input.IBindableControl, IPointerDownHandler, IPointerUpHandler
 {
     Vector2 pendingExternal;
     int tickedFrame = -1;

@@ -1,40 +1,15 @@
 using System.Numerics;
-using Funfair.Engine.Input;
 using Funfair.Engine.UI;
-using Funfair.Engine;
 
 namespace Funfair.Game.Player;
 
-/// <summary>The look area: turns a finger drag over it into a per-frame delta in screen pixels.</summary>
-public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
+/// <summary>
+/// The look area: turns a finger drag over it into a per-frame delta in screen pixels. The engine's touch field
+/// does the work (the pointer that pressed it, the mouse once that pointer is gone, look from the desktop only
+/// while the area is on screen and not under a panel).
+/// </summary>
+public sealed class FixedTouchField : TouchField
 {
-    public Vector2 TouchDist;
-    public Vector2 PointerOld;
-    public int PointerId;
-    public bool Pressed;
-
-    /// <summary>Extra look from the desktop (mouse capture, right button, gamepad stick), added to the drag.</summary>
-    public Vector2 ExternalDelta;
-
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        Pressed = true;
-        PointerId = eventData.PointerId;
-        PointerOld = eventData.Position;
-    }
-
-    public void OnPointerUp(PointerEventData eventData) => Pressed = false;
-
-    protected override void Update()
-    {
-        if (!Pressed) TouchDist = Vector2.Zero;
-        else
-        {
-            Vector2 p = PointerId >= 0 && PointerId < Input.PointerCount ? Input.GetPointer(PointerId).Position : Input.MousePosition;
-            TouchDist = p - PointerOld;
-            PointerOld = p;
-        }
-        TouchDist += ExternalDelta;
-        ExternalDelta = Vector2.Zero;
-    }
+    /// <summary>This frame's drag in screen pixels, the look's own and the desktop's.</summary>
+    public Vector2 TouchDist => Delta;
 }

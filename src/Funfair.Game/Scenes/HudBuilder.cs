@@ -111,7 +111,7 @@ public static class HudBuilder
         bindings.Axis(joystick, joystick.SetExternalInput);
         bindings.Press(jump, new InputTrigger[] { Key.Space, GamepadButton.A }, hud.Jump);
         bindings.Press(pause, new InputTrigger[] { Key.Escape, GamepadButton.Start }, hud.PauseGame);
-        bindings.Look(look, delta => hud.m_fixedTouchField.ExternalDelta += delta);
+        bindings.Look(look, hud.m_fixedTouchField.AddExternalDelta);
         Runtime.Current.GetSystem<MouseCapture>().LookControl = look;
     }
 }

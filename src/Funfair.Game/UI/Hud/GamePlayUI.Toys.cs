@@ -40,7 +40,6 @@ public partial class GamePlayUI
         m_floatingJoystick?.Background?.GameObject.SetActive(false);
         m_popupTutorialUse?.SetActive(true);
         m_floatingJoystick?.ResetInput();
-        m_fixedTouchField.TouchDist = System.Numerics.Vector2.Zero;
-        m_fixedTouchField.Pressed = false;
+        m_fixedTouchField.ResetField();
     }
 }
