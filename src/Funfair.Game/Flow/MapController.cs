@@ -12,7 +12,7 @@ namespace Funfair.Game.Flow;
 /// A map's registry: counted items, the start point, checkpoints, the objects a reward can act on, and the
 /// elevator fall that opens the first map.
 /// </summary>
-public class MapController : Behaviour
+public partial class MapController : Behaviour
 {
     public static MapController ins = null!;
 

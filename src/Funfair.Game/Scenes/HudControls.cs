@@ -103,7 +103,7 @@ public static class HudControls
     /// <summary>The speed-reward button and the panel shown while the reward runs.</summary>
     static void BuildSpeedCorner(GamePlayUI hud, RectTransform main)
     {
-        var speed = Ui.Button(main, "BtnRewardSpeed", null, Ui.TopRight, new Vector2(-410, -90), new Vector2(120, 120), static () => { }, "button_round", "lightning");
+        var speed = Ui.Button(main, "BtnRewardSpeed", null, Ui.TopRight, new Vector2(-410, -90), new Vector2(120, 120), hud.RewardsBoost, "button_round", "lightning");
         Ui.Image(speed.Transform, "Video", Ui.BottomRight, new Vector2(-18, 18), new Vector2(48, 48), Color.White, SpriteBuilder.Get("video")).RaycastTarget = false;
         hud.m_btnRewardSpeed = speed.GameObject;
         var panel = Ui.PanelBox(main, "PanelSpeed", Ui.Top, new Vector2(0, -80), new Vector2(360, 90));
@@ -133,6 +133,7 @@ public static class HudControls
         Ui.Image(phone.Transform, "Icon", Ui.Left, new Vector2(100, 0), new Vector2(110, 110), Color.White, SpriteBuilder.Get("bear_head")).RaycastTarget = false;
         Ui.Label(phone.Transform, "Text", "NOTIFICATION", Ui.Center, new Vector2(70, 0), new Vector2(640, 120), 50, Ui.Ink);
         hud.m_animNotifacation = phone.GameObject.AddComponent<Funfair.Engine.Animation.Animator>();
+        RewardScenes.PhoneBuzz(hud.m_animNotifacation);
         phone.GameObject.SetActive(false);
     }
 

@@ -37,7 +37,7 @@ public static class InGameUI
 
         var popupRoot = Ui.Stretch(root, "Popups");
         popups.pausePopup = BuildPause(popupRoot, ui.gamePlay);
-        popups.itemRewardsPopup = Popup<ItemRewardsPopup>(popupRoot, "ItemRewardsPopup", PopupUI.ItemRewards);
+        popups.itemRewardsPopup = RewardScenes.BuildItemRewards(popupRoot);
         popups.settingsPopup = BuildSettings(popupRoot);
         popups.languagesPopup = BuildLanguagesPopup(popupRoot, languageMarks);
         // The home screen's globe opens the one language list there is, the same one the settings popup opens.

@@ -1,0 +1,28 @@
+using Funfair.Engine.Physics;
+using Funfair.Engine;
+using Funfair.Game.Services;
+using Funfair.Game.Util;
+
+namespace Funfair.Game.UI;
+
+/// <summary>
+/// A zone where the player who lingers is made an offer: the phone buzzes, then the reward popup opens. Each
+/// zone offers once, never with ads off and never while the interstitial cooldown runs.
+/// </summary>
+public class ShowPopColliderTrigger : Behaviour
+{
+    /// <summary>Hidden when the offer is made.</summary>
+    public List<GameObject> m_objActiveFale = new();
+    public string m_namePop = "";
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.GameObject.CompareTag(PreConstsTag.TAG_PLAYER)) return;
+        var ads = AdsManager.instance;
+        if (ads == null || ads.checkNotShowAds || m_namePop == "" || ads.timeShowAdsInGame > 0) return;
+        PopupManager.ins.itemRewardsPopup.NumberPrepareShow(m_namePop, true);
+        UIManager.ins.gamePlay.ShowNotifacation();
+        foreach (var obj in m_objActiveFale) obj.SetActive(false);
+        GameObject.SetActive(false);
+    }
+}
