@@ -148,6 +148,16 @@ public class GameController : Behaviour
         if (mapController != null) mapController.GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Back on the home screen: every object of the map goes dark, so the home view shows the home backdrop
+    /// alone. The map is not played again from here: the next play loads it afresh.
+    /// </summary>
+    public void HideMap()
+    {
+        if (mapController == null || mapController.IsDestroyed || mapController.GameObject.Scene is not { } scene) return;
+        foreach (var root in scene.Roots.ToArray()) root.SetActive(false);
+    }
+
     /// <summary>Takes the player off a moving platform or any other map object it was parented to.</summary>
     public void SetParentDefaultPlayer()
     {

@@ -28,6 +28,7 @@ public class HomeUI : UIControl
         m_mainQuit?.SetActive(false);
         m_mainSettings?.SetActive(false);
         m_mainLanguages?.SetActive(false);
+        GameController.ins?.HideMap();
         PopupManager.ins?.itemRewardsPopup?.CheckShowPop();
         AudioManager.ins.StopBackGroundIngame();
         AudioManager.ins.PlayBackGround();

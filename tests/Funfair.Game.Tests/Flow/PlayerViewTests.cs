@@ -28,6 +28,17 @@ public class PlayerViewTests
         Assert.True(new Vector2(eye.X - feet.X, eye.Z - feet.Z).Length() < 0.5f, "the eye is not above the player");
     }
 
+    /// <summary>The home view: the home backdrop's camera is live and nothing of the map just left is drawn.</summary>
+    internal static void AssertHomeView(GameFixture game)
+    {
+        game.Host.Step(2);
+        Assert.Equal("HomeCamera", game.Flow.m_cameraBrain.ActiveVirtualCamera?.GameObject.Name);
+        var mapShown = GameObject.FindObjectsOfType<Renderer>()
+            .Where(r => r.IsActiveAndEnabled && r.GameObject.Scene?.Name.StartsWith("Map") == true)
+            .Select(r => r.GameObject.Name).ToArray();
+        Assert.Empty(mapShown);
+    }
+
     static void ContinueOnMap(GameFixture game, int map)
     {
         PrefsSave.SAVE_LEVEL_GAME = map - 1;
@@ -63,6 +74,7 @@ public class PlayerViewTests
         game.Host.Step(5);
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
         Assert.False(game.Screens.gamePlay.GameObject.ActiveInHierarchy, "the HUD stays over the home screen");
+        AssertHomeView(game);
 
         ContinueOnMap(game, 2);
         AssertPlayerView(game);
@@ -86,6 +98,7 @@ public class PlayerViewTests
         game.CloseAd();
         game.Host.Step(5);
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
+        AssertHomeView(game);
         ContinueOnMap(game, 2);
         AssertPlayerView(game);
     }
@@ -123,6 +136,7 @@ public class PlayerViewTests
         game.CloseAd();
         game.Host.Step(5);
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
+        AssertHomeView(game);
         game.Click(game.Screens.homeUI.m_btnContinue!);
         game.WaitForMap(4);
         AssertPlayerView(game);
