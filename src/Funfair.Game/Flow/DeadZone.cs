@@ -13,7 +13,7 @@ public class DeadZone : Behaviour
     {
         if (!other.CompareTag(PreConstsTag.TAG_PLAYER)) return;
         GameServices.Device.Vibrate(20);
-        UIManager.ins.loseUI.ShowUI();
+        UIManager.ins.loseUI.ShowFell();
         GameController.ins.mapController?.GameObject.SetActive(false);
     }
 }

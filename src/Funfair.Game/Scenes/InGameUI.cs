@@ -194,7 +194,8 @@ public static class InGameUI
         var lose = Screen<LoseUI>(root, "LoseUI", MenuUI.LoseUI);
         var t = lose.Transform;
         Ui.Fill(t, "Blood", new Color(0.25f, 0f, 0.02f, 0.82f));
-        Ui.Label(t, "Caught", "YOU_LOSE", Ui.Center, new Vector2(0, 220), new Vector2(1500, 200), 120, new Color(1f, 0.35f, 0.3f));
+        var headline = Ui.Label(t, "Caught", LoseUI.CaughtText, Ui.Center, new Vector2(0, 220), new Vector2(1500, 200), 120, new Color(1f, 0.35f, 0.3f));
+        lose.m_labelLose = headline.GameObject.GetComponent<Funfair.Engine.Localization.LocalizedLabel>();
         lose.m_btnRevive = Ui.Button(t, "BtnRevive", "REVIVE", Ui.Center, new Vector2(0, -40), new Vector2(560, 150), lose.Revive, "button_green", "video", 60);
         lose.m_btnNoThanks = Ui.Button(t, "BtnNoThanks", "NO_THANKS", Ui.Center, new Vector2(0, -230), new Vector2(420, 110), lose.NoThanks, "button_gray", null, 44);
         return lose;

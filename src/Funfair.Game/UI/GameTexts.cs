@@ -60,6 +60,7 @@ public static class GameTexts
         new[] { "RESUME", "Resume", "Tiếp tục", "Продолжить", "Reanudar", "Retomar", "Lanjut" },
         new[] { "HOME", "Home", "Trang chủ", "Главная", "Inicio", "Início", "Beranda" },
         new[] { "YOU_LOSE", "You were caught!", "Bạn đã bị bắt!", "Тебя поймали!", "¡Te atraparon!", "Você foi pego!", "Kamu tertangkap!" },
+        new[] { "YOU_FELL", "You fell!", "Bạn đã rơi xuống!", "Ты упал!", "¡Te caíste!", "Você caiu!", "Kamu jatuh!" },
         new[] { "REVIVE", "Revive", "Hồi sinh", "Возродиться", "Revivir", "Reviver", "Hidup lagi" },
         new[] { "NO_THANKS", "No, thanks", "Không, cảm ơn", "Нет, спасибо", "No, gracias", "Não, obrigado", "Tidak, terima kasih" },
         new[] { "YOU_WIN", "You win!", "Bạn thắng!", "Победа!", "¡Ganaste!", "Você venceu!", "Kamu menang!" },

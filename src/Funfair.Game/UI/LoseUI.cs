@@ -5,11 +5,32 @@ using Funfair.Game.Services;
 
 namespace Funfair.Game.UI;
 
-/// <summary>Shown when the player dies: revive behind a rewarded ad, or go home.</summary>
+/// <summary>
+/// Shown when the player dies: revive behind a rewarded ad, or go home. Its headline says what happened: caught,
+/// unless the one who shows it says the player fell.
+/// </summary>
 public class LoseUI : UIControl
 {
+    public const string CaughtText = "YOU_LOSE";
+    public const string FellText = "YOU_FELL";
+
     public Funfair.Engine.UI.Button? m_btnRevive;
     public Funfair.Engine.UI.Button? m_btnNoThanks;
+    /// <summary>The headline.</summary>
+    public Funfair.Engine.Localization.LocalizedLabel? m_labelLose;
+
+    /// <summary>The lose screen for a fall out of the map.</summary>
+    public void ShowFell()
+    {
+        if (m_labelLose != null) m_labelLose.Key = FellText;
+        ShowUI();
+    }
+
+    // Every other way to lose is a monster or a trap catching the player.
+    protected override void OnDisable()
+    {
+        if (m_labelLose != null) m_labelLose.Key = CaughtText;
+    }
 
     protected override void OnEnable()
     {
