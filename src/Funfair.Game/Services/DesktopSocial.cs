@@ -10,6 +10,7 @@ public sealed class DesktopSocial : ISocialService
 {
     Action<bool>? onHide;
     Runtime? watched;
+    bool activated;
 
     public bool IsInitialized { get; private set; }
 
@@ -21,9 +22,15 @@ public sealed class DesktopSocial : ISocialService
         onInitComplete();
     }
 
+    /// <summary>
+    /// The app is running; said once. The game asks from two places at start (the ads front and the
+    /// analytics bootstrap each make sure the SDK is up), and one start is one activation.
+    /// </summary>
     public void ActivateApp()
     {
         Watch();
+        if (activated) return;
+        activated = true;
         Log.Info("[social] app activated");
     }
 

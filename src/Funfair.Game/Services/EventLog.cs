@@ -9,9 +9,6 @@ public class EventLog : Behaviour
 
     protected override void Awake() => ins = this;
 
-    public void LogEvent(string content)
-    {
-        GameServices.Analytics.LogEvent(content);
-        Log.Info(content);
-    }
+    /// <summary>Reports the event; the analytics service writes its one line to the debug log.</summary>
+    public void LogEvent(string content) => GameServices.Analytics.LogEvent(content);
 }

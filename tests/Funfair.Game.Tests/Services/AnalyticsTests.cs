@@ -26,10 +26,35 @@ public class AnalyticsTests
         {
             Log.Written -= Sink;
         }
-        Assert.Contains("PLAY_LEVEL_0010", lines);
+        Assert.Equal(new[] { "[analytics] PLAY_LEVEL_0010" }, lines.Where(l => l.Contains("PLAY_LEVEL_0010")));
         var records = File.ReadAllLines(folder.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
         Assert.Equal("PLAY_LEVEL_0010", records[0].GetProperty("event").GetString());
         Assert.Equal("USD", records[1].GetProperty("params").GetProperty("currency").GetString());
         Assert.Equal(0.5, records[1].GetProperty("params").GetProperty("value").GetDouble());
+    }
+
+    [Fact]
+    public void AStartAndAMapLogEachEventOnceAndTheAppActivationOnce()
+    {
+        var lines = new List<string>();
+        void Sink(LogLevel _, string m) => lines.Add(m);
+        Log.Written += Sink;
+        try
+        {
+            using var game = new GameFixture();
+            GameServices.Analytics = new DesktopAnalytics(game.Folder);
+            game.WaitForHome();
+            game.Click(game.Screens.homeUI.m_btnPlay!);
+            game.WaitForMap(1);
+            game.Host.StepSeconds(4f);
+        }
+        finally
+        {
+            Log.Written -= Sink;
+        }
+        Assert.Single(lines, l => l == "[social] app activated");
+        Assert.Single(lines, l => l == "[analytics] PLAY_LEVEL_001");
+        Assert.Single(lines, l => l == "[analytics] START_LEVEL_001");
+        Assert.DoesNotContain(lines, l => l is "PLAY_LEVEL_001" or "START_LEVEL_001");
     }
 }
