@@ -1,0 +1,319 @@
+using System.Numerics;
+using Funfair.Engine.Input;
+using Funfair.Engine.Navigation;
+using Funfair.Engine.Physics;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Player;
+
+namespace Funfair.Game.Tests;
+
+/// <summary>
+/// A player made of code, for walkthrough tests. It acts only through what a real player touches: a finger on
+/// the floating joystick to walk, a drag over the look area to turn, clicks on the on-screen controls, keys
+/// and drags inside panels. It reads the world only to decide where to go (the walkable grid, where things
+/// stand), as a player reads the screen. Every step waits for what a player would wait for and fails the test
+/// with what it was waiting for when that does not come in time.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    /// <summary>
+    /// It plays with its fingers, as the game was first made to be played: one on the joystick, one dragging the
+    /// view, one tapping buttons. (A mouse press in the view would capture the mouse, as it does for a desktop
+    /// player, and a captured cursor clicks only the middle of the screen.)
+    /// </summary>
+    const int WalkFinger = 1, LookFinger = 2, TapFinger = 3;
+    const float CornerReach = 0.3f;
+
+    readonly GameFixture game;
+    readonly NavPath path = new();
+
+    public ScriptedPlayer(GameFixture game) => this.game = game;
+
+    HeadlessHost Host => game.Host;
+    SimulatedInput Input => game.Pointer;
+    PlayerMovement Body => game.Flow.playerMovement;
+
+    /// <summary>Where the player stands (the rig's feet).</summary>
+    public Vector3 Position => Body.Transform.Position;
+
+    // ---- waiting ----
+
+    /// <summary>Plays frames until <paramref name="condition"/> holds; after <paramref name="seconds"/> the test fails naming <paramref name="what"/>.</summary>
+    public void WaitUntil(Func<bool> condition, string what, float seconds = 10f)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Host.FrameTime);
+        if (!Host.StepUntil(condition, frames)) Assert.Fail($"waited {seconds:0.#} s for {what}");
+    }
+
+    /// <summary>Stands still for a while, as a player watching something play out.</summary>
+    public void Wait(float seconds) => Host.StepSeconds(seconds);
+
+    // ---- walking ----
+
+    /// <summary>
+    /// Walks with the joystick to <paramref name="destination"/>, finding the way on the walkable grid (round
+    /// walls and over ramps), until the feet are within <paramref name="within"/> metres of it. Fails if the grid
+    /// has no way there, or if the player is still short of it after <paramref name="seconds"/>.
+    /// </summary>
+    public void WalkTo(Vector3 destination, float within = 0.4f, float seconds = 30f)
+    {
+        var joystick = game.Screens.gamePlay.m_joystick!;
+        WaitUntil(joystick.IsVisibleAndInteractable, $"the joystick to be on screen, to walk to {destination}", 5f);
+        var nav = Runtime.Current.GetSystem<NavigationSystem>();
+        Plan(nav, destination, within);
+
+        var press = joystick.RectTransform.GetScreenRect().Center;
+        Input.PressPointer(WalkFinger, press);
+        Host.Step();
+        float reach = joystick.Background!.GetScreenRect().Width / 2f;
+        int corner = 1, frames = (int)MathF.Ceiling(seconds / Host.FrameTime), replans = 0;
+        float best = float.MaxValue;
+        int sinceProgress = 0;
+        try
+        {
+            for (int frame = 0; ; frame++)
+            {
+                float left = Flat(destination - Position).Length();
+                if (left <= within) break;
+                if (frame >= frames)
+                    Assert.Fail($"walking to {destination}: still {left:0.0} m away at {Position} after {seconds:0.#} s");
+                while (corner < path.Corners.Count - 1 && Flat(path.Corners[corner] - Position).Length() < CornerReach) corner++;
+                var aim = corner < path.Corners.Count ? path.Corners[corner] : destination;
+                var toAim = Flat(aim - Position);
+                // Full stick on the way, easing off over the last metre so the feet stop on the spot.
+                float push = Math.Clamp(left, 0.35f, 1f);
+                var stick = StickFor(toAim) * push;
+                Input.MovePointer(WalkFinger, press + stick * reach);
+                Host.Step();
+
+                // A player who walks into something and makes no headway looks again for the way.
+                if (left < best - 0.05f) { best = left; sinceProgress = 0; }
+                else if (++sinceProgress > (int)(1f / Host.FrameTime))
+                {
+                    if (++replans > 3) Assert.Fail($"walking to {destination}: stuck at {Position}, {left:0.0} m short");
+                    Plan(nav, destination, within);
+                    corner = 1;
+                    sinceProgress = 0;
+                }
+            }
+        }
+        finally
+        {
+            Input.ReleasePointer(WalkFinger);
+        }
+        Host.Step(2);
+    }
+
+    /// <summary>Walks up to <paramref name="target"/> until it is within <paramref name="reach"/> metres, to use or pick it.</summary>
+    public void WalkUpTo(GameObject target, float reach = 1.6f, float seconds = 30f)
+    {
+        var nav = Runtime.Current.GetSystem<NavigationSystem>();
+        var at = Centre(target);
+        if (!nav.SamplePosition(at, out var standing)) Assert.Fail($"walking up to {target.Name}: no floor near it");
+        WalkTo(standing, within: Math.Max(0.4f, reach - Flat(standing - at).Length()), seconds: seconds);
+    }
+
+    void Plan(NavigationSystem nav, Vector3 destination, float within)
+    {
+        // The grid takes a destination off it to the nearest point on it; a player cannot stand there either.
+        bool found = nav.CalculatePath(Position, destination, path) && path.Status == NavPathStatus.Complete;
+        if (!found || Flat(path.End - destination).Length() > within + nav.Settings.CellSize)
+            Assert.Fail($"walking to {destination}: the walkable grid has no way there from {Position}"
+                + (found ? $" (the nearest it reaches is {path.End})" : $" ({path.Status})"));
+    }
+
+    /// <summary>The joystick deflection (x right, y up, length 1) that walks the player along <paramref name="world"/>.</summary>
+    Vector2 StickFor(Vector3 world)
+    {
+        var look = Body.m_camTarget != null ? Body.m_camTarget.Transform : Body.Transform;
+        var right = Flat(look.Right);
+        var forward = Flat(look.Forward);
+        float lean = forward.Length();
+        if (right.LengthSquared() < 1e-6f || lean < 1e-3f) return Vector2.Zero;
+        var dir = Vector3.Normalize(world);
+        // The walk follows the look's forward without levelling it, so a pitched look walks slower ahead.
+        var stick = new Vector2(Vector3.Dot(dir, Vector3.Normalize(right)), Vector3.Dot(dir, forward / lean) / lean);
+        float max = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y));
+        return max > 1e-6f ? Vector2.Normalize(stick) : Vector2.Zero;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    // ---- looking ----
+
+    /// <summary>
+    /// Drags over the look area until the middle of the view (where the crosshair is) lies on
+    /// <paramref name="target"/>: the ray from the camera the view is drawn from, through the screen's centre,
+    /// hits the object or one of its parts within <paramref name="reach"/> metres.
+    /// </summary>
+    public void AimAt(GameObject target, float reach = 10f, float seconds = 5f)
+    {
+        var at = Centre(target);
+        TurnTowards(at, seconds, () => CentreRayHits(target, reach), $"aiming at {target.Name}");
+    }
+
+    /// <summary>Drags over the look area until the view looks at <paramref name="point"/> (within a degree).</summary>
+    public void LookAt(Vector3 point, float seconds = 5f) => TurnTowards(point, seconds, null, $"looking at {point}");
+
+    void TurnTowards(Vector3 point, float seconds, Func<bool>? done, string what)
+    {
+        var field = game.Screens.gamePlay.m_fixedTouchField;
+        var area = (RectTransform)field.Transform;
+        Assert.True(field.IsActiveAndEnabled && area.GameObject.ActiveInHierarchy, $"{what}: the look area is not on screen");
+        // Press where nothing but the look area takes the finger: right of the joystick, clear of the buttons.
+        var press = LookPress(area);
+        Input.PressPointer(LookFinger, press);
+        Host.Step();
+        var finger = press;
+        // Degrees of turn per pixel of drag, learned from how the view answers, as a player's hand learns it.
+        var gain = new Vector2(0.1f, 0.1f);
+        int frames = (int)MathF.Ceiling(seconds / Host.FrameTime);
+        try
+        {
+            for (int frame = 0; ; frame++)
+            {
+                var (yawError, pitchError) = ViewError(point);
+                bool close = MathF.Abs(yawError) < 1f && MathF.Abs(pitchError) < 1f;
+                if (close && (done == null || done())) break;
+                if (frame >= frames) Assert.Fail($"{what}: the view is still {yawError:0.0}° across and {pitchError:0.0}° up or down after {seconds:0.#} s");
+                // Dragging right turns right; dragging up looks up. Small, steady strokes, as a finger makes.
+                var stroke = new Vector2(Math.Clamp(yawError / gain.X, -40f, 40f), Math.Clamp(-pitchError / gain.Y, -40f, 40f));
+                if (close) stroke = Vector2.Zero;
+                var (yawBefore, pitchBefore) = ViewAngles();
+                finger += stroke;
+                Input.MovePointer(LookFinger, finger);
+                Host.Step();
+                var (yawAfter, pitchAfter) = ViewAngles();
+                if (MathF.Abs(stroke.X) > 4f) gain.X = Math.Clamp(MathF.Abs(Wrap(yawAfter - yawBefore) / stroke.X), 0.005f, 2f);
+                if (MathF.Abs(stroke.Y) > 4f) gain.Y = Math.Clamp(MathF.Abs((pitchAfter - pitchBefore) / stroke.Y), 0.005f, 2f);
+                if (close && done != null && !done()) Assert.Fail($"{what}: looking straight at it, but something else is in the way");
+            }
+        }
+        finally
+        {
+            Input.ReleasePointer(LookFinger);
+        }
+        Host.Step();
+    }
+
+    static Vector2 LookPress(RectTransform area)
+    {
+        var r = area.GetScreenRect();
+        return new Vector2(r.X + r.Width * 0.6f, r.Y + r.Height * 0.55f);
+    }
+
+    /// <summary>How far the view must turn (right, down) to look at <paramref name="point"/>, in degrees.</summary>
+    static (float Yaw, float Pitch) ViewError(Vector3 point)
+    {
+        var eye = ViewCamera().Transform.Position;
+        var to = point - eye;
+        float yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        float pitch = MathF.Atan2(-to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)) * 180f / MathF.PI;
+        var (viewYaw, viewPitch) = ViewAngles();
+        return (Wrap(yaw - viewYaw), pitch - viewPitch);
+    }
+
+    static (float Yaw, float Pitch) ViewAngles()
+    {
+        var f = ViewCamera().Transform.Forward;
+        return (MathF.Atan2(f.X, f.Z) * 180f / MathF.PI, MathF.Atan2(-f.Y, MathF.Sqrt(f.X * f.X + f.Z * f.Z)) * 180f / MathF.PI);
+    }
+
+    static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
+    }
+
+    static Camera ViewCamera() => Camera.Main ?? throw new InvalidOperationException("no camera draws the view");
+
+    bool CentreRayHits(GameObject target, float reach)
+    {
+        var ray = ViewCamera().ViewportPointToRay(new Vector2(0.5f, 0.5f));
+        return PhysicsQuery.Raycast(ray, out var hit, reach) && (hit.GameObject == target || hit.GameObject.Transform.IsChildOf(target.Transform));
+    }
+
+    /// <summary>The middle of what the player sees of an object: its drawn bounds, else its colliders', else its place.</summary>
+    static Vector3 Centre(GameObject target)
+    {
+        var renderer = target.GetComponentInChildren<MeshRenderer>();
+        if (renderer != null) return renderer.WorldBounds.Center;
+        var collider = target.GetComponentInChildren<Collider>();
+        return collider != null ? collider.Bounds.Center : target.Transform.Position;
+    }
+
+    // ---- controls ----
+
+    /// <summary>
+    /// Clicks an on-screen control in the middle, as a player taps it. Fails if it is not shown and usable, or if
+    /// something else lies over the spot.
+    /// </summary>
+    public void Press(Component control)
+    {
+        var rect = (RectTransform)control.Transform;
+        string name = control.GameObject.Name;
+        if (control is Selectable selectable)
+            Assert.True(selectable.IsVisibleAndInteractable(), $"the {name} button is not on screen to press");
+        else
+            Assert.True(control.GameObject.ActiveInHierarchy, $"the {name} control is not on screen to press");
+        var at = rect.GetScreenRect().Center;
+        var top = UISystem.Current.RaycastUI(at);
+        Assert.True(top != null && (top.Transform == rect || top.Transform.IsChildOf(rect)),
+            $"the {name} button is covered by {top?.GameObject.Name ?? "nothing that takes a press"}");
+        Input.PressPointer(TapFinger, at);
+        Host.Step();
+        Input.ReleasePointer(TapFinger);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// Uses <paramref name="target"/> as a player does: aims the crosshair at it, waits for the action button to
+    /// come up for it, and presses the button.
+    /// </summary>
+    public void Use(GameObject target, float reach = 10f)
+    {
+        AimAt(target, reach);
+        var action = game.Screens.gamePlay.m_selection.m_pickAndReleaseBn!;
+        WaitUntil(() => action.ActiveInHierarchy, $"the action button to come up over {target.Name}", 2f);
+        Press(action.GetComponent<Button>()!);
+    }
+
+    /// <summary>A key pressed and let go, as a quick tap.</summary>
+    public void Tap(Key key)
+    {
+        Input.TapKey(key);
+        Host.Step(2);
+    }
+
+    /// <summary>A key held down for <paramref name="seconds"/>.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Input.PressKey(key);
+        Host.StepSeconds(seconds);
+        Input.ReleaseKey(key);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// A finger drag inside <paramref name="panel"/>, from one point to another given as fractions of the panel
+    /// (0,0 bottom-left, 1,1 top-right), taking <paramref name="seconds"/>.
+    /// </summary>
+    public void Drag(RectTransform panel, Vector2 from, Vector2 to, float seconds = 0.4f)
+    {
+        Assert.True(panel.GameObject.ActiveInHierarchy, $"dragging in {panel.GameObject.Name}: the panel is not on screen");
+        var r = panel.GetScreenRect();
+        Vector2 Point(Vector2 f) => new(r.X + r.Width * f.X, r.Y + r.Height * f.Y);
+        int steps = Math.Max(2, (int)MathF.Ceiling(seconds / Host.FrameTime));
+        Input.PressPointer(TapFinger, Point(from));
+        Host.Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.MovePointer(TapFinger, Point(Vector2.Lerp(from, to, (float)i / steps)));
+            Host.Step();
+        }
+        Input.ReleasePointer(TapFinger);
+        Host.Step();
+    }
+}

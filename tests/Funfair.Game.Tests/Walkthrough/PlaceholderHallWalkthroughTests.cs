@@ -1,0 +1,70 @@
+using System.Numerics;
+using Funfair.Engine.Physics;
+using Funfair.Engine.UI;
+using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
+
+namespace Funfair.Game.Tests.Walkthrough;
+
+public class PlaceholderHallWalkthroughTests
+{
+    /// <summary>From Play to standing in the first hall, the hint read and tapped away.</summary>
+    static (GameFixture Game, ScriptedPlayer Player, PlaceholderLayout Hall) StartMap1()
+    {
+        var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        player.Press(game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+        var suggest = game.Screens.gamePlay.popupTutorials!;
+        player.WaitUntil(() => suggest.ActiveInHierarchy, "the first hint");
+        // A tap in the first second, before it can be read, does not take the hint away.
+        player.Wait(1.2f);
+        player.Press(suggest.GetComponent<Button>()!);
+        Assert.False(suggest.ActiveInHierarchy);
+        return (game, player, game.Layout<PlaceholderLayout>());
+    }
+
+    [Fact]
+    public void Map1Walkthrough_the_scripted_player_walks_round_the_partition_into_the_alcove_aims_across_the_hall_and_jumps()
+    {
+        var (game, player, hall) = StartMap1();
+        using var _ = game;
+        var alcove = hall.Alcove.Transform.Position;
+        var start = player.Position;
+        Assert.True(PhysicsQuery.Raycast(start + Vector3.UnitY, Vector3.Normalize(alcove - start), Vector3.Distance(alcove, start)),
+            "the partition should stand between the start and the alcove");
+
+        player.WalkTo(new Vector3(alcove.X, 0, alcove.Z));
+        Assert.True(hall.Alcove.PlayerInside);
+        Assert.False(hall.AlcoveLight.ActiveInHierarchy);
+
+        var barrel = hall.Map.GameObject.Scene!.Roots[0].Transform.Find("Barrel")!.GameObject;
+        player.AimAt(barrel);
+        float floor = player.Position.Y;
+        player.Press(game.Screens.gamePlay.m_canvasGrJump!.GetComponent<Button>()!);
+        player.WaitUntil(() => player.Position.Y > floor + 1.5f, "the jump to lift the player");
+    }
+
+    [Fact]
+    public void The_scripted_player_fails_with_what_it_waited_for_and_where_it_could_not_go()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        player.Press(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+
+        var late = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WaitUntil(() => false, "the door to open", 0.5f));
+        Assert.Equal("waited 0.5 s for the door to open", late.Message);
+        // Beyond the hall's east wall there is no floor to walk on.
+        var nowhere = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WalkTo(new Vector3(9f, 0, 0)));
+        Assert.StartsWith("walking to <9, 0, 0>: the walkable grid has no way there", nowhere.Message);
+        // The partition hides the crate from the alcove; the aim comes round but the view is blocked.
+        var alcove = game.Layout<PlaceholderLayout>().Alcove.Transform.Position;
+        player.WalkTo(new Vector3(alcove.X, 0, alcove.Z));
+        var hidden = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.AimAt(game.Layout<PlaceholderLayout>().Crate));
+        Assert.Contains("something else is in the way", hidden.Message);
+    }
+}
