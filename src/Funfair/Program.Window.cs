@@ -23,7 +23,8 @@ static partial class Program
             window.FixedFrameTime = input.FixedFrameTime;
             window.Frame(runtime);
             input.AfterFrame();
-            done++;
+            // How long a player looks at nothing: everything from the process start to the first picture.
+            if (++done == 1) Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");
         }
         if (options.Screenshot != null)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Funfair.Engine.Rendering;
@@ -43,6 +44,9 @@ public sealed class SpriteCanvas
     /// <summary>Clears to transparent.</summary>
     public void Clear() => Array.Clear(px);
 
+    // Sprites are painted once, mostly while the first screens build: compiled optimized straight away, this loop
+    // takes a millisecond where the first, quick compile of it took a hundred.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     SpriteCanvas Paint(Shape2D shape, Paint2D paint, float softness, bool erase)
     {
         float soft = MathF.Max(0.5f, softness);

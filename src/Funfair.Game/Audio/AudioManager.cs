@@ -8,7 +8,7 @@ namespace Funfair.Game.Audio;
 /// The only owner of the game's audio sources: sounds are asked for by name, music follows the screens, and
 /// the two mute switches come from the saved settings.
 /// </summary>
-public class AudioManager : Behaviour
+public partial class AudioManager : Behaviour
 {
     public static AudioManager ins = null!;
 
@@ -49,8 +49,13 @@ public class AudioManager : Behaviour
         return null;
     }
 
-    static void PlayOn(AudioSource source, Sound sound)
+    void PlayOn(AudioSource source, Sound sound)
     {
+        if (sound.clip == null)
+        {
+            Wait(source, sound);
+            return;
+        }
         source.Volume = sound.volume;
         source.Loop = sound.loop;
         source.Clip = sound.clip;
@@ -66,13 +71,13 @@ public class AudioManager : Behaviour
     public void StopOther(string nameSound)
     {
         var s = Find(sounds, nameSound);
-        if (s != null) audioSourceOncePlay[s.number].Stop();
+        if (s != null) Stop(audioSourceOncePlay[s.number]);
     }
 
     public bool CheckIfTheSoundIsOn(string nameSound)
     {
         var s = Find(sounds, nameSound);
-        return s != null && audioSourceOncePlay[s.number].IsPlaying;
+        return s != null && (audioSourceOncePlay[s.number].IsPlaying || IsWaiting(audioSourceOncePlay[s.number]));
     }
 
     public void PlayOtherSoundSpeech(string nameSound)
@@ -84,12 +89,12 @@ public class AudioManager : Behaviour
 
     public void StopAllSoundSpeech()
     {
-        foreach (var source in audioSourceSpeech) source.Stop();
+        foreach (var source in audioSourceSpeech) Stop(source);
     }
 
     public void StopAllSound()
     {
-        foreach (var source in audioSourceOncePlay) source.Stop();
+        foreach (var source in audioSourceOncePlay) Stop(source);
     }
 
     public void PauseSound()
@@ -106,12 +111,12 @@ public class AudioManager : Behaviour
         sourceBackGroundIngame.UnPause();
     }
 
-    public void Click() => sourceClick.Play();
+    public void Click() => Play(sourceClick);
 
-    public void PlayBackGround() => sourceBackGround.Play();
-    public void StopBackGround() => sourceBackGround.Stop();
-    public void PlayBackGroundIngame() => sourceBackGroundIngame.Play();
-    public void StopBackGroundIngame() => sourceBackGroundIngame.Stop();
+    public void PlayBackGround() => Play(sourceBackGround);
+    public void StopBackGround() => Stop(sourceBackGround);
+    public void PlayBackGroundIngame() => Play(sourceBackGroundIngame);
+    public void StopBackGroundIngame() => Stop(sourceBackGroundIngame);
 
     public void SettingsMusic(bool stage)
     {

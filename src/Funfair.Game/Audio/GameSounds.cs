@@ -117,6 +117,41 @@ public static class GameSounds
     sealed record Library(AudioClip[] Effects, float[] Volumes, AudioClip Click, AudioClip Home, AudioClip InGame);
 
     static readonly Lazy<Library> library = new(RenderAll);
+    static readonly object renderingGate = new();
+    static Task? rendering;
+
+    /// <summary>True once the whole table is rendered.</summary>
+    public static bool IsReady => library.IsValueCreated;
+
+    /// <summary>
+    /// Starts rendering the table on worker threads, so a window can show its first frames meanwhile; the task
+    /// ends when <see cref="IsReady"/>. Asking again returns the same task.
+    /// </summary>
+    public static Task Prepare()
+    {
+        lock (renderingGate) return rendering ??= Task.Run(() => { _ = library.Value; });
+    }
+
+    /// <summary>The records <see cref="Effects"/> gives, before their clips exist: names and loop flags only.</summary>
+    public static Sound[] EffectsToCome()
+    {
+        var sounds = new Sound[A.All.Length];
+        for (int i = 0; i < sounds.Length; i++) sounds[i] = new Sound { name = A.All[i], loop = Recipes[A.All[i]].Loop };
+        return sounds;
+    }
+
+    /// <summary>Gives records made by <see cref="EffectsToCome"/> their clips and volumes (waiting for the table if need be).</summary>
+    public static void Fill(Sound[] records)
+    {
+        var all = library.Value;
+        foreach (var record in records)
+        {
+            int i = Array.IndexOf(A.All, record.name);
+            if (i < 0) continue;
+            record.clip = all.Effects[i];
+            record.volume = all.Volumes[i];
+        }
+    }
 
     /// <summary>
     /// One record per name of <see cref="PreConstsAudio.All"/>, in that order, with its clip, volume and loop flag.

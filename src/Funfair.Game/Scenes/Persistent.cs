@@ -1,5 +1,6 @@
 using Funfair.Engine.Audio;
 using Funfair.Engine;
+using Funfair.Engine.Rendering;
 using Funfair.Game.Audio;
 using Funfair.Game.Services;
 
@@ -19,11 +20,14 @@ public static class Persistent
 
     public static void EnsureAudioAndAds()
     {
-        BuildAudioManager();
+        // In a window the table is rendered on worker threads while the loading bar runs, so the first frame does
+        // not wait for it; without one (tests, headless runs) it is made at once, so every such run repeats exactly.
+        BuildAudioManager(WindowHost.IsOpen && !GameSounds.IsReady ? GameSounds.Prepare() : null);
         new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
-    static void BuildAudioManager()
+    /// <summary>The sound manager and its sources; with <paramref name="table"/> still running, clips come when it ends.</summary>
+    internal static AudioManager BuildAudioManager(Task? table)
     {
         var go = new GameObject("AudioManager");
         AudioSource Source(string name, AudioClip? clip, bool loop)
@@ -36,23 +40,41 @@ public static class Persistent
         }
 
         var manager = go.AddComponent<AudioManager>();
-        var table = GameSounds.Effects();
-        manager.sourceBackGround = Source("HomeMusic", GameSounds.HomeMusic(), true);
+        bool now = table == null;
+        var records = now ? GameSounds.Effects() : GameSounds.EffectsToCome();
+        manager.sourceBackGround = Source("HomeMusic", now ? GameSounds.HomeMusic() : null, true);
         manager.sourceBackGround.Volume = 0.55f;
-        manager.sourceBackGroundIngame = Source("InGameMusic", GameSounds.InGameMusic(), true);
+        manager.sourceBackGroundIngame = Source("InGameMusic", now ? GameSounds.InGameMusic() : null, true);
         manager.sourceBackGroundIngame.Volume = 0.45f;
-        manager.sourceClick = Source("Click", GameSounds.Click(), false);
-        manager.sounds = table;
-        manager.audioSourceOncePlay = new AudioSource[table.Length];
+        manager.sourceClick = Source("Click", now ? GameSounds.Click() : null, false);
+        manager.sounds = records;
+        manager.audioSourceOncePlay = new AudioSource[records.Length];
         var music = new List<AudioSource> { manager.sourceBackGround, manager.sourceBackGroundIngame };
         var sound = new List<AudioSource> { manager.sourceClick };
-        for (int i = 0; i < table.Length; i++)
+        for (int i = 0; i < records.Length; i++)
         {
-            var source = Source(table[i].name, table[i].clip, table[i].loop);
+            var source = Source(records[i].name, records[i].clip, records[i].loop);
             manager.audioSourceOncePlay[i] = source;
-            (MusicSounds.Contains(table[i].name) ? music : sound).Add(source);
+            (MusicSounds.Contains(records[i].name) ? music : sound).Add(source);
         }
         manager.settingsMusic = music.ToArray();
         manager.settingsSound = sound.ToArray();
+        if (!now)
+        {
+            var loader = go.AddComponent<SoundTableLoader>();
+            loader.table = table!;
+            loader.manager = manager;
+            loader.fill = FillClips;
+        }
+        return manager;
+    }
+
+    static void FillClips(AudioManager manager)
+    {
+        GameSounds.Fill(manager.sounds);
+        manager.sourceBackGround.Clip = GameSounds.HomeMusic();
+        manager.sourceBackGroundIngame.Clip = GameSounds.InGameMusic();
+        manager.sourceClick.Clip = GameSounds.Click();
+        for (int i = 0; i < manager.sounds.Length; i++) manager.audioSourceOncePlay[i].Clip = manager.sounds[i].clip;
     }
 }

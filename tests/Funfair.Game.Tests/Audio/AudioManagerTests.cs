@@ -71,4 +71,40 @@ public class AudioManagerTests
         Assert.Same(first, AudioManager.ins);
         Assert.Single(GameObject.FindObjectsOfType<AudioManager>());
     }
+
+    [Fact]
+    public void SoundsAskedForWhileTheTableIsMadePlayOnceItIsThere()
+    {
+        using var host = new HeadlessHost();
+        AudioManager.ins = null!;
+        var table = new TaskCompletionSource();
+        var audio = Persistent.BuildAudioManager(table.Task);
+        host.Step();
+        audio.PlayOther(PreConstsAudio.AUDIO_WRONG);
+        audio.PlayOther(PreConstsAudio.AUDIO_STEP);
+        audio.Click();
+        // To the game a waiting sound is on, so a loop it stops in the meantime is never heard.
+        Assert.True(audio.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_STEP));
+        audio.StopOther(PreConstsAudio.AUDIO_STEP);
+        Assert.False(audio.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_STEP));
+        host.Step(10);
+        Assert.False(audio.sourceBackGround.IsPlaying);
+        Assert.False(audio.sourceClick.IsPlaying);
+
+        table.SetResult();
+        host.Step();
+        var wrong = audio.sounds.Single(s => s.name == PreConstsAudio.AUDIO_WRONG);
+        var source = audio.audioSourceOncePlay[wrong.number];
+        Assert.True(source.IsPlaying);
+        Assert.Same(GameSounds.Effects().Single(s => s.name == PreConstsAudio.AUDIO_WRONG).clip, source.Clip);
+        Assert.Equal(wrong.volume, source.Volume);
+        Assert.True(wrong.volume < 1f);
+        Assert.True(audio.sourceBackGround.IsPlaying);
+        Assert.True(audio.sourceClick.IsPlaying);
+        Assert.False(audio.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_STEP));
+        Assert.Null(audio.GameObject.GetComponent<SoundTableLoader>());
+        // And from now on sounds play at once.
+        audio.PlayOther(PreConstsAudio.AUDIO_CORRECT);
+        Assert.True(audio.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_CORRECT));
+    }
 }
