@@ -35,9 +35,9 @@ sealed class HudCanvas
         Canvas = UIFactory.CreateCanvas("HUD");
         var root = Canvas.Transform;
 
-        var look = UIFactory.CreateTouchField("LookArea", root);
+        var look = UIFactory.CreateTouchField(root, "LookArea");
         look.RectTransform.AnchorMin = new Vector2(0.5f, 0f);
-        var joystick = UIFactory.CreateJoystick("Joystick", root, SpriteBuilder.Get("joystick_base"), SpriteBuilder.Get("joystick_handle"));
+        var joystick = UIFactory.CreateJoystick(root, "Joystick", SpriteBuilder.Get("joystick_base"), SpriteBuilder.Get("joystick_handle"));
         joystick.Background!.GameObject.SetActive(true);
         graphics += 4; // look area, joystick area, ring and knob
         Image(root, "Crosshair", "crosshair", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
@@ -87,7 +87,7 @@ sealed class HudCanvas
         TextAt(note.Transform, "Line", "Xem quảng cáo để nhận vé", new Vector2(0.5f, 0), new Vector2(40, 8), new Vector2(440, 40), 28);
 
         // Stars, hearts and a strip of small icons fill the rest up to the HUD's graphic count.
-        var strip = UIFactory.CreateRect("Strip", root).Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(400, 400));
+        var strip = UIFactory.CreateRect(root, "Strip").Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(400, 400));
         int n = 0;
         while (AllTexts.Count < Texts)
         {
@@ -105,7 +105,7 @@ sealed class HudCanvas
 
     Image Image(Transform parent, string name, string sprite, Vector2 anchor, Vector2 pos, Vector2 size)
     {
-        var image = UIFactory.CreateImage(name, parent, Color.White, SpriteBuilder.Get(sprite));
+        var image = UIFactory.CreateImage(parent, name, Color.White, SpriteBuilder.Get(sprite));
         image.RectTransform.Place(anchor, pos, size);
         graphics++;
         return image;
@@ -113,7 +113,7 @@ sealed class HudCanvas
 
     Text TextAt(Transform parent, string name, string value, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize)
     {
-        var text = UIFactory.CreateText(name, parent, value, fontSize);
+        var text = UIFactory.CreateText(parent, name, value, fontSize);
         text.RectTransform.Place(anchor, pos, size);
         AllTexts.Add(text);
         graphics++;
@@ -122,7 +122,7 @@ sealed class HudCanvas
 
     Button Button(Transform parent, string name, string sprite, Vector2 anchor, Vector2 pos, Vector2 size, string label)
     {
-        var button = UIFactory.CreateButton(name, parent, label, null, SpriteBuilder.Get(sprite), fontSize: 36);
+        var button = UIFactory.CreateButton(parent, name, label, null, SpriteBuilder.Get(sprite), fontSize: 36);
         button.RectTransform.Place(anchor, pos, size);
         graphics++;
         if (label.Length > 0)

@@ -5,8 +5,9 @@ namespace Funfair.Engine.UI;
 
 /// <summary>
 /// Builds the usual UI objects with their parts wired: a canvas, panels, texts, buttons with a label, sliders,
-/// toggles, the joystick and the look area. Scene builders place them afterwards through their
-/// <see cref="RectTransform"/> (see <see cref="RectTransform.Place"/>).
+/// toggles, the joystick and the look area. Like every builder of scene content, each takes the parent first, then
+/// the name. Scene builders place them afterwards through their <see cref="RectTransform"/> (see
+/// <see cref="RectTransform.Place"/>); the game's screen helpers do both in one call.
 /// </summary>
 public static class UIFactory
 {
@@ -20,18 +21,18 @@ public static class UIFactory
     }
 
     /// <summary>An empty rectangle (a group to hold other elements).</summary>
-    public static RectTransform CreateRect(string name, Transform parent) =>
+    public static RectTransform CreateRect(Transform parent, string name) =>
         (RectTransform)new GameObject(name, parent, new RectTransform()).Transform;
 
     /// <summary>A panel filling its parent, drawn in <paramref name="color"/> (a sprite sliced when it has borders).</summary>
-    public static Image CreatePanel(string name, Transform parent, Color color, Sprite? sprite = null)
+    public static Image CreatePanel(Transform parent, string name, Color color, Sprite? sprite = null)
     {
-        var image = CreateImage(name, parent, color, sprite);
+        var image = CreateImage(parent, name, color, sprite);
         image.RectTransform.Stretch();
         return image;
     }
 
-    public static Image CreateImage(string name, Transform parent, Color color, Sprite? sprite = null)
+    public static Image CreateImage(Transform parent, string name, Color color, Sprite? sprite = null)
     {
         var go = new GameObject(name, parent, new RectTransform());
         var image = go.AddComponent<Image>();
@@ -41,7 +42,7 @@ public static class UIFactory
         return image;
     }
 
-    public static Text CreateText(string name, Transform parent, string value, int fontSize = 36, Color? color = null,
+    public static Text CreateText(Transform parent, string name, string value, int fontSize = 36, Color? color = null,
                                   TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var go = new GameObject(name, parent, new RectTransform());
@@ -56,17 +57,17 @@ public static class UIFactory
     }
 
     /// <summary>A button: a background image, a centred label child named "Label", and an optional click listener.</summary>
-    public static Button CreateButton(string name, Transform parent, string label, Action? onClick = null,
+    public static Button CreateButton(Transform parent, string name, string label, Action? onClick = null,
                                       Sprite? sprite = null, Color? color = null, int fontSize = 36, Color? labelColor = null)
     {
-        var image = CreateImage(name, parent, color ?? Color.White, sprite);
+        var image = CreateImage(parent, name, color ?? Color.White, sprite);
         image.RectTransform.SizeDelta = new Vector2(320f, 96f);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         if (onClick != null) button.OnClick.AddListener(onClick);
         if (label.Length > 0)
         {
-            var text = CreateText("Label", image.Transform, label, fontSize, labelColor ?? new Color(0.12f, 0.12f, 0.16f));
+            var text = CreateText(image.Transform, "Label", label, fontSize, labelColor ?? new Color(0.12f, 0.12f, 0.16f));
             text.RectTransform.Stretch();
             text.BestFit = true;
             text.BestFitMinSize = 12;
@@ -76,29 +77,29 @@ public static class UIFactory
     }
 
     /// <summary>A horizontal slider with a track, a fill and a round-ish handle.</summary>
-    public static Slider CreateSlider(string name, Transform parent, float min = 0f, float max = 1f, float value = 0f,
+    public static Slider CreateSlider(Transform parent, string name, float min = 0f, float max = 1f, float value = 0f,
                                       Color? track = null, Color? fill = null, Color? handle = null)
     {
-        var root = CreateRect(name, parent);
+        var root = CreateRect(parent, name);
         root.SizeDelta = new Vector2(480f, 48f);
-        var background = CreatePanel("Background", root, track ?? new Color(0.2f, 0.2f, 0.25f));
+        var background = CreatePanel(root, "Background", track ?? new Color(0.2f, 0.2f, 0.25f));
         background.RectTransform.AnchorMin = new Vector2(0f, 0.3f);
         background.RectTransform.AnchorMax = new Vector2(1f, 0.7f);
 
-        var fillArea = CreateRect("Fill Area", root);
+        var fillArea = CreateRect(root, "Fill Area");
         fillArea.AnchorMin = new Vector2(0f, 0.3f);
         fillArea.AnchorMax = new Vector2(1f, 0.7f);
         fillArea.SizeDelta = Vector2.Zero;
-        var fillImage = CreateImage("Fill", fillArea, fill ?? new Color(0.3f, 0.75f, 1f));
+        var fillImage = CreateImage(fillArea, "Fill", fill ?? new Color(0.3f, 0.75f, 1f));
         fillImage.RaycastTarget = false;
         // The slider moves the fill's anchors along its direction; across it the fill spans the whole track.
         fillImage.RectTransform.AnchorMin = Vector2.Zero;
         fillImage.RectTransform.AnchorMax = Vector2.One;
         fillImage.RectTransform.SizeDelta = Vector2.Zero;
 
-        var handleArea = CreateRect("Handle Slide Area", root);
+        var handleArea = CreateRect(root, "Handle Slide Area");
         handleArea.Stretch();
-        var handleImage = CreateImage("Handle", handleArea, handle ?? Color.White);
+        var handleImage = CreateImage(handleArea, "Handle", handle ?? Color.White);
         handleImage.RectTransform.AnchorMin = new Vector2(0f, 0f);
         handleImage.RectTransform.AnchorMax = new Vector2(0f, 1f);
         handleImage.RectTransform.SizeDelta = new Vector2(36f, 0f);
@@ -114,16 +115,16 @@ public static class UIFactory
     }
 
     /// <summary>A toggle: a box with a checkmark, and a label to its right.</summary>
-    public static Toggle CreateToggle(string name, Transform parent, string label, bool isOn = false, int fontSize = 36)
+    public static Toggle CreateToggle(Transform parent, string name, string label, bool isOn = false, int fontSize = 36)
     {
-        var root = CreateRect(name, parent);
+        var root = CreateRect(parent, name);
         root.SizeDelta = new Vector2(360f, 56f);
-        var box = CreateImage("Background", root, Color.White);
+        var box = CreateImage(root, "Background", Color.White);
         box.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(48f, 48f));
-        var check = CreateImage("Checkmark", box.Transform, new Color(0.15f, 0.6f, 0.25f));
+        var check = CreateImage(box.Transform, "Checkmark", new Color(0.15f, 0.6f, 0.25f));
         check.RaycastTarget = false;
         check.RectTransform.SizeDelta = new Vector2(30f, 30f);
-        var text = CreateText("Label", root, label, fontSize, Color.White, TextAnchor.MiddleLeft);
+        var text = CreateText(root, "Label", label, fontSize, Color.White, TextAnchor.MiddleLeft);
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(64f, 0f);
 
@@ -141,19 +142,19 @@ public static class UIFactory
     /// A floating joystick over the left 40 % of <paramref name="parent"/>: an invisible press area, a background ring
     /// (hidden until pressed) and a handle.
     /// </summary>
-    public static Joystick CreateJoystick(string name, Transform parent, Sprite? ring = null, Sprite? knob = null)
+    public static Joystick CreateJoystick(Transform parent, string name, Sprite? ring = null, Sprite? knob = null)
     {
-        var area = CreateImage(name, parent, Color.Clear);
+        var area = CreateImage(parent, name, Color.Clear);
         // The left part of the screen, stopping short of the centre: the crosshair is there, and a click of a
         // captured mouse lands on it, which must reach the view and not the joystick.
         area.RectTransform.AnchorMin = Vector2.Zero;
         area.RectTransform.AnchorMax = new Vector2(0.4f, 1f);
         area.RectTransform.SizeDelta = Vector2.Zero;
 
-        var background = CreateImage("Background", area.Transform, new Color(1f, 1f, 1f, 0.35f), ring);
+        var background = CreateImage(area.Transform, "Background", new Color(1f, 1f, 1f, 0.35f), ring);
         background.RaycastTarget = false;
         background.RectTransform.SizeDelta = new Vector2(260f, 260f);
-        var handle = CreateImage("Handle", background.Transform, new Color(1f, 1f, 1f, 0.8f), knob);
+        var handle = CreateImage(background.Transform, "Handle", new Color(1f, 1f, 1f, 0.8f), knob);
         handle.RaycastTarget = false;
         handle.RectTransform.SizeDelta = new Vector2(110f, 110f);
 
@@ -165,9 +166,9 @@ public static class UIFactory
     }
 
     /// <summary>An invisible look area filling <paramref name="parent"/>.</summary>
-    public static TouchField CreateTouchField(string name, Transform parent)
+    public static TouchField CreateTouchField(Transform parent, string name)
     {
-        var area = CreatePanel(name, parent, Color.Clear);
+        var area = CreatePanel(parent, name, Color.Clear);
         return area.GameObject.AddComponent<TouchField>();
     }
 }

@@ -231,7 +231,7 @@ public static class InGameUI
         settings.m_objMusic = Switch("BtnMusic", "MUSIC", 130, "music_on", settings.SettingsMusic);
         settings.m_objSound = Switch("BtnSound", "SOUND", -10, "speaker_on", settings.SettingsSound);
         Ui.Label(panel, "SensitivityLabel", "SENSITIVITY", Ui.Center, new Vector2(0, -120), new Vector2(760, 70), 40, Ui.Ink);
-        var slider = UIFactory.CreateSlider("SliderSensitivity", panel, 0f, 1f, 0.5f, new Color(0.2f, 0.18f, 0.28f), Ui.Accent, Color.White);
+        var slider = UIFactory.CreateSlider(panel, "SliderSensitivity", 0f, 1f, 0.5f, new Color(0.2f, 0.18f, 0.28f), Ui.Accent, Color.White);
         slider.RectTransform.AnchorMin = slider.RectTransform.AnchorMax = Ui.Center;
         slider.RectTransform.SizeDelta = new Vector2(640, 56);
         slider.RectTransform.AnchoredPosition = new Vector2(0, -190);

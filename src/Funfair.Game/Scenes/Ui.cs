@@ -9,7 +9,8 @@ namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// Builders for the game's screens, laid out on the 1920x1080 reference canvas. Anchors are (x, y) in 0..1 of the
-/// parent with y up; positions are offsets of the rectangle's centre from the anchor, in reference units.
+/// parent with y up; positions are offsets of the rectangle's centre from the anchor, in reference units. The
+/// objects come from the engine's <see cref="UIFactory"/>; these add the placing, the palette and localization.
 /// </summary>
 public static class Ui
 {
@@ -28,20 +29,14 @@ public static class Ui
     public static readonly Color Gold = new(1f, 0.78f, 0.3f);
 
     /// <summary>A root canvas over the 3D view.</summary>
-    public static GameObject Canvas(string name, int sortingOrder)
-    {
-        var rect = new RectTransform();
-        var go = new GameObject(name, null, rect);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = sortingOrder;
-        return go;
-    }
+    public static GameObject Canvas(string name, int sortingOrder) => UIFactory.CreateCanvas(name, sortingOrder).GameObject;
 
     /// <summary>A rectangle anchored at one point of its parent; the position places its centre unless a pivot is given.</summary>
-    public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        At(UIFactory.CreateRect(parent, name), anchor, position, size, pivot);
+
+    static RectTransform At(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        var rect = new RectTransform();
-        _ = new GameObject(name, parent, rect);
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
         rect.Pivot = pivot ?? Center;
@@ -53,11 +48,7 @@ public static class Ui
     /// <summary>A rectangle that fills its parent, less an inset on every side.</summary>
     public static RectTransform Stretch(Transform parent, string name, float inset = 0f)
     {
-        var rect = new RectTransform();
-        _ = new GameObject(name, parent, rect);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = Center;
+        var rect = UIFactory.CreateRect(parent, name).Stretch();
         rect.OffsetMin = new Vector2(inset, inset);
         rect.OffsetMax = new Vector2(-inset, -inset);
         return rect;
@@ -65,21 +56,14 @@ public static class Ui
 
     public static Image Image(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
     {
-        var image = Rect(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        if (sprite != null && sprite.HasBorder) image.Type = ImageType.Sliced;
+        var image = UIFactory.CreateImage(parent, name, color, sprite);
+        At(image.RectTransform, anchor, position, size);
         return image;
     }
 
     /// <summary>A full-screen colour (backgrounds, fades, input blockers).</summary>
-    public static Image Fill(Transform parent, string name, Color color, Sprite? sprite = null)
-    {
-        var image = Stretch(parent, name).GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        return image;
-    }
+    public static Image Fill(Transform parent, string name, Color color, Sprite? sprite = null) =>
+        UIFactory.CreatePanel(parent, name, color, sprite);
 
     /// <summary>A localized label: its text follows the current language.</summary>
     public static Text Label(Transform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, int fontSize,
@@ -94,12 +78,8 @@ public static class Ui
     public static Text PlainLabel(Transform parent, string name, string content, Vector2 anchor, Vector2 position, Vector2 size, int fontSize,
         Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var text = Rect(parent, name, anchor, position, size).GameObject.AddComponent<Text>();
-        text.Value = content;
-        text.FontSize = fontSize;
-        text.Color = color ?? Ink;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
+        var text = UIFactory.CreateText(parent, name, content, fontSize, color ?? Ink, alignment);
+        At(text.RectTransform, anchor, position, size);
         return text;
     }
 

@@ -169,7 +169,7 @@ public class AnimatorTests
     {
         using var host = new HeadlessHost();
         var canvas = UIFactory.CreateCanvas();
-        var note = UIFactory.CreatePanel("Notification", canvas.Transform, Color.White);
+        var note = UIFactory.CreatePanel(canvas.Transform, "Notification", Color.White);
         var rect = (RectTransform)note.Transform;
         rect.AnchoredPosition = new Vector2(0, 300);
         var group = note.GameObject.AddComponent<CanvasGroup>();

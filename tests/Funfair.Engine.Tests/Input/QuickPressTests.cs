@@ -89,7 +89,7 @@ public class QuickPressTests
     {
         using var bed = new UiBed();
         int clicks = 0;
-        var button = UIFactory.CreateButton("Play", bed.Root, "Play", () => clicks++);
+        var button = UIFactory.CreateButton(bed.Root, "Play", "Play", () => clicks++);
         button.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 100));
         bed.Host.Step();
         for (int i = 0; i < 8; i++)

@@ -23,13 +23,13 @@ public class DesktopControlsOnTheHudTests
 
         public Hud()
         {
-            Look = UIFactory.CreateTouchField("Look", Bed.Root);
-            Joystick = UIFactory.CreateJoystick("Joystick", Bed.Root);
-            Panel = UIFactory.CreateRect("Buttons", Bed.Root).Place(new Vector2(1, 0), new Vector2(-40, 40), new Vector2(400, 400));
+            Look = UIFactory.CreateTouchField(Bed.Root, "Look");
+            Joystick = UIFactory.CreateJoystick(Bed.Root, "Joystick");
+            Panel = UIFactory.CreateRect(Bed.Root, "Buttons").Place(new Vector2(1, 0), new Vector2(-40, 40), new Vector2(400, 400));
             PanelGroup = Panel.GameObject.AddComponent<CanvasGroup>();
-            Jump = UIFactory.CreateButton("Jump", Panel, "Jump", () => Jumps++);
+            Jump = UIFactory.CreateButton(Panel, "Jump", "Jump", () => Jumps++);
             Jump.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
-            Pause = UIFactory.CreateButton("Pause", Bed.Root, "II", () => Pauses++);
+            Pause = UIFactory.CreateButton(Bed.Root, "Pause", "II", () => Pauses++);
             Pause.RectTransform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(120, 120));
 
             var bindings = Bed.Host.Runtime.GetSystem<DesktopBindings>();
@@ -158,7 +158,7 @@ public class DesktopControlsOnTheHudTests
 
         int closes = 0;
         var popup = hud.Bed.Box("Popup", hud.Bed.Root, 960, 540, 1920, 1080, new Color(0, 0, 0, 0.6f));
-        var close = UIFactory.CreateButton("Close", popup.Transform, "X", () => closes++);
+        var close = UIFactory.CreateButton(popup.Transform, "Close", "X", () => closes++);
         close.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
         hud.Bed.Host.Step();
         Assert.False(hud.Capture.Captured);

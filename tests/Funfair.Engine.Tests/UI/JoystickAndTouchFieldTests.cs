@@ -6,7 +6,7 @@ namespace Funfair.Engine.Tests.UI;
 public class JoystickAndTouchFieldTests
 {
     // The factory's joystick covers the left 40 % of the screen; its background ring is 260 units wide (radius 130).
-    static Joystick MakeJoystick(UiBed bed) => UIFactory.CreateJoystick("Joystick", bed.Root);
+    static Joystick MakeJoystick(UiBed bed) => UIFactory.CreateJoystick(bed.Root, "Joystick");
 
     [Theory]
     [InlineData(130, 0, 1, 0)]      // at the rim
@@ -106,7 +106,7 @@ public class JoystickAndTouchFieldTests
     public void TouchFieldGivesPerFrameDeltaOfThePointerThatPressedIt()
     {
         using var bed = new UiBed();
-        var field = UIFactory.CreateTouchField("Look", bed.Root);
+        var field = UIFactory.CreateTouchField(bed.Root, "Look");
         field.RectTransform.AnchorMin = new Vector2(0.5f, 0);
 
         bed.Press(4, 1200, 500);
@@ -131,7 +131,7 @@ public class JoystickAndTouchFieldTests
     public void TouchFieldFollowsTheMouseAndTakesBindingDeltas()
     {
         using var bed = new UiBed();
-        var field = UIFactory.CreateTouchField("Look", bed.Root);
+        var field = UIFactory.CreateTouchField(bed.Root, "Look");
         bed.Press(0, 900, 500);
         bed.Input.MoveMouse(new Vector2(930, 520));
         bed.Host.Step();

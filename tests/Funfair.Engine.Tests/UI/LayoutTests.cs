@@ -19,8 +19,8 @@ public class LayoutTests
     {
         using var bed = new UiBed(width, height);
         float s = ScaleFor(width, height);
-        var corner = UIFactory.CreateRect("TopRight", bed.Root).Place(new Vector2(1, 1), new Vector2(-20, -30), new Vector2(200, 100));
-        var stretched = UIFactory.CreateRect("Fill", bed.Root).Stretch();
+        var corner = UIFactory.CreateRect(bed.Root, "TopRight").Place(new Vector2(1, 1), new Vector2(-20, -30), new Vector2(200, 100));
+        var stretched = UIFactory.CreateRect(bed.Root, "Fill").Stretch();
         stretched.OffsetMin = new Vector2(10, 10);
         stretched.OffsetMax = new Vector2(-10, -40);
         bed.Host.Step();
@@ -43,8 +43,8 @@ public class LayoutTests
     public void ResizingTheWindowLaysOutAgain()
     {
         using var bed = new UiBed(1280, 720);
-        var corner = UIFactory.CreateRect("BottomRight", bed.Root).Place(new Vector2(1, 0), new Vector2(-50, 50), new Vector2(100, 100));
-        var child = UIFactory.CreateRect("Inner", corner).Place(new Vector2(0, 1), Vector2.Zero, new Vector2(10, 10));
+        var corner = UIFactory.CreateRect(bed.Root, "BottomRight").Place(new Vector2(1, 0), new Vector2(-50, 50), new Vector2(100, 100));
+        var child = UIFactory.CreateRect(corner, "Inner").Place(new Vector2(0, 1), Vector2.Zero, new Vector2(10, 10));
         bed.Host.Step();
         Screen.Width = 1920;
         Screen.Height = 1200;
@@ -62,8 +62,8 @@ public class LayoutTests
     public void LocalPositionWritesAndReparentingStayConsistent()
     {
         using var bed = new UiBed();
-        var panel = UIFactory.CreateRect("Panel", bed.Root).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 600));
-        var item = UIFactory.CreateRect("Item", panel).Place(new Vector2(0, 1), new Vector2(30, -30), new Vector2(50, 50));
+        var panel = UIFactory.CreateRect(bed.Root, "Panel").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 600));
+        var item = UIFactory.CreateRect(panel, "Item").Place(new Vector2(0, 1), new Vector2(30, -30), new Vector2(50, 50));
         bed.Host.Step();
 
         // A tween or animator moves the local position; the anchored position follows.
@@ -79,7 +79,7 @@ public class LayoutTests
         Near(p.YMax - 30, i.YMax);
 
         // Moving to another parent without keeping world placement keeps the anchored layout there.
-        var other = UIFactory.CreateRect("Other", bed.Root).Place(Vector2.Zero, new Vector2(100, 100), new Vector2(400, 400));
+        var other = UIFactory.CreateRect(bed.Root, "Other").Place(Vector2.Zero, new Vector2(100, 100), new Vector2(400, 400));
         item.SetParent(other, worldPositionStays: false);
         bed.Host.Step();
         Near(100 + 130, item.GetScreenRect().XMin);

@@ -48,7 +48,7 @@ public class PointerRoutingTests
     {
         using var bed = new UiBed();
         int clicks = 0;
-        var button = UIFactory.CreateButton("Play", bed.Root, "Play", () => clicks++);
+        var button = UIFactory.CreateButton(bed.Root, "Play", "Play", () => clicks++);
         button.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 100));
         bed.Host.Step();
 
@@ -91,7 +91,7 @@ public class PointerRoutingTests
         // Not interactable: buttons below it neither click nor count as usable, but still block what is under them.
         group.BlocksRaycasts = true;
         int clicks = 0;
-        var button = UIFactory.CreateButton("Button", overlay.Transform, "Go", () => clicks++);
+        var button = UIFactory.CreateButton(overlay.Transform, "Button", "Go", () => clicks++);
         button.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(300, 100));
         group.Interactable = false;
         bed.Tap(1, 960, 840);
@@ -108,7 +108,7 @@ public class PointerRoutingTests
         using var bed = new UiBed();
         var below = bed.Box("Below", bed.Root, 960, 540, 800, 800).GameObject.AddComponent<Probe>();
         int clicks = 0;
-        var button = UIFactory.CreateButton("Pause", bed.Root, "Pause", () => clicks++);
+        var button = UIFactory.CreateButton(bed.Root, "Pause", "Pause", () => clicks++);
         button.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 100));
         button.Interactable = false;
 

@@ -27,7 +27,7 @@ public class ScreenCoverTests
     public void OnlyAFullScreenOpaqueGraphicHidesTheWorld(string cover, bool hides)
     {
         using var bed = new UiBed(1280, 720);
-        var image = UIFactory.CreatePanel("Cover", bed.Root, Color.Black);
+        var image = UIFactory.CreatePanel(bed.Root, "Cover", Color.Black);
         switch (cover)
         {
             case "opaque sprite": image.Sprite = new Sprite(Solid()); break;
@@ -49,9 +49,9 @@ public class ScreenCoverTests
     public void DrawingStartsAtTheTopmostCover()
     {
         using var bed = new UiBed(1280, 720);
-        UIFactory.CreatePanel("Back", bed.Root, Color.Black);
+        UIFactory.CreatePanel(bed.Root, "Back", Color.Black);
         bed.Box("Button", bed.Root, 200, 200, 100, 50);
-        var fade = UIFactory.CreatePanel("Fade", bed.Root, Color.Black);
+        var fade = UIFactory.CreatePanel(bed.Root, "Fade", Color.Black);
         bed.Box("Label", bed.Root, 400, 400, 100, 50);
         bed.Host.Step();
 

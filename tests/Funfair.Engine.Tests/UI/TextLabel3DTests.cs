@@ -38,7 +38,7 @@ public class TextLabel3DTests
         Localizer.AddTable("English", new Dictionary<string, string> { ["play"] = "Play" });
         Localizer.AddTable("Vietnamese", new Dictionary<string, string> { ["play"] = "Chơi" });
         Localizer.SetCurrentLanguage("English");
-        var uiText = UIFactory.CreateText("Play", bed.Root, "");
+        var uiText = UIFactory.CreateText(bed.Root, "Play", "");
         uiText.GameObject.AddComponent<LocalizedLabel>().Key = "play";
         var world = new GameObject("Sign").AddComponent<TextLabel3D>();
         world.GameObject.AddComponent<LocalizedLabel>().Key = "play";

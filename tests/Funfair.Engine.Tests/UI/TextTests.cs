@@ -78,7 +78,7 @@ public class TextTests
 
     static Text MakeText(UiBed bed, string value, float width, float height, int size = 40)
     {
-        var text = UIFactory.CreateText("Text", bed.Root, value, size);
+        var text = UIFactory.CreateText(bed.Root, "Text", value, size);
         text.RectTransform.SizeDelta = new Vector2(width, height);
         return text;
     }

@@ -36,7 +36,7 @@ sealed class UiBed : IDisposable
     /// <summary>A raycast-target image centred on (x, y) of its parent's lower-left corner, in canvas units (pixels at 1920x1080).</summary>
     public Image Box(string name, Transform parent, float x, float y, float w, float h, Color? color = null)
     {
-        var image = UIFactory.CreateImage(name, parent, color ?? Color.White);
+        var image = UIFactory.CreateImage(parent, name, color ?? Color.White);
         var rt = image.RectTransform;
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
         rt.SizeDelta = new Vector2(w, h);

@@ -10,7 +10,7 @@ public class WidgetTests
     {
         using var bed = new UiBed();
         // 480 wide, centred: the track runs from x = 720 to 1200 on a 1920x1080 screen.
-        var slider = UIFactory.CreateSlider("Volume", bed.Root, 0, 10, 0);
+        var slider = UIFactory.CreateSlider(bed.Root, "Volume", 0, 10, 0);
         slider.WholeNumbers = true;
         var seen = new List<float>();
         slider.OnValueChanged.AddListener(seen.Add);
@@ -45,7 +45,7 @@ public class WidgetTests
     public void ToggleFlipsOnClickAndShowsItsCheckmark()
     {
         using var bed = new UiBed();
-        var toggle = UIFactory.CreateToggle("Music", bed.Root, "Música", isOn: false);
+        var toggle = UIFactory.CreateToggle(bed.Root, "Music", "Música", isOn: false);
         bool? last = null;
         toggle.OnValueChanged.AddListener(v => last = v);
         bed.Host.Step();
@@ -63,12 +63,12 @@ public class WidgetTests
     public void CanvasGroupAlphaMultipliesDownTheTree()
     {
         using var bed = new UiBed();
-        var outer = UIFactory.CreateRect("Outer", bed.Root);
+        var outer = UIFactory.CreateRect(bed.Root, "Outer");
         outer.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
-        var inner = UIFactory.CreateRect("Inner", outer);
+        var inner = UIFactory.CreateRect(outer, "Inner");
         var innerGroup = inner.GameObject.AddComponent<CanvasGroup>();
         innerGroup.Alpha = 0.5f;
-        var image = UIFactory.CreateImage("Icon", inner, new Color(1, 1, 1, 0.8f));
+        var image = UIFactory.CreateImage(inner, "Icon", new Color(1, 1, 1, 0.8f));
         bed.Host.Step();
         Assert.Equal(0.2f, image.DrawColor.A, 3);
         Assert.True(image.IsVisibleAndInteractable());
@@ -84,7 +84,7 @@ public class WidgetTests
     public void ButtonLooksFadeBetweenStates()
     {
         using var bed = new UiBed();
-        var button = UIFactory.CreateButton("Go", bed.Root, "Go");
+        var button = UIFactory.CreateButton(bed.Root, "Go", "Go");
         var image = (Image)button.TargetGraphic!;
         bed.Host.Step();
         Assert.Equal(Color.White, image.Tint);
@@ -115,7 +115,7 @@ public class WidgetTests
     public void NativeSizeIsTheSpritesPixelSize()
     {
         using var bed = new UiBed();
-        var image = UIFactory.CreateImage("Key", bed.Root, Color.White, SpriteBuilder.Get("key"));
+        var image = UIFactory.CreateImage(bed.Root, "Key", Color.White, SpriteBuilder.Get("key"));
         image.RectTransform.Stretch();
         image.SetNativeSize();
         Assert.Equal(image.Sprite!.Size, image.RectTransform.Rect.Size);
@@ -129,14 +129,14 @@ public class WidgetTests
     {
         using var bed = new UiBed();
         // The look area fills the screen beneath the buttons, as on the HUD.
-        var look = UIFactory.CreateTouchField("Look", bed.Root);
-        var jump = UIFactory.CreateButton("Jump", bed.Root, "Jump");
+        var look = UIFactory.CreateTouchField(bed.Root, "Look");
+        var jump = UIFactory.CreateButton(bed.Root, "Jump", "Jump");
         jump.RectTransform.Place(new Vector2(1, 0), new Vector2(-50, 50), new Vector2(200, 200));
         bed.Host.Step();
         Assert.True(jump.IsVisibleAndInteractable());
 
         // A centred dialog that leaves the corner free does not block the jump button; a full-screen dim does.
-        var dialog = UIFactory.CreatePanel("Dialog", bed.Root, Color.Black);
+        var dialog = UIFactory.CreatePanel(bed.Root, "Dialog", Color.Black);
         dialog.RectTransform.AnchorMin = new Vector2(0.3f, 0.3f);
         dialog.RectTransform.AnchorMax = new Vector2(0.7f, 0.7f);
         Assert.True(jump.IsVisibleAndInteractable());
@@ -156,7 +156,7 @@ public class UITweenTests
     public void UIValuesTweenAndStopWithTheirWidget()
     {
         using var bed = new UiBed();
-        var image = UIFactory.CreateImage("Timer", bed.Root, Color.White);
+        var image = UIFactory.CreateImage(bed.Root, "Timer", Color.White);
         image.Type = ImageType.Filled;
         var group = image.GameObject.AddComponent<CanvasGroup>();
         image.FillTo(0f, 1f).SetEase(Funfair.Engine.Tweening.Ease.Linear);

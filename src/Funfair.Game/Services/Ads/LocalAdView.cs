@@ -238,16 +238,16 @@ public sealed class LocalAdView : Behaviour
 
     static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var rect = UIFactory.CreateRect(name, parent);
+        var rect = UIFactory.CreateRect(parent, name);
         rect.Place(anchor, at, size);
         return rect;
     }
 
-    static Image Picture(Transform parent, string name, Color colour, Sprite? sprite) => UIFactory.CreateImage(name, parent, colour, sprite);
+    static Image Picture(Transform parent, string name, Color colour, Sprite? sprite) => UIFactory.CreateImage(parent, name, colour, sprite);
 
     static Text Label(Transform parent, string name, string value, int size, Color colour, TextAnchor alignment)
     {
-        var text = UIFactory.CreateText(name, parent, value, size, colour, alignment);
+        var text = UIFactory.CreateText(parent, name, value, size, colour, alignment);
         text.BestFit = true;
         text.BestFitMinSize = Math.Max(10, size / 2);
         text.BestFitMaxSize = size;
