@@ -17,6 +17,7 @@ static class Program
             Environment.ExitCode = Scenes.SceneBench.Run(args[1..]);
             return;
         }
+        if (Soak.TryRun(args)) return;
         if (LookSheets.TryRun(args)) return;
         if (UIDrawTiming.TryRun(args)) return;
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -44,6 +44,17 @@ public static class GameScenes
         lock (maps) if (!maps.Contains(name)) maps.Add(name);
     }
 
+    /// <summary>Runtime setting naming the map (1 ..) the game opens once its home screen is up; a developer's shortcut.</summary>
+    public const string StartMapSetting = "start-map";
+
+    /// <summary>The number of the map a scene name belongs to (Map1 is 1), or 0 for any other scene.</summary>
+    public static int MapNumber(string scene)
+    {
+        lock (maps)
+            return maps.Contains(scene) && int.TryParse(scene.AsSpan(3), System.Globalization.NumberStyles.None,
+                System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : 0;
+    }
+
     /// <summary>The scene a run starts in.</summary>
     public static string? FirstScene => Loading;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Funfair.Engine.Rendering;
 
 namespace Funfair;
 
@@ -43,7 +44,8 @@ sealed class CommandLineOptions
           --dev                development aids (level keys, keyboard-walking toggle)
           --record FILE        write every input event to FILE
           --replay FILE        play the input events of FILE back at a fixed frame time
-          --scene NAME         start in the registered scene NAME (for example DemoPanel)
+          --scene NAME         start in the registered scene NAME (for example DemoPanel); a map
+                               (Map1 .. Map4) needs --dev and opens the game with that map loaded
         """;
 
     static readonly string[] Flags = ["--help", "-h", "--headless", "--fullscreen", "--no-ads", "--ads-fail-loads", "--dev"];
@@ -81,7 +83,11 @@ sealed class CommandLineOptions
                 case "--no-ads": o.NoAds = true; break;
                 case "--ads-fail-loads": o.AdsFailLoads = true; break;
                 case "--dev": o.Dev = true; break;
-                case "--data-dir": o.DataDir = value; break;
+                case "--data-dir":
+                    // A blank name would quietly mean the default folder, the one thing the option is there to avoid.
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("option --data-dir needs a folder name, not a blank one", out error);
+                    o.DataDir = value;
+                    break;
                 case "--screenshot": o.Screenshot = value; break;
                 case "--record": o.Record = value; break;
                 case "--replay": o.Replay = value; break;
@@ -93,7 +99,7 @@ sealed class CommandLineOptions
                     break;
                 case "--size":
                     if (!TryParseSize(value!, out int w, out int h))
-                        return Fail($"option --size needs WIDTHxHEIGHT between 64 and 16384, like 1280x720, not \"{value}\"", out error);
+                        return Fail($"option --size needs WIDTHxHEIGHT between {WindowOptions.MinSide} and {WindowOptions.MaxSide}, like 1280x720, not \"{value}\"", out error);
                     (o.Width, o.Height) = (w, h);
                     break;
             }
@@ -118,6 +124,7 @@ sealed class CommandLineOptions
         return x > 0
             && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+            && width is >= WindowOptions.MinSide and <= WindowOptions.MaxSide
+            && height is >= WindowOptions.MinSide and <= WindowOptions.MaxSide;
     }
 }

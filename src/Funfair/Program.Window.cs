@@ -12,7 +12,8 @@ static partial class Program
         int width = replay?.Header.ScreenWidth ?? options.Width, height = replay?.Header.ScreenHeight ?? options.Height;
         // The window comes first and goes last: scene builders upload meshes and textures, and the scenes'
         // teardown frees them, both of which need its GL context.
-        using var window = new WindowHost(new WindowOptions(width, height, options.Fullscreen, "Funfair"));
+        using var window = OpenWindow(new WindowOptions(width, height, options.Fullscreen, "Funfair"));
+        if (window == null) return 1;
         using var runtime = new Runtime();
         using var input = InputSession.Start(runtime, options, replay, new RaylibInputSource());
         Prepare(runtime, options, folder);
@@ -26,14 +27,24 @@ static partial class Program
             // How long a player looks at nothing: everything from the process start to the first picture.
             if (++done == 1) Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");
         }
-        if (options.Screenshot != null)
-        {
-            window.SaveScreenshot(options.Screenshot);
+        bool shot = options.Screenshot == null || window.SaveScreenshot(options.Screenshot);
+        if (options.Screenshot != null && shot)
             Log.Info($"screenshot of frame {done} written to {Path.GetFullPath(options.Screenshot)}");
-        }
         // The rate a player saw, start-up excluded; the quickest way to tell a slow machine from a slow scene.
         double seconds = clock.Elapsed.TotalSeconds;
         Log.Info($"stopped after {done} frames ({(seconds > 0 ? done / seconds : 0):0.#} frames per second)");
-        return 0;
+        return shot ? 0 : 1;
+    }
+
+    /// <summary>The window, or null (with one line saying so) on a machine with no display to put it on.</summary>
+    static WindowHost? OpenWindow(WindowOptions options)
+    {
+        try { return new WindowHost(options); }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error($"{e.Message}; without a display, run under a virtual screen: " +
+                "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Funfair -c Release -- [options]");
+            return null;
+        }
     }
 }

@@ -34,6 +34,11 @@ static partial class Program
             stdout.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        if (CheckBeforeStart(options) is { } refused)
+        {
+            stderr.WriteLine($"Funfair: {refused}");
+            return UsageError;
+        }
 
         // A recording that cannot be replayed is refused before anything starts, in one line.
         InputRecording? replay;
@@ -46,6 +51,12 @@ static partial class Program
 
         string folder;
         try { folder = DataFolder.Use(options.DataDir); }
+        catch (DataFolderInUseException e)
+        {
+            // Two copies on one folder would overwrite each other's progress and log.
+            stderr.WriteLine($"Funfair: {e.Message}");
+            return 1;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stderr.WriteLine($"Funfair: cannot use the data folder: {e.Message}");
@@ -109,13 +120,11 @@ static partial class Program
         // A headless run is silent by design; a window run tries the sound device and warns once if there is none.
         if (!options.Headless) runtime.AddSystem(new AudioSystem(openDevice: true));
 
-        DemoRoom.Register();
-        GameScenes.Register();
-        DemoPanel.Register();
-        EffectsRoom.Register();
-        if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
-            Log.Error($"no scene named \"{options.Scene}\" is registered");
-        string? first = options.Scene != null && SceneRegistry.Contains(options.Scene) ? options.Scene
+        RegisterScenes();
+        // A map runs only inside the game: with --dev the game starts as usual and then opens that map.
+        int map = options.Scene != null ? GameScenes.MapNumber(options.Scene) : 0;
+        if (map > 0 && options.Dev) runtime.SetSetting(GameScenes.StartMapSetting, map.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string? first = options.Scene != null && map == 0 && SceneRegistry.Contains(options.Scene) ? options.Scene
             : GameScenes.FirstScene ?? (SceneRegistry.Contains(FallbackScene) ? FallbackScene
                 : SceneRegistry.Contains(DemoPanel.Name) ? DemoPanel.Name : null);
         if (first == null)

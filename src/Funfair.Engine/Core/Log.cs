@@ -30,7 +30,7 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
+            DisposeQuietly(file);
             file = null;
             try
             {
@@ -40,7 +40,7 @@ public static class Log
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"[warning] cannot open the log file in {folder}: {e.Message}");
+                TryWriteStandardError($"[warning] cannot open the log file in {folder}: {e.Message}");
             }
         }
     }
@@ -50,7 +50,7 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
+            DisposeQuietly(file);
             file = null;
         }
     }
@@ -66,9 +66,38 @@ public static class Log
         };
         lock (Gate)
         {
-            if (ToStandardError) Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            if (ToStandardError) TryWriteStandardError(line);
+            TryWriteFile(line);
         }
         Written?.Invoke(level, message);
+    }
+
+    /// <summary>
+    /// Logging never throws: a full disk or a vanished folder must not turn a warning into a crash. The first
+    /// failure is reported once on standard error and the file is left alone for the rest of the run.
+    /// </summary>
+    static void TryWriteFile(string line)
+    {
+        if (file == null) return;
+        try { file.WriteLine(line); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            var broken = file;
+            file = null;
+            TryWriteStandardError($"[warning] the log file cannot be written any more ({e.Message}); logging to standard error only");
+            DisposeQuietly(broken);
+        }
+    }
+
+    static void DisposeQuietly(StreamWriter? writer)
+    {
+        try { writer?.Dispose(); }
+        catch (IOException) { } // flushing what is left fails the same way the write did; nothing more to tell
+    }
+
+    static void TryWriteStandardError(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (IOException) { } // a closed or full standard error has nowhere left to report to
     }
 }

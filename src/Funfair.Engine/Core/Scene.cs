@@ -55,6 +55,12 @@ public static class SceneRegistry
         lock (Builders) return Builders.ContainsKey(name);
     }
 
+    /// <summary>The names registered so far, in no particular order.</summary>
+    public static IReadOnlyList<string> Names
+    {
+        get { lock (Builders) return Builders.Keys.ToArray(); }
+    }
+
     internal static Action<Scene>? Get(string name)
     {
         lock (Builders) return Builders.TryGetValue(name, out var b) ? b : null;

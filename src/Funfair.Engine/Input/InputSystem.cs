@@ -158,26 +158,33 @@ public sealed class InputSystem : EngineSystem
         foreach (var k in keyScratch) swallowedKeys.Remove(k);
     }
 
+    // Id to position of the last frame's and this frame's pointers, so matching them is linear in their count.
+    readonly Dictionary<int, Vector2> previousById = new(), currentById = new();
+
     void BuildPointers()
     {
         pointers.Clear();
+        previousById.Clear();
+        currentById.Clear();
+        foreach (var (id, pos) in previous.Pointers) previousById.TryAdd(id, pos);
+        foreach (var (id, pos) in current.Pointers) currentById.TryAdd(id, pos);
         foreach (var (id, pos) in current.Pointers)
         {
             if (id == 0 && swallowedLeft) continue;
-            var before = Find(previous, id);
+            bool held = previousById.TryGetValue(id, out var before);
             pointers.Add(new Pointer
             {
                 Id = id,
                 Position = pos,
-                Delta = before.HasValue ? pos - before.Value : Vector2.Zero,
-                Down = !before.HasValue,
+                Delta = held ? pos - before : Vector2.Zero,
+                Down = !held,
                 Held = true,
             });
         }
         foreach (var (id, pos) in previous.Pointers)
         {
             if (id == 0 && swallowedLeft) continue;
-            if (!Find(current, id).HasValue) pointers.Add(new Pointer { Id = id, Position = pos, Up = true });
+            if (!currentById.ContainsKey(id)) pointers.Add(new Pointer { Id = id, Position = pos, Up = true });
         }
         // A click that went down and up between two frames is a press and a release of the mouse at once.
         if (current.WasPressed(MouseButton.Left) && !swallowedLeft && !Find(current, 0).HasValue && !Find(previous, 0).HasValue)
@@ -197,12 +204,6 @@ public sealed class InputSystem : EngineSystem
         if (target != 0f && MathF.Sign(target) != MathF.Sign(value) && value != 0f) value = 0f;
         float step = AxisSpeed * dt;
         return MathF.Abs(target - value) <= step ? target : value + MathF.Sign(target - value) * step;
-    }
-
-    static Vector2? Find(InputFrame frame, int id)
-    {
-        foreach (var (pid, pos) in frame.Pointers) if (pid == id) return pos;
-        return null;
     }
 
     /// <summary>Radial dead zone: the stick's direction is kept and its length rescaled from the zone's edge.</summary>

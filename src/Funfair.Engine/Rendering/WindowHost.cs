@@ -7,6 +7,9 @@ public sealed record WindowOptions(int Width, int Height, bool Fullscreen, strin
 {
     /// <summary>Wait for the display's refresh; benchmarks turn it off to see the real frame cost.</summary>
     public bool VSync { get; init; } = true;
+
+    /// <summary>Smallest and largest window side in pixels a run may ask for; larger ones X servers refuse.</summary>
+    public const int MinSide = 64, MaxSide = 16384;
 }
 
 /// <summary>
@@ -34,7 +37,9 @@ public sealed class WindowHost : IDisposable
         // any time, and leaves the window's buffer holding the very picture the player sees.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
+        DisplayProbe.Check();
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened");
         // Escape belongs to the game (pause, back), not to an instant quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
@@ -99,13 +104,22 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Writes the last frame as a PNG. The frame is drawn again (without stepping time) and read back before it
-    /// is shown, because the back buffer is undefined once it has been presented.
+    /// is shown, because the back buffer is undefined once it has been presented. A failure is logged as one
+    /// error and gives false.
     /// </summary>
-    public void SaveScreenshot(string path)
+    public bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write screenshot {full}: {e.Message}");
+            return false;
+        }
         Raylib.BeginDrawing();
         if (lastRuntime != null) lastRuntime.Render();
         else Gl.ClearAll(Raylib_cs.Color.Black);
@@ -115,6 +129,7 @@ public sealed class WindowHost : IDisposable
         Raylib.UnloadImage(image);
         Raylib.EndDrawing();
         if (!ok) Log.Error($"could not write screenshot {full}");
+        return ok;
     }
 
     void ApplyFrameRate(int fps)

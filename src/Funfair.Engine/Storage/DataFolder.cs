@@ -8,6 +8,8 @@ public static class DataFolder
 {
     const string AppFolderName = "funfair";
 
+    static DataFolderLock? held;
+
     /// <summary>The folder in use, or null before <see cref="Use"/> (tests run without one).</summary>
     public static string? Path { get; private set; }
 
@@ -30,22 +32,29 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Resolves the folder, creates it when missing, makes it current and starts the engine log file in it.
-    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be created.
+    /// Resolves the folder, creates it when missing, takes its lock, makes it current and starts the engine log
+    /// file in it. Throws <see cref="DataFolderInUseException"/> when another copy of the game runs on it (before
+    /// anything in it is touched), else <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// when it cannot be created.
     /// </summary>
     public static string Use(string? explicitFolder)
     {
+        Release();
         string folder = Resolve(explicitFolder);
         Directory.CreateDirectory(folder);
+        // The lock comes before the log: opening the log truncates it, which would cut the other copy's.
+        held = DataFolderLock.Take(folder);
         Path = folder;
         Log.OpenFile(folder);
         return folder;
     }
 
-    /// <summary>Forgets the current folder and closes the log file (end of a run).</summary>
+    /// <summary>Forgets the current folder, closes the log file and lets go of the folder's lock (end of a run).</summary>
     public static void Release()
     {
         Log.CloseFile();
+        held?.Dispose();
+        held = null;
         Path = null;
     }
 }

@@ -59,20 +59,36 @@ static class PrefsJson
         return text.Contains('.') || text.Contains('E') ? text : text + ".0";
     }
 
-    /// <summary>Reads the file's bytes; throws <see cref="JsonException"/> when they are not one JSON object.</summary>
-    public static Dictionary<string, PrefValue> Read(byte[] bytes, Action<string> warn)
+    /// <summary>
+    /// Reads the file's bytes; throws <see cref="JsonException"/> when they are not one JSON object of valid text.
+    /// Values of a kind the store does not hold are left out and their keys added to <paramref name="dropped"/>.
+    /// </summary>
+    public static Dictionary<string, PrefValue> Read(byte[] bytes, List<string> dropped)
     {
-        using var doc = JsonDocument.Parse(bytes);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"the top level is {doc.RootElement.ValueKind}, not an object");
-        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-        foreach (var p in doc.RootElement.EnumerateObject())
+        // Editors on some systems start a UTF-8 file with a byte-order mark; it is not part of the JSON.
+        ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
+        try
         {
-            if (TryReadValue(p.Value, out var value)) values[p.Name] = value;
-            else warn($"preference \"{p.Name}\" holds {p.Value.ValueKind}, which is not an int, float or string; it is dropped");
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException($"the top level is {doc.RootElement.ValueKind}, not an object");
+            var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (TryReadValue(p.Value, out var value)) values[p.Name] = value;
+                else dropped.Add(p.Name);
+            }
+            return values;
         }
-        return values;
+        catch (InvalidOperationException e)
+        {
+            // Text that is well-formed JSON but not valid Unicode (a lone surrogate escape, bytes that are not
+            // UTF-8) only fails when a string is taken out; it is as unusable as a file that does not parse.
+            throw new JsonException(e.Message, e);
+        }
     }
+
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     static bool TryReadValue(JsonElement e, out PrefValue value)
     {

@@ -15,6 +15,8 @@ public sealed class PrefsStore
 
     readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
     bool saveFailing;
+    // Set when the file on disk could be neither read nor moved aside: saving would destroy what it holds.
+    bool saveDisabled;
 
     /// <summary>A store that lives in memory only (tests, runs without a data folder).</summary>
     public PrefsStore() { }
@@ -31,8 +33,9 @@ public sealed class PrefsStore
     public IEnumerable<string> Keys => values.Keys;
 
     /// <summary>
-    /// Opens the store of <paramref name="folder"/>, loading its file. A file that does not parse is renamed aside
-    /// (<c>prefs.json.corrupt-&lt;UTC time&gt;</c>) and the store starts empty, with one warning.
+    /// Opens the store of <paramref name="folder"/>, loading its file. A file that does not parse or cannot be read
+    /// is renamed aside (<c>prefs.json.corrupt-&lt;UTC time&gt;</c>) and the store starts empty, with one warning;
+    /// a file with values of a kind the store does not hold is copied aside before they are dropped.
     /// </summary>
     public static PrefsStore Open(string folder)
     {
@@ -49,39 +52,74 @@ public sealed class PrefsStore
         string path = FilePath!;
         // A temporary file means a save was cut short before its rename; the file it would have replaced is intact.
         TryDelete(TempPath);
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        try { bytes = DataFile.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"cannot read the preferences in {path} ({e.Message}); starting with empty preferences");
+            // A file the game cannot read is never written over: it goes aside like a corrupt one, or, when even
+            // that fails, this run does not save at all.
+            SetAside(path, $"cannot be read ({e.Message})");
             return;
         }
-        try
-        {
-            foreach (var (key, value) in PrefsJson.Read(bytes, Log.Warning)) values[key] = value;
-        }
+        Dictionary<string, PrefValue> read;
+        var dropped = new List<string>();
+        try { read = PrefsJson.Read(bytes, dropped); }
         catch (JsonException e)
         {
-            values.Clear();
-            SetAside(path, e.Message);
+            SetAside(path, $"did not parse ({e.Message})");
+            return;
         }
+        foreach (var (key, value) in read) values[key] = value;
+        if (dropped.Count > 0) KeepCopy(path, bytes, dropped);
     }
 
-    static void SetAside(string path, string reason)
+    /// <summary>Moves an unusable preference file out of the way; the store starts empty either way.</summary>
+    void SetAside(string path, string reason)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        string aside = AsidePath(path);
         try
         {
             File.Move(path, aside);
-            Log.Warning($"the preferences in {path} did not parse ({reason}); kept as {Path.GetFileName(aside)}, starting with empty preferences");
+            Log.Warning($"the preferences in {path} {reason}; kept as {Path.GetFileName(aside)}, starting with empty preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"the preferences in {path} did not parse ({reason}) and could not be set aside ({e.Message}); starting with empty preferences");
+            saveDisabled = true;
+            Log.Warning($"the preferences in {path} {reason} and could not be set aside ({e.Message}); starting with empty preferences, which this run will not save");
         }
+    }
+
+    /// <summary>
+    /// Values of a kind the store does not hold are dropped, and the next save writes the file without them, so
+    /// the file as it was is copied aside first.
+    /// </summary>
+    void KeepCopy(string path, byte[] bytes, List<string> dropped)
+    {
+        string keys = string.Join(", ", dropped.Select(k => $"\"{k}\""));
+        string aside = AsidePath(path);
+        try
+        {
+            using (var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write))
+            {
+                copy.Write(bytes);
+                copy.Flush(flushToDisk: true);
+            }
+            Log.Warning($"the preferences {keys} in {path} are not an int, float or string and are dropped; the file as it was is kept as {Path.GetFileName(aside)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            saveDisabled = true;
+            Log.Warning($"the preferences {keys} in {path} are not an int, float or string, and no copy of the file could be kept ({e.Message}); this run will not save the preferences");
+        }
+    }
+
+    static string AsidePath(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = $"{path}.corrupt-{stamp}";
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        return aside;
     }
 
     // ---- values ----
@@ -141,10 +179,16 @@ public sealed class PrefsStore
             IsDirty = false;
             return true;
         }
+        if (saveDisabled) return false;
         try
         {
+            // A rename replaces whatever has the name: only a regular file (or nothing) may be there.
+            if (DataFile.ExistsAndIsNotRegular(FilePath)) throw new IOException($"{FilePath} is not a regular file");
             byte[] bytes = PrefsJson.Write(values);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A stray temporary of another kind (a FIFO would block the open) is cleared first; CreateNew then
+            // only ever makes a fresh regular file.
+            TryDelete(TempPath);
+            using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Funfair.Engine;
 using Funfair.Game.Audio;
 using Funfair.Game.Services;
 
@@ -36,20 +38,21 @@ public static class PrefsSave
     /// <summary>Music mute flag: exactly 1.0 is muted.</summary>
     public static float SAVEVOLUMEMUSIC
     {
-        get => CustomPlayerPrefs.GetFloat(PreConstsSave.SAVE_VOLUMEMUSIC);
+        get => Checked(PreConstsSave.SAVE_VOLUMEMUSIC, 0f, 1f, repair: 0f);
         set => CustomPlayerPrefs.SetFloat(PreConstsSave.SAVE_VOLUMEMUSIC, value, false);
     }
 
     /// <summary>Sound-effect mute flag: exactly 1.0 is muted.</summary>
     public static float SAVEVOLUMESOUND
     {
-        get => CustomPlayerPrefs.GetFloat(PreConstsSave.SAVE_VOLUMESOUND);
+        get => Checked(PreConstsSave.SAVE_VOLUMESOUND, 0f, 1f, repair: 0f);
         set => CustomPlayerPrefs.SetFloat(PreConstsSave.SAVE_VOLUMESOUND, value, false);
     }
 
+    /// <summary>Look sensitivity of the settings slider, 0 .. 1.</summary>
     public static float SAVESENDITIVITY
     {
-        get => CustomPlayerPrefs.GetFloat(PreConstsSave.SAVE_SENSITIVITY);
+        get => Checked(PreConstsSave.SAVE_SENSITIVITY, 0f, 1f, repair: 0.5f);
         set => CustomPlayerPrefs.SetFloat(PreConstsSave.SAVE_SENSITIVITY, value, false);
     }
 
@@ -95,6 +98,20 @@ public static class PrefsSave
     {
         get => CustomPlayerPrefs.GetInt(PreConstsEvents.EV_SHOW_POPUP);
         set => CustomPlayerPrefs.SetInt(PreConstsEvents.EV_SHOW_POPUP, value, false);
+    }
+
+    /// <summary>
+    /// A saved float within its range. A value outside it (NaN or infinity from an edited file included) is
+    /// replaced by <paramref name="repair"/> in the store, with one warning, so it is told once and fixed on the
+    /// next save instead of breaking every frame that reads it.
+    /// </summary>
+    static float Checked(string key, float min, float max, float repair)
+    {
+        float value = CustomPlayerPrefs.GetFloat(key);
+        if (float.IsFinite(value) && value >= min && value <= max) return value;
+        Log.Warning($"saved {key} is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)} .. {max.ToString(CultureInfo.InvariantCulture)}; using {repair.ToString(CultureInfo.InvariantCulture)}");
+        CustomPlayerPrefs.SetFloat(key, repair, false);
+        return repair;
     }
 
     /// <summary>True when the flag reads exactly 1.0; anything else plays.</summary>

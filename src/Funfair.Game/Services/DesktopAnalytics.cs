@@ -8,6 +8,8 @@ public sealed class DesktopAnalytics : IAnalyticsService
 {
     readonly string? path;
     bool collectionEnabled = true;
+    // Set by the first event that could not be written; one warning a run of failures is enough.
+    bool failing;
 
     /// <param name="folder">The data folder; null keeps events in the debug log only.</param>
     public DesktopAnalytics(string? folder)
@@ -41,13 +43,17 @@ public sealed class DesktopAnalytics : IAnalyticsService
         }
         try
         {
+            // Opening a FIFO for writing would wait for a reader for ever.
+            if (Funfair.Engine.Storage.DataFile.ExistsAndIsNotRegular(path)) throw new IOException($"{path} is not a regular file");
             using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
             file.WriteByte((byte)'\n');
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"analytics event {name} not written: {e.Message}");
+            if (!failing) Log.Warning($"analytics events are not written to {path} ({e.Message}); event {name} and later ones go to the log only");
+            failing = true;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Funfair.Engine;
+using Funfair.Engine.Storage;
 
 namespace Funfair.Game.Services;
 
@@ -42,7 +43,8 @@ public sealed class FileRemoteConfig : IRemoteConfigService
         LastFetchStatus = LastFetchStatus.Pending;
         try
         {
-            fetched = ParseValues(File.ReadAllText(Path.Combine(folder, RemoteFileName)));
+            // Only a regular file: a FIFO in its place would block the game for ever.
+            fetched = ParseValues(DataFile.ReadAllBytes(Path.Combine(folder, RemoteFileName)));
             LastFetchStatus = LastFetchStatus.Success;
             FetchTime = DateTime.Now;
             return Task.CompletedTask;
@@ -106,9 +108,19 @@ public sealed class FileRemoteConfig : IRemoteConfigService
     }
 
     /// <summary>A JSON object of key to number, string or boolean; anything else is refused as a whole.</summary>
-    static Dictionary<string, string> ParseValues(string json)
+    static Dictionary<string, string> ParseValues(byte[] json)
     {
-        using var doc = JsonDocument.Parse(json);
+        try { return ParseObject(json); }
+        catch (InvalidOperationException e)
+        {
+            // Well-formed JSON whose text is not valid Unicode (a lone surrogate) is as bad as malformed JSON.
+            throw new InvalidDataException($"remote configuration holds text that is not valid Unicode: {e.Message}", e);
+        }
+    }
+
+    static Dictionary<string, string> ParseObject(byte[] json)
+    {
+        using var doc = JsonDocument.Parse(json.AsMemory(json.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0));
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("remote configuration must be a JSON object");
         var values = new Dictionary<string, string>();
         foreach (var p in doc.RootElement.EnumerateObject())
@@ -127,9 +139,9 @@ public sealed class FileRemoteConfig : IRemoteConfigService
         if (!File.Exists(path)) return new();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? new();
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFile.ReadAllBytes(path)) ?? new();
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Warning($"activated remote values unreadable, starting from defaults: {e.Message}");
             return new();
@@ -142,7 +154,9 @@ public sealed class FileRemoteConfig : IRemoteConfigService
         try
         {
             Directory.CreateDirectory(folder);
+            if (DataFile.ExistsAndIsNotRegular(path)) throw new IOException($"{path} is not a regular file");
             var temp = path + ".tmp";
+            File.Delete(temp); // a stray FIFO of that name would block the write
             File.WriteAllText(temp, JsonSerializer.Serialize(active));
             File.Move(temp, path, overwrite: true);
         }

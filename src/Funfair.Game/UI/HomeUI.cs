@@ -19,7 +19,25 @@ public class HomeUI : UIControl
     public Button? m_btnPlay;
     public Button? m_btnContinue;
 
-    protected override void Start() => UpdateSettingsSound();
+    protected override void Start()
+    {
+        UpdateSettingsSound();
+        OpenMapFromCommandLine();
+    }
+
+    // The run whose asked-for map was opened: a later return to the home screen stays there.
+    static Runtime? mapOpenedIn;
+
+    /// <summary>A developer asked for one map (<c>--dev --scene MapN</c>): continue straight into it, once a run.</summary>
+    void OpenMapFromCommandLine()
+    {
+        var runtime = Runtime.Current;
+        if (mapOpenedIn == runtime) return;
+        if (!runtime.Settings.TryGetValue(GameScenes.StartMapSetting, out var text) || !int.TryParse(text, out int map)) return;
+        mapOpenedIn = runtime;
+        ToolsLevel(map - 1);
+        LoadGame();
+    }
 
     protected override void OnEnable()
     {

@@ -26,7 +26,8 @@ public sealed class InputRecording
     {
         try
         {
-            using var reader = new StreamReader(path);
+            // Only a regular file of a sane size: a FIFO would block and a link to a device would never end.
+            using var reader = new StreamReader(Storage.DataFile.OpenRead(path));
             return Parse(reader, path);
         }
         catch (IOException e) { throw new InputRecordingException($"{path}: cannot be read: {e.Message}", e); }
@@ -37,10 +38,12 @@ public sealed class InputRecording
     public static InputRecording Parse(TextReader reader, string name)
     {
         int lineNumber = 0;
-        string? Next() { lineNumber++; return reader.ReadLine(); }
+        string? Next() { lineNumber++; return InputRecordingFormat.ReadLine(reader); }
         InputRecordingException Bad(string why) => new($"{name}: line {lineNumber}: {why}");
 
-        var first = Next();
+        string? first;
+        try { first = Next(); }
+        catch (FormatException) { first = null; }
         if (first == null || !first.StartsWith(InputRecordingFormat.Magic + " "))
             throw new InputRecordingException($"{name}: not an input recording (it must start with '{InputRecordingFormat.Magic} <version>')");
         if (first != $"{InputRecordingFormat.Magic} {InputRecordingHeader.CurrentVersion}")
@@ -53,7 +56,10 @@ public sealed class InputRecording
             if (frameTime <= 0f || frameTime > 1f) throw new FormatException($"frame time {frameTime} is not between 0 and 1 second");
             var screen = HeaderValue(Next(), "screen", 2);
             int width = InputRecordingFormat.ParseInt(screen[0]), height = InputRecordingFormat.ParseInt(screen[1]);
-            if (width <= 0 || height <= 0) throw new FormatException($"screen size {width}x{height} is not positive");
+            // The same limits as the window option: a replay opens its window at this size.
+            const int min = Rendering.WindowOptions.MinSide, max = Rendering.WindowOptions.MaxSide;
+            if (width is < min or > max || height is < min or > max)
+                throw new FormatException($"screen size {width}x{height} is not between {min} and {max} on each side");
             var header = new InputRecordingHeader(seed, frameTime, width, height);
 
             var frames = new List<(int, InputEvent[])>();

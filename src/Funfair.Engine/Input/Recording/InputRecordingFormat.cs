@@ -84,6 +84,31 @@ internal static class InputRecordingFormat
 
     // ---- reading ----
 
+    /// <summary>Longest line a reader accepts; a frame with every key and ten pointers changing is far shorter.</summary>
+    public const int MaxLineLength = 64 * 1024;
+
+    /// <summary>A touch screen reports at most about ten fingers; a frame holding more is not a real recording.</summary>
+    public const int MaxPointers = 10;
+
+    /// <summary>The next line without its ending, or null at the end; a line past <see cref="MaxLineLength"/> throws.</summary>
+    public static string? ReadLine(TextReader reader)
+    {
+        var line = new StringBuilder();
+        while (true)
+        {
+            int c = reader.Read();
+            if (c < 0) return line.Length == 0 ? null : line.ToString();
+            if (c == '\n') return line.ToString();
+            if (c == '\r')
+            {
+                if (reader.Peek() == '\n') reader.Read();
+                return line.ToString();
+            }
+            if (line.Length == MaxLineLength) throw new FormatException($"a line longer than {MaxLineLength} characters");
+            line.Append((char)c);
+        }
+    }
+
     /// <summary>One entry of a frame line; throws <see cref="FormatException"/> with the reason when it is not one.</summary>
     public static InputEvent ParseToken(string token)
     {
@@ -141,6 +166,8 @@ internal static class InputRecordingFormat
     {
         if (s.Length == 0) return Array.Empty<(int, Vector2)>();
         var parts = s.Split(';');
+        if (parts.Length > MaxPointers)
+            throw new FormatException($"{parts.Length} pointers held on one frame; a recording may hold at most {MaxPointers}");
         var list = new (int, Vector2)[parts.Length];
         for (int i = 0; i < parts.Length; i++)
         {

@@ -10,6 +10,7 @@ public sealed class RecordingInputSource : IInputSource, ICursorLock, IDisposabl
 {
     readonly IInputSource inner;
     readonly InputRecordingWriter writer;
+    bool broken;
 
     public RecordingInputSource(IInputSource inner, InputRecordingWriter writer)
     {
@@ -42,9 +43,23 @@ public sealed class RecordingInputSource : IInputSource, ICursorLock, IDisposabl
     public void Poll(InputFrame frame)
     {
         inner.Poll(frame);
-        writer.WriteFrame(frame);
+        if (broken) return;
+        try { writer.WriteFrame(frame); }
+        catch (IOException e) { Stop(e); }
+    }
+
+    /// <summary>The recording is written no further (a full disk, a removed drive); the game itself goes on.</summary>
+    void Stop(IOException e)
+    {
+        broken = true;
+        Log.Warning($"recording stopped after {writer.FrameCount} frames: {e.Message}");
     }
 
     /// <summary>Finishes the file; a recording is only replayable once this has run.</summary>
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        try { writer.Dispose(); }
+        catch (IOException e) when (!broken) { Stop(e); }
+        catch (IOException) { } // already reported when the writing stopped
+    }
 }

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Funfair.Engine.Rendering;
+
+/// <summary>
+/// Asks the X server for a connection before the window layer does: when it has no display, the window layer
+/// only warns and then crashes the process in its first drawing call, with no way to catch it.
+/// </summary>
+internal static partial class DisplayProbe
+{
+    /// <summary>Throws <see cref="WindowUnavailableException"/> when no window could be opened on this machine.</summary>
+    public static void Check()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) throw new WindowUnavailableException("no display could be opened (DISPLAY is not set)");
+        IntPtr connection;
+        try { connection = XOpenDisplay(IntPtr.Zero); }
+        catch (DllNotFoundException)
+        {
+            throw new WindowUnavailableException("no display could be opened: the X11 library (libX11.so.6) is not installed");
+        }
+        if (connection == IntPtr.Zero) throw new WindowUnavailableException($"no display could be opened on \"{display}\"");
+        XCloseDisplay(connection);
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}
