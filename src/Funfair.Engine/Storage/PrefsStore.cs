@@ -80,7 +80,8 @@ public sealed class PrefsStore
         string aside = AsidePath(path);
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             Log.Warning($"the preferences in {path} {reason}; kept as {Path.GetFileName(aside)}, starting with empty preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

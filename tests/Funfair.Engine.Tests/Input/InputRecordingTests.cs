@@ -152,12 +152,25 @@ public class InputRecordingTests
     [InlineData(Header + "4 k+W\n2 k-W\nend 9\n", "line 6: frame 2 does not come after frame 4")]
     [InlineData(Header + "4 k+W\nend 3\n", "line 6: frame count 3 is not after the last frame 4")]
     [InlineData(Header + "end 3\n0 k+W\n", "line 6: text after the closing line")]
+    [InlineData(Header + "end 3\n\n", "line 6: text after the closing line")]
+    [InlineData("funfair-input 1\nseed 5\nframe-time 0.5\nscreen 100000 720\nend 1\n", "line 4: screen size 100000x720 is not between 64 and 16384")]
+    [InlineData("funfair-input 1\nseed 5\nframe-time 0.5\nscreen 1280 32\nend 1\n", "line 4: screen size 1280x32 is not between")]
+    [InlineData(Header + "0 p=0:1,1;1:1,1;2:1,1;3:1,1;4:1,1;5:1,1;6:1,1;7:1,1;8:1,1;9:1,1;10:1,1\nend 3\n", "line 5: 11 pointers held on one frame; a recording may hold at most 10")]
     public void BadRecordingsSayWhatIsWrong(string content, string expected)
     {
         var e = Assert.Throws<InputRecordingException>(() => InputRecording.Parse(new StringReader(content), "bug.rec"));
         Assert.StartsWith("bug.rec: ", e.Message);
         Assert.Contains(expected, e.Message);
         Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void ALineWithoutEndIsRefusedAtItsLimitNotReadToTheEnd()
+    {
+        var endless = Header + "0 k+W" + new string(' ', 200_000) + "\nend 3\n";
+        var e = Assert.Throws<InputRecordingException>(() => InputRecording.Parse(new StringReader(endless), "bug.rec"));
+        Assert.Equal("bug.rec: line 5: a line longer than 65536 characters", e.Message);
+        Assert.Throws<InputRecordingException>(() => InputRecording.Parse(new StringReader(new string('x', 200_000)), "bug.rec"));
     }
 
     [Fact]

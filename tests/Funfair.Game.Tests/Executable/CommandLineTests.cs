@@ -50,6 +50,7 @@ public class CommandLineTests
     [InlineData("--size 10x10", "--size needs WIDTHxHEIGHT")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--data-dir=\t", "--data-dir needs a folder name, not a blank one")]
     [InlineData("--dev=yes", "--dev takes no value")]
     [InlineData("--record a --replay b", "--record and --replay cannot be used together")]
     [InlineData("--headless --screenshot s.png", "--screenshot needs a window")]
@@ -59,6 +60,48 @@ public class CommandLineTests
         Assert.Null(o);
         Assert.Contains(expected, error);
         Assert.DoesNotContain('\n', error!);
+    }
+
+    /// <summary>Command lines that parse but cannot run: each is refused before the run starts, in one line.</summary>
+    [Theory]
+    [InlineData("--scene NoSuch", "no scene named \"NoSuch\"; the scenes are ")]
+    [InlineData("--scene Map1", "scene Map1 is a map of the game and does not run on its own; with --dev")]
+    [InlineData("--scene Map4", "with --dev the game opens with it loaded")]
+    [InlineData("--record {dir}/missing/run.rec", "option --record: the folder {dir}/missing does not exist")]
+    [InlineData("--record {dir}", "option --record needs a file, but {dir} is a folder")]
+    [InlineData("--record /dev/full", "option --record needs a regular file")]
+    [InlineData("--screenshot {dir}/file/shot.png", "option --screenshot: cannot write {dir}/file/shot.png")]
+    [InlineData("--screenshot {dir}", "option --screenshot needs a file, but {dir} is a folder")]
+    public void ACommandLineThatCannotRunExitsWithTwoInOneLine(string line, string expected)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("file"), "in the way");
+        var args = line.Replace("{dir}", dir.Path).Split(' ').Concat(["--data-dir", dir.File("data")]).ToArray();
+        var stderr = new StringWriter();
+
+        int code = Program.Run(args, new StringWriter(), stderr);
+
+        Assert.Equal(2, code);
+        string text = stderr.ToString().TrimEnd('\n');
+        Assert.DoesNotContain('\n', text);
+        Assert.StartsWith("Funfair: ", text);
+        Assert.Contains(expected.Replace("{dir}", dir.Path), text);
+        Assert.False(Directory.Exists(dir.File("data")));
+    }
+
+    [Fact]
+    public void WithDevAMapSceneOpensTheGameWithThatMapLoaded()
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+
+        int code = Program.Run(["--headless", "--dev", "--scene", "Map3", "--frames", "600", "--no-ads", "--data-dir", dir.Path],
+            new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        // The game reports a map as started once its player stands in it.
+        Assert.Contains(log.Lines, l => l.Message == "[analytics] PLAY_LEVEL_003");
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -21,6 +21,24 @@ public class ReplayCommandLineTests
         Assert.Contains(reason, text);
     }
 
+    /// <summary>A FIFO once blocked the start for ever; a link to the zero device read until memory ran out.</summary>
+    [Theory]
+    [InlineData("fifo", "it is a FIFO, not a regular file")]
+    [InlineData("zero", "it is a device, not a regular file")]
+    public void AReplayThatIsNotARegularFileIsRefusedInOneLine(string kind, string reason)
+    {
+        using var dir = new TempFolder();
+        string file = dir.File("bug.rec");
+        if (kind == "fifo") Storage.BadPrefsFileTests.MakeFifo(file);
+        else File.CreateSymbolicLink(file, "/dev/zero");
+        var stderr = new StringWriter();
+
+        int code = Program.Run(["--headless", "--data-dir", dir.Path, "--replay", file], new StringWriter(), stderr);
+
+        Assert.Equal(2, code);
+        Assert.Equal($"Funfair: {file}: cannot be read: {reason}", stderr.ToString().TrimEnd('\n'));
+    }
+
     [Fact]
     public void AHeadlessRunRecordsAndItsRecordingReplaysToTheSameFrame()
     {

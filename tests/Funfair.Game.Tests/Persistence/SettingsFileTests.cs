@@ -63,6 +63,48 @@ public class SettingsFileTests
         Assert.Null(SaveSystem.LoadData<SaveSettings>(path));
     }
 
+    /// <summary>Damaged files give no record and one warning, and are kept aside so the next save cannot destroy them.</summary>
+    [Theory]
+    [InlineData("overlong length prefix", new byte[] { (byte)'F', (byte)'F', (byte)'S', (byte)'V', 1, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF })]
+    [InlineData("length past the end", new byte[] { (byte)'F', (byte)'F', (byte)'S', (byte)'V', 1, 0xFF, 0xFF, 0xFF, 0x7F })]
+    [InlineData("not a save", new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 })]
+    [InlineData("empty", new byte[0])]
+    public void ADamagedSettingsFileIsKeptAsideWithOneWarning(string what, byte[] bytes)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("Settings.fun");
+        File.WriteAllBytes(path, bytes);
+        var lines = new List<(LogLevel Level, string Message)>();
+        void Sink(LogLevel level, string message) => lines.Add((level, message));
+        Log.Written += Sink;
+        try
+        {
+            Assert.Null(SaveSystem.LoadData<SaveSettings>(path));
+        }
+        finally
+        {
+            Log.Written -= Sink;
+        }
+        Assert.True(lines.Count == 1 && lines[0].Level == LogLevel.Warning, what);
+        Assert.False(File.Exists(path));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Path, "Settings.fun.corrupt-*"))));
+    }
+
+    [Fact]
+    public void ASettingsFileThatIsAFifoIsNeitherReadNorRenamedOver()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("Settings.fun");
+        using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
+
+        Assert.Null(SaveSystem.LoadData<SaveSettings>(folder.File("Settings.fun")));
+        Assert.Single(Directory.GetFiles(folder.Path, "Settings.fun.corrupt-*"));
+        using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
+        SaveSystem.SaveData(new SaveSettings(), path);
+        Assert.True(Funfair.Engine.Storage.DataFile.ExistsAndIsNotRegular(path));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
     [Fact]
     public void ATruncatedRealSaveGivesNothing()
     {

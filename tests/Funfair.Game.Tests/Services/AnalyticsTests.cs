@@ -57,4 +57,28 @@ public class AnalyticsTests
         Assert.Single(lines, l => l == "[analytics] START_LEVEL_001");
         Assert.DoesNotContain(lines, l => l is "PLAY_LEVEL_001" or "START_LEVEL_001");
     }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("fifo")] // opening it to append once waited for a reader for ever
+    public void AnUnwritableAnalyticsFileWarnsOnceNotOncePerEvent(string kind)
+    {
+        using var folder = new TempFolder();
+        string file = folder.File("analytics.jsonl");
+        if (kind == "folder") Directory.CreateDirectory(file);
+        else using (var p = System.Diagnostics.Process.Start("mkfifo", [file])) p.WaitForExit();
+        var analytics = new DesktopAnalytics(folder.Path);
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string m) { if (level == LogLevel.Warning) warnings.Add(m); }
+        Log.Written += Sink;
+        try
+        {
+            for (int i = 0; i < 5; i++) analytics.LogEvent("PLAY_LEVEL_001");
+        }
+        finally
+        {
+            Log.Written -= Sink;
+        }
+        Assert.Contains("analytics.jsonl", Assert.Single(warnings));
+    }
 }

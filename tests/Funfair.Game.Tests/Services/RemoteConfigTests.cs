@@ -70,11 +70,18 @@ public class RemoteConfigTests
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("""{ "Time_Show_Ads": { "nested": 1 } }""")]
+    [InlineData("""{ "Time_Show_Ads": "\ud800" }""")] // a lone surrogate: once a stack trace and a fetch pending for ever
+    [InlineData("<fifo>")]                              // once blocked the main thread for ever
+    [InlineData("<link to the zero device>")]           // once read until memory ran out
     public void AMalformedRemoteFileIsAFailedFetchThatKeepsThePreviousValue(string text)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("remote-config.active.json"), """{ "Time_Show_Ads": "60" }""");
-        File.WriteAllText(folder.File("remote-config.json"), text);
+        string remote = folder.File("remote-config.json");
+        if (text == "<fifo>")
+            using (var p = System.Diagnostics.Process.Start("mkfifo", [remote])) p.WaitForExit();
+        else if (text == "<link to the zero device>") File.CreateSymbolicLink(remote, "/dev/zero");
+        else File.WriteAllText(remote, text);
         var lines = new List<string>();
         void Sink(LogLevel _, string m) => lines.Add(m);
         Log.Written += Sink;
@@ -86,6 +93,8 @@ public class RemoteConfigTests
                 host.StepSeconds(3f);
                 Assert.Contains("Fetch failed for unknown reason", lines);
                 Assert.Contains("Fetch encountered an error.", lines);
+                Assert.Single(lines, l => l.StartsWith("remote configuration fetch failed"));
+                Assert.Equal(LastFetchStatus.Failure, GameServices.RemoteConfig!.LastFetchStatus);
                 Assert.Equal(0f, ads.timeShowAds);
                 Assert.Equal(60, GameServices.RemoteConfig!.GetLong("Time_Show_Ads"));
             }
