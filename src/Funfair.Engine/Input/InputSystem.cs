@@ -187,7 +187,7 @@ public sealed class InputSystem : EngineSystem
             if (!currentById.ContainsKey(id)) pointers.Add(new Pointer { Id = id, Position = pos, Up = true });
         }
         // A click that went down and up between two frames is a press and a release of the mouse at once.
-        if (current.WasPressed(MouseButton.Left) && !swallowedLeft && !Find(current, 0).HasValue && !Find(previous, 0).HasValue)
+        if (current.WasPressed(MouseButton.Left) && !swallowedLeft && !currentById.ContainsKey(0) && !previousById.ContainsKey(0))
             pointers.Add(new Pointer { Id = 0, Position = current.MousePosition, Down = true, Up = true });
     }
 

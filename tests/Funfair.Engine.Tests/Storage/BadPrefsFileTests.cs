@@ -7,7 +7,7 @@ namespace Funfair.Engine.Tests.Storage;
 public class BadPrefsFileTests
 {
     /// <summary>A named pipe, the file type that blocks whoever opens it.</summary>
-    internal static void MakeFifo(string path)
+    static void MakeFifo(string path)
     {
         using var p = Process.Start("mkfifo", [path]);
         p.WaitForExit();

@@ -29,7 +29,7 @@ public class ReplayCommandLineTests
     {
         using var dir = new TempFolder();
         string file = dir.File("bug.rec");
-        if (kind == "fifo") Storage.BadPrefsFileTests.MakeFifo(file);
+        if (kind == "fifo") Fifo.Make(file);
         else File.CreateSymbolicLink(file, "/dev/zero");
         var stderr = new StringWriter();
 

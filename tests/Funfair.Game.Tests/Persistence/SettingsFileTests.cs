@@ -95,11 +95,11 @@ public class SettingsFileTests
     {
         using var folder = new TempFolder();
         var path = folder.File("Settings.fun");
-        using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
+        Fifo.Make(path);
 
         Assert.Null(SaveSystem.LoadData<SaveSettings>(folder.File("Settings.fun")));
         Assert.Single(Directory.GetFiles(folder.Path, "Settings.fun.corrupt-*"));
-        using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
+        Fifo.Make(path);
         SaveSystem.SaveData(new SaveSettings(), path);
         Assert.True(Funfair.Engine.Storage.DataFile.ExistsAndIsNotRegular(path));
         Assert.False(File.Exists(path + ".tmp"));

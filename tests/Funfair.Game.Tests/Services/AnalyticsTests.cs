@@ -66,7 +66,7 @@ public class AnalyticsTests
         using var folder = new TempFolder();
         string file = folder.File("analytics.jsonl");
         if (kind == "folder") Directory.CreateDirectory(file);
-        else using (var p = System.Diagnostics.Process.Start("mkfifo", [file])) p.WaitForExit();
+        else Fifo.Make(file);
         var analytics = new DesktopAnalytics(folder.Path);
         var warnings = new List<string>();
         void Sink(LogLevel level, string m) { if (level == LogLevel.Warning) warnings.Add(m); }

@@ -79,7 +79,7 @@ public class RemoteConfigTests
         File.WriteAllText(folder.File("remote-config.active.json"), """{ "Time_Show_Ads": "60" }""");
         string remote = folder.File("remote-config.json");
         if (text == "<fifo>")
-            using (var p = System.Diagnostics.Process.Start("mkfifo", [remote])) p.WaitForExit();
+            Fifo.Make(remote);
         else if (text == "<link to the zero device>") File.CreateSymbolicLink(remote, "/dev/zero");
         else File.WriteAllText(remote, text);
         var lines = new List<string>();

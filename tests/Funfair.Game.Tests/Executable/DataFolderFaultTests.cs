@@ -1,6 +1,7 @@
+using Funfair.Engine;
 using Funfair.Engine.Storage;
 
-namespace Funfair.Engine.Tests.Storage;
+namespace Funfair.Game.Tests.Executable;
 
 /// <summary>The data folder when the machine misbehaves: a full disk under the log, a second copy of the game.</summary>
 public class DataFolderFaultTests
