@@ -4,7 +4,7 @@ using Funfair.Engine.Rendering;
 
 namespace Funfair;
 
-/// <summary>What the look-checking scenes share: the night air, their camera and plain coloured shapes.</summary>
+/// <summary>What the look-checking scenes share: the night air and their camera. Their shapes are the game's blocks.</summary>
 static class DemoStage
 {
     /// <summary>Night ambient, exponential fog and the gradient sky.</summary>
@@ -27,23 +27,5 @@ static class DemoStage
         go.Transform.Position = position;
         go.Transform.EulerAngles = euler;
         return camera;
-    }
-
-    /// <summary>A coloured primitive at a world position.</summary>
-    public static MeshRenderer Solid(string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color) =>
-        Shape(new GameObject(name), type, scale, color, go => go.Transform.Position = position);
-
-    /// <summary>A coloured primitive placed inside <paramref name="parent"/>.</summary>
-    public static MeshRenderer Part(Transform parent, PrimitiveType type, Vector3 localPosition, Vector3 scale, Color color) =>
-        Shape(new GameObject(type.ToString(), parent), type, scale, color, go => go.Transform.LocalPosition = localPosition);
-
-    static MeshRenderer Shape(GameObject go, PrimitiveType type, Vector3 scale, Color color, Action<GameObject> place)
-    {
-        place(go);
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Get(type);
-        r.Material.Color = color;
-        return r;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Engine;
+using Funfair.Game.Scenes;
 using Funfair.Engine.Animation;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
@@ -21,8 +22,8 @@ static class EffectsRoom
         DemoStage.Night(new Color(0.12f, 0.1f, 0.18f), 0.03f);
         DemoStage.Camera(new Vector3(0f, 1.7f, -4.6f), new Vector3(4f, 0f, 0f));
 
-        DemoStage.Solid("Floor", PrimitiveType.Plane, new Vector3(0, 0, 2), new Vector3(1.4f, 1, 1.4f), new Color(0.3f, 0.26f, 0.32f));
-        DemoStage.Solid("Stage", PrimitiveType.Box, new Vector3(0, 0.2f, 3.2f), new Vector3(6f, 0.4f, 2f), new Color(0.4f, 0.28f, 0.2f));
+        Blocks.Shape(null, "Floor", PrimitiveType.Plane, new Vector3(0, 0, 2), new Vector3(1.4f, 1, 1.4f), new Color(0.3f, 0.26f, 0.32f), solid: false);
+        Blocks.Shape(null, "Stage", PrimitiveType.Box, new Vector3(0, 0.2f, 3.2f), new Vector3(6f, 0.4f, 2f), new Color(0.4f, 0.28f, 0.2f), solid: false);
         Lamp(new Vector3(-2.5f, 3f, 0.5f), new Color(1f, 0.55f, 0.75f), 4f, 8f);
         Lamp(new Vector3(2.5f, 3f, 0.5f), new Color(0.45f, 0.8f, 1f), 4f, 8f);
         Lamp(new Vector3(0f, 2.5f, 1.8f), new Color(1f, 0.8f, 0.5f), 3f, 5f);
@@ -68,24 +69,24 @@ static class EffectsRoom
         bear.Transform.EulerAngles = new Vector3(0, 180, 0);
         // Joints are unscaled transforms the animator turns; the scaled spheres hang under them.
         var body = Joint("Body", bear.Transform, new Vector3(0, 0.42f, 0));
-        DemoStage.Part(body, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.5f, 0.6f, 0.45f), fur);
-        DemoStage.Part(body, PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.17f), new Vector3(0.3f, 0.36f, 0.15f), light);
+        Blocks.Shape(body, "Sphere", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.5f, 0.6f, 0.45f), fur, solid: false);
+        Blocks.Shape(body, "Sphere", PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.17f), new Vector3(0.3f, 0.36f, 0.15f), light, solid: false);
         var head = Joint("Head", body, new Vector3(0, 0.46f, 0));
-        DemoStage.Part(head, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.42f, 0.4f, 0.4f), fur);
-        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(-0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur);
-        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur);
-        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0, -0.05f, 0.17f), new Vector3(0.17f, 0.13f, 0.1f), light);
-        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.225f), new Vector3(0.06f, 0.04f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
-        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(-0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
-        DemoStage.Part(head, PrimitiveType.Sphere, new Vector3(0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f));
+        Blocks.Shape(head, "Sphere", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.42f, 0.4f, 0.4f), fur, solid: false);
+        Blocks.Shape(head, "Sphere", PrimitiveType.Sphere, new Vector3(-0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur, solid: false);
+        Blocks.Shape(head, "Sphere", PrimitiveType.Sphere, new Vector3(0.16f, 0.17f, 0), new Vector3(0.14f, 0.14f, 0.08f), fur, solid: false);
+        Blocks.Shape(head, "Sphere", PrimitiveType.Sphere, new Vector3(0, -0.05f, 0.17f), new Vector3(0.17f, 0.13f, 0.1f), light, solid: false);
+        Blocks.Shape(head, "Sphere", PrimitiveType.Sphere, new Vector3(0, -0.02f, 0.225f), new Vector3(0.06f, 0.04f, 0.03f), new Color(0.05f, 0.04f, 0.06f), solid: false);
+        Blocks.Shape(head, "Sphere", PrimitiveType.Sphere, new Vector3(-0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f), solid: false);
+        Blocks.Shape(head, "Sphere", PrimitiveType.Sphere, new Vector3(0.08f, 0.06f, 0.18f), new Vector3(0.05f, 0.05f, 0.03f), new Color(0.05f, 0.04f, 0.06f), solid: false);
         var armL = Joint("ArmL", body, new Vector3(-0.24f, 0.14f, 0));
-        DemoStage.Part(armL, PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur);
+        Blocks.Shape(armL, "Capsule", PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur, solid: false);
         var armR = Joint("ArmR", body, new Vector3(0.24f, 0.14f, 0));
-        DemoStage.Part(armR, PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur);
+        Blocks.Shape(armR, "Capsule", PrimitiveType.Capsule, new Vector3(0, -0.13f, 0), new Vector3(0.13f, 0.2f, 0.13f), fur, solid: false);
         var legL = Joint("LegL", bear.Transform, new Vector3(-0.13f, 0.14f, 0));
-        DemoStage.Part(legL, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur);
+        Blocks.Shape(legL, "Sphere", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur, solid: false);
         var legR = Joint("LegR", bear.Transform, new Vector3(0.13f, 0.14f, 0));
-        DemoStage.Part(legR, PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur);
+        Blocks.Shape(legR, "Sphere", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.2f, 0.2f), fur, solid: false);
 
         var animator = bear.AddComponent<Animator>();
         animator.AddState("Idle", new AnimationClip("Idle", loop: true)

@@ -13,8 +13,8 @@ using Funfair.Game.UI;
 namespace Funfair.Game.Scenes;
 
 /// <summary>
-/// Every screen and popup of the main scene as real objects with their identifiers, built once; each screen's
-/// own issue fills in its looks, the flow only switches them.
+/// Every screen and popup of the main scene as real objects with their identifiers, built once. Each screen's
+/// own builder gives it its looks; the flow only switches them.
 /// </summary>
 public static class InGameUI
 {
