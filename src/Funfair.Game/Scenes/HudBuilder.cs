@@ -85,8 +85,15 @@ public static class HudBuilder
         // The hint is a popup: a clear layer over the whole screen keeps every control behind it (and the keys
         // bound to them) still until it is tapped away, and a tap anywhere on it does that.
         var suggest = Ui.Fill(t, "PopupTutorials", new Color(0, 0, 0, 0)).RectTransform;
+        // The box spans the screen less a margin each side rather than a fixed width: on a narrow (4:3) window a
+        // fixed one would run over the jump button.
         var suggestBox = Ui.PanelBox(suggest, "Box", Ui.Bottom, new Vector2(0, 300), new Vector2(1300, 260));
-        Ui.Label(suggestBox.Transform, "Text", "SUGGEST", Ui.Center, new Vector2(0, 20), new Vector2(1200, 180), 46, Ui.Ink);
+        SpanWidth(suggestBox.RectTransform, 330f, 330f, 170f, 260f);
+        var suggestText = Ui.Label(suggestBox.Transform, "Text", "SUGGEST", Ui.Center, new Vector2(0, 20), new Vector2(1200, 180), 46, Ui.Ink);
+        suggestText.RectTransform.AnchorMin = Vector2.Zero;
+        suggestText.RectTransform.AnchorMax = Vector2.One;
+        suggestText.RectTransform.OffsetMin = new Vector2(40f, 80f);
+        suggestText.RectTransform.OffsetMax = new Vector2(-40f, -20f);
         Ui.Label(suggestBox.Transform, "Tap", "TAP_TO_CONTINUE", Ui.Bottom, new Vector2(0, 40), new Vector2(800, 60), 34, Ui.Gold);
         var dismiss = suggest.GameObject.AddComponent<Button>();
         dismiss.OnClick += hud.HideShowSuggest;
@@ -99,6 +106,18 @@ public static class HudBuilder
 
         BindDesktop(hud, joystick, jump, pause, look);
         return hud;
+    }
+
+    /// <summary>
+    /// Lays <paramref name="rect"/> along its parent's bottom edge from <paramref name="left"/> to
+    /// <paramref name="right"/> units in from either side, <paramref name="bottom"/> up and <paramref name="height"/> tall.
+    /// </summary>
+    public static void SpanWidth(RectTransform rect, float left, float right, float bottom, float height)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.OffsetMin = new Vector2(left, bottom);
+        rect.OffsetMax = new Vector2(-right, bottom + height);
     }
 
     /// <summary>

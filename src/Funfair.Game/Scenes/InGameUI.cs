@@ -260,6 +260,9 @@ public static class InGameUI
 
         Ui.Image(t, "CaptionBand", Ui.Bottom, new Vector2(0, 160), new Vector2(1920, 320), Color.White, SpriteBuilder.Get(IntroPictures.Band)).RaycastTarget = false;
         var caption = Ui.PlainLabel(t, "Caption", "", Ui.BottomLeft, new Vector2(110 + 700, 125), new Vector2(1400, 170), 50, Ui.Ink, TextAnchor.UpperLeft);
+        // From the left margin to just short of the clock, however wide the window: a fixed width ran under the
+        // clock at 4:3.
+        HudBuilder.SpanWidth(caption.RectTransform, 110f, 325f, 40f, 170f);
         var typewriter = caption.GameObject.AddComponent<TypewritterEffectNew>();
         typewriter.m_label = caption;
         typewriter.m_characterInterval = 0.045f;

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
+
+namespace Funfair.Game.Tests.UI;
+
+/// <summary>
+/// Every screen and popup at 4:3, 16:9 and 16:10: no two of its visible controls (buttons, sliders, words) cover
+/// each other, and each lies whole inside the window.
+/// </summary>
+public class LayoutTests
+{
+    public enum View { Home, Settings, Languages, Quit, Story, Gameplay, Hint, Pause, Lose, ChapterComplete, RateUs }
+
+    public static TheoryData<View, int, int> Cases()
+    {
+        var data = new TheoryData<View, int, int>();
+        foreach (var view in Enum.GetValues<View>())
+            foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1200) })
+                data.Add(view, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void NoTwoControlsOverlapAndAllAreOnScreen(View view, int width, int height)
+    {
+        using var game = new GameFixture();
+        Screen.Width = width;
+        Screen.Height = height;
+        game.WaitForHome();
+        var root = Open(game, view);
+        game.Host.Step(2);
+
+        var hint = game.Screens.gamePlay.popupTutorials!.Transform;
+        var controls = Controls(root, skip: hint);
+        // The hint is one box over the game's controls, words and all.
+        if (view == View.Hint) controls.Add(("hint box", Rect(hint.Find("Box")!)));
+        Assert.NotEmpty(controls);
+        var problems = new List<string>();
+        foreach (var (name, r) in controls)
+            if (r.XMin < -0.5f || r.YMin < -0.5f || r.XMax > width + 0.5f || r.YMax > height + 0.5f)
+                problems.Add($"{name} {Show(r)} is not inside the {width}x{height} window");
+        for (int i = 0; i < controls.Count; i++)
+            for (int j = i + 1; j < controls.Count; j++)
+                if (Overlap(controls[i].Area, controls[j].Area))
+                    problems.Add($"{controls[i].Name} {Show(controls[i].Area)} overlaps {controls[j].Name} {Show(controls[j].Area)}");
+        Assert.True(problems.Count == 0, $"{view} at {width}x{height}:\n" + string.Join("\n", problems));
+    }
+
+    static Transform Open(GameFixture game, View view)
+    {
+        var home = game.Screens.homeUI;
+        var popups = PopupManager.ins;
+        switch (view)
+        {
+            case View.Home: return home.m_mainHome.Transform;
+            case View.Settings: home.ShowSettings(); Settle(game); return popups.settingsPopup.objectMain!;
+            case View.Languages: home.BtnShowLanguages(); Settle(game); return popups.languagesPopup.objectMain!;
+            case View.Quit: home.ShowQuitGame(); Settle(game); return home.m_mainQuit!.Transform;
+            case View.RateUs: popups.rateUsPopup.ShowPopup(); Settle(game); return popups.rateUsPopup.objectMain!;
+            case View.Story:
+                game.Click(home.m_mainHome.Transform.Find("BtnStory")!.GameObject.GetComponent<Button>()!);
+                game.Host.StepSeconds(6f); // the clock, the skip button and the whole first caption are in
+                return game.Screens.introUI.Transform;
+        }
+
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        game.Click(home.m_btnContinue!);
+        game.WaitForMap(2);
+        game.Host.StepSeconds(0.5f);
+        var hud = game.Screens.gamePlay;
+        switch (view)
+        {
+            case View.Hint:
+                hud.ShowSuggest();
+                Settle(game);
+                return hud.Transform;
+            case View.Pause:
+                hud.PauseGame();
+                Settle(game);
+                return popups.pausePopup.objectMain!;
+            case View.Lose:
+                game.Screens.loseUI.ShowFell();
+                Settle(game);
+                return game.Screens.loseUI.Transform;
+            case View.ChapterComplete:
+                game.Screens.winFullChapterUI.ShowUI();
+                Settle(game);
+                return game.Screens.winFullChapterUI.Transform;
+            default:
+                return hud.Transform;
+        }
+    }
+
+    static void Settle(GameFixture game)
+    {
+        for (int i = 0; i < 60; i++) game.Host.Step();
+    }
+
+    /// <summary>
+    /// What a player sees of a screen as separate things: each visible button, slider and toggle as its rectangle,
+    /// and each visible line of words not on a button as the space its letters take.
+    /// </summary>
+    static List<(string Name, Rect Area)> Controls(Transform root, Transform skip)
+    {
+        var found = new List<(string, Rect)>();
+        Walk(root, skip, found);
+        return found;
+    }
+
+    static void Walk(Transform t, Transform skip, List<(string, Rect)> found)
+    {
+        if (!t.GameObject.ActiveSelf || t == skip) return;
+        var selectable = t.GameObject.GetComponent<Selectable>();
+        if (selectable != null && selectable.Enabled && Visible(t))
+        {
+            found.Add((Path(t), Rect(t)));
+            return; // a button's own caption and icon are part of it
+        }
+        var text = t.GameObject.GetComponent<Text>();
+        if (text != null && text.Enabled && text.Value.Trim().Length > 0 && text.Color.A > 0.05f) found.Add((Path(t) + $" \"{text.Value}\"", Ink(text)));
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), skip, found);
+    }
+
+    // A clear button over a whole area (tap anywhere to go on) is a surface, not a thing to see.
+    static bool Visible(Transform t)
+    {
+        var g = t.GameObject.GetComponent<Graphic>();
+        return g == null || g.Color.A > 0.05f;
+    }
+
+    static Rect Rect(Transform t) => ((RectTransform)t).GetScreenRect();
+
+    /// <summary>Where a text's letters are: its laid-out size, placed in its rectangle by its alignment.</summary>
+    static Rect Ink(Text text)
+    {
+        var rect = (RectTransform)text.Transform;
+        var r = rect.GetScreenRect();
+        float scale = rect.Rect.Width > 0 ? r.Width / rect.Rect.Width : 1f;
+        float w = text.TextWidth * scale, h = text.TextHeight * scale;
+        int column = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
+        float x = column switch { 0 => r.XMin, 1 => r.Center.X - w / 2, _ => r.XMax - w };
+        float y = row switch { 0 => r.YMax - h, 1 => r.Center.Y - h / 2, _ => r.YMin };
+        return new Rect(x, y, w, h);
+    }
+
+    static string Show(Rect r) => $"({r.XMin:0},{r.YMin:0})-({r.XMax:0},{r.YMax:0})";
+
+    static bool Overlap(Rect a, Rect b) =>
+        MathF.Min(a.XMax, b.XMax) - MathF.Max(a.XMin, b.XMin) > 1f && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.YMin, b.YMin) > 1f;
+
+    static string Path(Transform t) => t.Parent == null || t.Parent.Parent == null ? t.Name : Path(t.Parent) + "/" + t.Name;
+}
