@@ -82,4 +82,28 @@ public static partial class Blocks
         ramp.Layer = LayerMask.Ground;
         return ramp;
     }
+
+    /// <summary>
+    /// A flight of steps <paramref name="width"/> wide climbing from <paramref name="from"/> (the middle of the
+    /// bottom step's front edge, on the lower floor) to <paramref name="to"/> (the middle of the top step's back
+    /// edge, level with the upper floor). Each rise is kept low enough to walk up, so the count follows the height.
+    /// </summary>
+    public static GameObject Stairs(Transform? parent, string name, Vector3 from, Vector3 to, float width, Color color, float maxRise = 0.3f)
+    {
+        var run = new Vector3(to.X - from.X, 0, to.Z - from.Z);
+        float length = run.Length(), rise = to.Y - from.Y;
+        if (length < 1e-4f || rise <= 0f) throw new ArgumentException($"stairs '{name}' must run forward and climb");
+        var stairs = Empty(parent, name, from);
+        stairs.Transform.LocalRotation = Rotation.LookRotation(run / length);
+        int steps = Math.Max(1, (int)MathF.Ceiling(rise / maxRise));
+        float tread = length / steps, step = rise / steps;
+        // Each step is a block from the lower floor up to its tread, so nothing hangs in the air below.
+        for (int i = 0; i < steps; i++)
+        {
+            float top = step * (i + 1);
+            var block = Box(stairs.Transform, $"Step{i}", new Vector3(0, top / 2, tread * (i + 0.5f)), new Vector3(width, top, tread), color);
+            block.Layer = LayerMask.Ground;
+        }
+        return stairs;
+    }
 }

@@ -11,12 +11,12 @@ public class BlocksTests
     static readonly Palette Look = new();
 
     [Theory]
-    [InlineData(Side.North, 1.5f, 1.5f, 4f, 0f, 0f, 1f)]
-    [InlineData(Side.South, -2f, -2f, -4f, 0f, 0f, -1f)]
-    [InlineData(Side.East, 1f, 5f, 1f, 1f, 0f, 0f)]
-    [InlineData(Side.West, -1.5f, -5f, -1.5f, -1f, 0f, 0f)]
+    [InlineData(Side.North, 1.5f, 1.5f, 4f, 0f, 0f, 1f, 0f)]
+    [InlineData(Side.South, -2f, -2f, -4f, 0f, 0f, -1f, 180f)]
+    [InlineData(Side.East, 1f, 5f, 1f, 1f, 0f, 0f, 90f)]
+    [InlineData(Side.West, -1.5f, -5f, -1.5f, -1f, 0f, 0f, -90f)]
     public void A_doorway_anchor_stands_in_its_opening_facing_out_and_the_opening_is_clear(Side side, float offset,
-        float x, float z, float outX, float outY, float outZ)
+        float x, float z, float outX, float outY, float outZ, float yaw)
     {
         using var host = new HeadlessHost();
         var room = Blocks.Room(null, "Room", new Vector3(0, 0, 0), new Vector3(10, 3, 8), Look,
@@ -26,6 +26,9 @@ public class BlocksTests
         var gap = room.Doorway("Gap");
         Near(new Vector3(x, 0, z), gap.Position);
         Near(new Vector3(outX, outY, outZ), gap.Outward);
+        Assert.Equal(0f, Wrap(gap.Yaw - yaw), 2);
+        // The hinge is the left jamb seen walking out: the wing closes the gap along the wall to its right.
+        Near(gap.Position - Vector3.Cross(Vector3.UnitY, gap.Outward) * 0.8f, gap.Hinge);
         // Walking out through the middle of the gap meets nothing; half a metre past its jamb is wall, and so is
         // the lintel above it.
         var inside = gap.Ahead(-1f) + new Vector3(0, 1f, 0);
@@ -57,12 +60,14 @@ public class BlocksTests
     }
 
     [Fact]
-    public void A_ramp_is_walked_from_its_foot_to_a_floor_below_and_a_railing_stops_a_ball()
+    public void A_ramp_leads_down_to_a_floor_below_stairs_lead_back_up_and_a_railing_guards_as_high_as_a_jump()
     {
         using var host = new HeadlessHost();
         Blocks.Floor(null, "Upper", new Vector3(0, 0, 0), new Vector2(6, 6), 0f, Look.Floor);
         Blocks.Ramp(null, "Ramp", new Vector3(0, 0, 3f), new Vector3(0, -4f, 15f), 4f, Look.Floor);
         Blocks.Floor(null, "Lower", new Vector3(0, 0, 18f), new Vector2(6, 6), -4f, Look.Floor);
+        Blocks.Stairs(null, "Stairs", new Vector3(2f, -4f, 19f), new Vector3(2f, 0, 26f), 2f, Look.Floor);
+        Blocks.Floor(null, "Landing", new Vector3(2f, 0, 28f), new Vector2(2, 4), 0f, Look.Floor);
         Blocks.Railing(null, "Rail", new Vector3(-3, 0, -2), new Vector3(3, 0, -2), Look.Trim, height: 1.2f, guardHeight: 3.5f);
         host.Step();
 
@@ -73,9 +78,14 @@ public class BlocksTests
         var path = new NavPath();
         Assert.True(nav.CalculatePath(new Vector3(0, 0, 0), new Vector3(0, -4f, 18f), path));
         Assert.Equal(NavPathStatus.Complete, path.Status);
+        // Back up from the lower floor by the stairs.
+        Assert.True(nav.CalculatePath(new Vector3(0, -4f, 18f), new Vector3(2f, 0, 28f), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
         // The guard reaches above the rails, as high as a jump.
         Assert.True(PhysicsQuery.Raycast(new Vector3(0, 3f, 0), -Vector3.UnitZ, 5f));
     }
+
+    static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
