@@ -86,9 +86,9 @@ public static partial class Blocks
     /// <summary>
     /// A flight of steps <paramref name="width"/> wide climbing from <paramref name="from"/> (the middle of the
     /// bottom step's front edge, on the lower floor) to <paramref name="to"/> (the middle of the top step's back
-    /// edge, level with the upper floor). Each rise is kept low enough to walk up, so the count follows the height.
+    /// edge, level with the upper floor). Each rise is kept under the player's step (0.3 m), so the count follows the height.
     /// </summary>
-    public static GameObject Stairs(Transform? parent, string name, Vector3 from, Vector3 to, float width, Color color, float maxRise = 0.3f)
+    public static GameObject Stairs(Transform? parent, string name, Vector3 from, Vector3 to, float width, Color color, float maxRise = 0.25f)
     {
         var run = new Vector3(to.X - from.X, 0, to.Z - from.Z);
         float length = run.Length(), rise = to.Y - from.Y;
