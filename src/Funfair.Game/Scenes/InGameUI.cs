@@ -90,15 +90,18 @@ public static class InGameUI
         story.paintPictures = IntroPictures.Sprites;
         story.button = Ui.Button(main, "BtnStory", "STORY", Ui.BottomLeft, new Vector2(720, 130), new Vector2(320, 110), story.OpenStory, "button_blue", "clock", 42).GameObject;
 
+        home.m_arrChooseChapter = HomeParts.Chapters(main);
+        HomeParts.DevLevels(main, home);
         home.m_mainSettings = SettingsPanel(t, home);
         home.m_mainQuit = QuitPanel(t, home);
         return home;
     }
 
+    /// <summary>The home screen's own settings: the switches and slider of the settings popup, and a way back.</summary>
     static GameObject SettingsPanel(Transform parent, HomeUI home)
     {
-        var panel = Ui.PanelBox(parent, "MainSettings", Ui.Center, Vector2.Zero, new Vector2(900, 560));
-        Ui.Label(panel.Transform, "Title", "SETTINGS", Ui.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Ui.Gold);
+        var panel = Ui.PanelBox(parent, "MainSettings", Ui.Center, Vector2.Zero, new Vector2(900, 700));
+        HomeParts.SettingsControls(panel.RectTransform, panel.GameObject.AddComponent<SettingsPopup>(), top: 20f);
         Ui.Button(panel.Transform, "BtnBack", "BACK", Ui.Bottom, new Vector2(0, 90), new Vector2(360, 110), home.BtnHideSettings, "button_gray");
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -170,11 +173,7 @@ public static class InGameUI
         Ui.Image(panel.Transform, "Bear", Ui.Top, new Vector2(0, 0), new Vector2(120, 120), Color.White, SpriteBuilder.Get("bear_head"));
         Ui.Label(panel.Transform, "Question", "QUIT_QUESTION", Ui.Top, new Vector2(0, -170), new Vector2(800, 160), 56, Ui.Ink);
         Ui.Button(panel.Transform, "BtnYes", "YES", Ui.Bottom, new Vector2(-200, 90), new Vector2(320, 110), quit.QuitGame, "button_red");
-        Ui.Button(panel.Transform, "BtnNo", "NO", Ui.Bottom, new Vector2(200, 90), new Vector2(320, 110), () =>
-        {
-            quit.BackToHome();
-            home.ActiveMainObj(home.m_mainHome, true, null, false);
-        }, "button_green");
+        Ui.Button(panel.Transform, "BtnNo", "NO", Ui.Bottom, new Vector2(200, 90), new Vector2(320, 110), home.HideQuitGame, "button_green");
         var entrance = container.GameObject.AddComponent<PanelEntrance>();
         entrance.panel = panel.Transform;
         entrance.offset = new Vector3(0f, 850f, 0f);
@@ -219,23 +218,7 @@ public static class InGameUI
     {
         var settings = Popup<SettingsPopup>(root, "SettingsPopup", PopupUI.Settings);
         var panel = settings.objectMain!;
-        Ui.Label(panel, "Title", "SETTINGS", Ui.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Ui.Gold);
-        GameObject Switch(string name, string key, float y, string icon, Action onClick)
-        {
-            Ui.Label(panel, name + "Label", key, Ui.Center, new Vector2(-170, y), new Vector2(420, 90), 48, Ui.Ink, TextAnchor.MiddleLeft);
-            var button = Ui.Button(panel, name, null, Ui.Center, new Vector2(230, y), new Vector2(120, 120), onClick, "button_round_dark", icon);
-            var mark = Ui.Image(button.Transform, "On", Ui.BottomRight, new Vector2(-18, 18), new Vector2(52, 52), Color.White, SpriteBuilder.Get("check"));
-            mark.RaycastTarget = false;
-            return mark.GameObject;
-        }
-        settings.m_objMusic = Switch("BtnMusic", "MUSIC", 130, "music_on", settings.SettingsMusic);
-        settings.m_objSound = Switch("BtnSound", "SOUND", -10, "speaker_on", settings.SettingsSound);
-        Ui.Label(panel, "SensitivityLabel", "SENSITIVITY", Ui.Center, new Vector2(0, -120), new Vector2(760, 70), 40, Ui.Ink);
-        var slider = UIFactory.CreateSlider(panel, "SliderSensitivity", 0f, 1f, 0.5f, new Color(0.2f, 0.18f, 0.28f), Ui.Accent, Color.White);
-        slider.RectTransform.AnchorMin = slider.RectTransform.AnchorMax = Ui.Center;
-        slider.RectTransform.SizeDelta = new Vector2(640, 56);
-        slider.RectTransform.AnchoredPosition = new Vector2(0, -190);
-        settings.m_sliderSensitivity = slider;
+        HomeParts.SettingsControls(panel, settings);
         Ui.Button(panel, "BtnClose", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), settings.HideSettings, "button_round_dark", "close");
         Ui.Button(panel, "BtnLanguages", null, Ui.TopLeft, new Vector2(40, -40), new Vector2(100, 100), () =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Engine.Animation;
+using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
@@ -59,7 +60,9 @@ public static class RewardScenes
         Ui.Image(badge.Transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(150, 150), Color.White, SpriteBuilder.Get(icon)).RaycastTarget = false;
         Ui.Label(t, "Grant", text, Ui.Center, new Vector2(150, 10), new Vector2(640, 220), 46, Ui.Ink, TextAnchor.MiddleLeft);
         Ui.Button(t, "BtnWatch", "WATCH_AD", Ui.Bottom, new Vector2(190, 100), new Vector2(500, 130), popup.RewardsItem, "button_green", "video", 48);
-        Ui.Button(t, "BtnNoThanks", "NO_THANKS", Ui.Bottom, new Vector2(-300, 100), new Vector2(380, 110), popup.Continue, "button_gray", null, 40);
+        var decline = Ui.Button(t, "BtnNoThanks", "NO_THANKS", Ui.Bottom, new Vector2(-300, 100), new Vector2(380, 110), popup.Continue, "button_gray", null, 40);
+        // Escape declines, as the popup's way out; only while this panel is the one on top.
+        Runtime.Current.GetSystem<DesktopBindings>().Press(decline, new InputTrigger[] { Key.Escape }, decline.Click);
         panel.Transform.LocalScale = Vector3.Zero;
         panel.GameObject.SetActive(false);
         return panel.GameObject;

@@ -48,6 +48,9 @@ public static class GameTexts
         new[] { "NO", "No", "Không", "Нет", "No", "Não", "Tidak" },
         new[] { "BACK", "Back", "Quay lại", "Назад", "Atrás", "Voltar", "Kembali" },
         new[] { "CHAPTER_1", "Chapter 1: The Night Park", "Chương 1: Công viên đêm", "Глава 1: Ночной парк", "Capítulo 1: El parque de noche", "Capítulo 1: O parque à noite", "Bab 1: Taman Malam" },
+        new[] { "CHAPTER_CARD_1", "Chapter 1", "Chương 1", "Глава 1", "Capítulo 1", "Capítulo 1", "Bab 1" },
+        new[] { "CHAPTER_CARD_2", "Chapter 2", "Chương 2", "Глава 2", "Capítulo 2", "Capítulo 2", "Bab 2" },
+        new[] { "COMING_SOON", "Coming soon", "Sắp ra mắt", "Скоро", "Próximamente", "Em breve", "Segera hadir" },
         new[] { "TITLE", "FUNFAIR", "FUNFAIR", "FUNFAIR", "FUNFAIR", "FUNFAIR", "FUNFAIR" },
         // settings
         new[] { "MUSIC", "Music", "Nhạc nền", "Музыка", "Música", "Música", "Musik" },

@@ -79,7 +79,18 @@ public class HomeUI : UIControl
     public void BtnShowLanguages() => Swap(m_mainHome, false, m_mainLanguages, true);
     public void BtnHideLanguages() => Swap(m_mainHome, true, m_mainLanguages, false);
     public void ShowQuitGame() => Swap(m_mainHome, false, m_mainQuit, true);
-    public void HideQuitGame() => Swap(m_mainHome, true, m_mainQuit, false);
+    /// <summary>Back from the quit question: the home panel returns while the question flies up and away.</summary>
+    public void HideQuitGame()
+    {
+        var quit = m_mainQuit?.GetComponent<QuitGamePopup>();
+        if (quit == null || !m_mainQuit!.ActiveSelf)
+        {
+            Swap(m_mainHome, true, m_mainQuit, false);
+            return;
+        }
+        quit.BackToHome();
+        ActiveMainObj(m_mainHome, true, null, false);
+    }
 
     void Swap(GameObject? one, bool stage1, GameObject? two, bool stage2)
     {
