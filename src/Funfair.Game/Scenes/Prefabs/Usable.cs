@@ -1,0 +1,52 @@
+using System.Numerics;
+using Funfair.Engine.Physics;
+using Funfair.Engine.Rendering;
+using Funfair.Engine;
+using Funfair.Game.Interactive;
+using Funfair.Game.Util;
+
+namespace Funfair.Game.Scenes.Prefabs;
+
+public static partial class Prefab
+{
+    /// <summary>
+    /// The frame every usable object is built on: tagged "Items" on the default layer, one solid box the
+    /// selection ray hits (<paramref name="hitSize"/>, centred <paramref name="hitCenter"/> above its origin), the
+    /// object's configuration, and, for things to pick, a highlight whose glow the object pulses itself. The
+    /// object's looks go under it as parts without colliders, so nothing of its own blocks the ray.
+    /// </summary>
+    public static T Usable<T>(Transform? parent, string name, Vector3 position, Vector3 hitSize, StatusItem status,
+        TypeItem type = TypeItem.NONE, TypeDoor door = TypeDoor.NONE, Vector3? hitCenter = null, bool highlight = false,
+        float yaw = 0f, string nameReward = "", bool arrow = false) where T : Items, new()
+    {
+        var go = Blocks.Empty(parent, name, position, yaw);
+        go.SetActive(false);
+        go.Tag = PreConstsTag.TAG_ITEMS;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = hitSize;
+        box.Center = hitCenter ?? new Vector3(0, hitSize.Y / 2, 0);
+        var item = go.AddComponent<T>();
+        item.statusItem = status;
+        item.typeItem = type;
+        item.typeDoor = door;
+        item.nameReward = nameReward;
+        item.m_boxCollider = box;
+        item.m_scaleItem = go.Transform.LocalScale;
+        if (highlight)
+        {
+            var glow = go.AddComponent<HighlightEffect>();
+            // The object breathes its glow itself; the effect only draws it.
+            glow.PulseSpeed = 0f;
+            item.m_highlightEffect = glow;
+        }
+        if (arrow) item.m_arrowTutorials = TutorialArrow(go.Transform, new Vector3(0, hitSize.Y + 0.45f, 0));
+        return item;
+    }
+
+    /// <summary>Switches a prefab on once it is wired: its creation and enable steps see the finished object.</summary>
+    public static T Ready<T>(T component) where T : Component
+    {
+        component.GameObject.SetActive(true);
+        return component;
+    }
+}
