@@ -34,6 +34,7 @@ public static class GameScenes
             var tint = MapTints[i];
             RegisterMap("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));
         }
+        Scenes.Sandbox.SandboxScene.Register();
         if (Runtime.HasCurrent && Runtime.Current.Settings.TryGetValue("data-dir", out var folder)) GameServices.UseDesktop(folder);
     }
 

@@ -3,6 +3,7 @@ using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
+using Funfair.Game.Flow;
 using Funfair.Game.Player;
 using Funfair.Game.UI.Hud;
 using Funfair.Game.UI;
@@ -48,8 +49,8 @@ public static class HudBuilder
         var pause = Ui.Button(main, "BtnPause", null, Ui.TopRight, new Vector2(-90, -90), new Vector2(120, 120), hud.PauseGame, "button_round_dark", "pause");
         hud.m_btnPause = pause;
 
-        // Two counted-item slots along the top, the most any map needs.
-        for (int i = 0; i < 2; i++)
+        // Counted-item slots along the top: two are the most a map needs, the training room shows four.
+        for (int i = 0; i < 4; i++)
         {
             var slot = Ui.PanelBox(main, $"ItemSlot{i}", Ui.TopLeft, new Vector2(110 + i * 190, -100), new Vector2(170, 140));
             // Icons are set at their native size (128); the holder shows them at slot size.
@@ -100,12 +101,30 @@ public static class HudBuilder
         hud.popupTutorials = suggest.GameObject;
         suggest.GameObject.SetActive(false);
 
+        hud.m_lstItemStartInMap = MapSlots();
         var controls = HudControls.Build(hud, root, t, main, jump, pause);
         hud.UIGame = new[] { joyArea.GameObject, jump.GameObject, hud.m_MiddleRaycast }.Concat(controls).ToArray();
         joyArea.GameObject.AddComponent<JoystickFirstMap>().m_joystick = joystick;
 
         BindDesktop(hud, joystick, jump, pause, look);
         return hud;
+    }
+
+    /// <summary>The item slots each map shows at its start, by saved level: the kinds its map controller counts.</summary>
+    static List<ItemStartInMap> MapSlots()
+    {
+        static ItemStartInMap Entry(string map, params string[] icons) => new()
+        {
+            nameMap = map, countItem = icons.Length, lstNumberStart = icons.Select(_ => 0).ToList(),
+            lstSpriteItem = icons.Select(i => (Sprite?)SpriteBuilder.Get(i)).ToList(),
+        };
+        return new List<ItemStartInMap>
+        {
+            Entry("Map1", "key", "ticket"),
+            Entry("Map2", "toolbox"),
+            Entry("Map3", "ticket", "key"),
+            Entry("Map4", "tennis_ball", "ticket"),
+        };
     }
 
     /// <summary>

@@ -98,10 +98,15 @@ public partial class GamePlayUI : UIControl
         foreach (var slot in m_lstObjItems) slot.SetActive(false);
         int level = PrefsSave.SAVE_LEVEL_GAME;
         if (level < 0 || level >= m_lstItemStartInMap.Count) return;
-        var entry = m_lstItemStartInMap[level];
+        ShowItemSlots(m_lstItemStartInMap[level]);
+    }
+
+    /// <summary>Shows the slots <paramref name="entry"/> names, hiding the rest.</summary>
+    public void ShowItemSlots(ItemStartInMap entry)
+    {
+        for (int j = 0; j < m_lstObjItems.Count; j++) m_lstObjItems[j].SetActive(j < entry.countItem);
         for (int j = 0; j < entry.countItem; j++)
         {
-            m_lstObjItems[j].SetActive(true);
             m_lstImgItemsPick[j].Sprite = entry.lstSpriteItem[j];
             m_lstImgItemsPick[j].SetNativeSize();
             m_lstTxtItemsPick[j].Value = entry.lstNumberStart[j].ToString();
