@@ -42,8 +42,9 @@ public sealed class GameFixture : IDisposable
     bool appOpenClosed;
 
     /// <param name="dev">Starts the game as <c>--dev</c> does, with the development keys.</param>
+    /// <param name="scene">Starts in this scene, as <c>--scene</c> does, instead of the game's first.</param>
     public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null, bool dev = false, bool noAds = false,
-        IReadOnlyDictionary<string, string>? settings = null)
+        IReadOnlyDictionary<string, string>? settings = null, string? scene = null)
     {
         if (folder == null) ownFolder = new TempFolder();
         Folder = folder ?? ownFolder!.Path;
@@ -64,7 +65,7 @@ public sealed class GameFixture : IDisposable
         GameServices.Analytics = Analytics;
         AudioManager.ins = null!;
         AdsManager.instance = null!;
-        Host.Load(GameScenes.FirstScene!);
+        Host.Load(scene ?? GameScenes.FirstScene!);
     }
 
     public HeadlessHost Host { get; }

@@ -147,8 +147,7 @@ public static class SandboxRoom
 
     static void Table(Transform parent, string name, Vector3 at, Vector3 size)
     {
-        var top = Blocks.Box(parent, name, at + new Vector3(0, size.Y - 0.04f, 0), new Vector3(size.X, 0.08f, size.Z), new Color(0.42f, 0.3f, 0.2f));
-        top.Layer = LayerMask.Ground;
+        Blocks.Box(parent, name, at + new Vector3(0, size.Y - 0.04f, 0), new Vector3(size.X, 0.08f, size.Z), new Color(0.42f, 0.3f, 0.2f));
         Blocks.Box(parent, name + "Body", at + new Vector3(0, (size.Y - 0.08f) / 2, 0), new Vector3(size.X * 0.9f, size.Y - 0.08f, size.Z * 0.9f),
             new Color(0.3f, 0.22f, 0.15f));
     }
@@ -156,7 +155,7 @@ public static class SandboxRoom
     /// <summary>A small safe against the west wall: it takes one key, turns it and swings its door open on a prize.</summary>
     static LockSafe Safe(Transform parent, Vector3 at)
     {
-        var body = Blocks.Empty(parent, "Safe", at, yaw: 90f).Transform;
+        var body = Blocks.Empty(parent, "Safe", at, yaw: -90f).Transform;
         var steel = new Color(0.35f, 0.38f, 0.42f);
         Blocks.Box(body, "Back", new Vector3(0, 0.5f, 0.3f), new Vector3(0.9f, 1f, 0.06f), steel);
         Blocks.Box(body, "SideL", new Vector3(-0.45f, 0.5f, 0), new Vector3(0.06f, 1f, 0.6f), steel);
