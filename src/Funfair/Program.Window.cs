@@ -19,11 +19,13 @@ static partial class Program
         Prepare(runtime, options, folder);
         int done = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var stalls = new StallCount();
         while (!window.CloseRequested && !ShouldStop(done, options))
         {
             window.FixedFrameTime = input.FixedFrameTime;
             window.Frame(runtime);
             input.AfterFrame();
+            stalls.FrameEnded(clock.Elapsed.TotalSeconds);
             // How long a player looks at nothing: everything from the process start to the first picture.
             if (++done == 1) Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");
         }
@@ -32,7 +34,7 @@ static partial class Program
             Log.Info($"screenshot of frame {done} written to {Path.GetFullPath(options.Screenshot)}");
         // The rate a player saw, start-up excluded; the quickest way to tell a slow machine from a slow scene.
         double seconds = clock.Elapsed.TotalSeconds;
-        Log.Info($"stopped after {done} frames ({(seconds > 0 ? done / seconds : 0):0.#} frames per second)");
+        Log.Info($"stopped after {done} frames ({(seconds > 0 ? done / seconds : 0):0.#} frames per second{stalls.Describe(done, seconds)})");
         return shot ? 0 : 1;
     }
 
@@ -46,5 +48,28 @@ static partial class Program
                 "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Funfair -c Release -- [options]");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Frames that stalled (the first one, scene loads): the rate without them is the one the scenes ran at.
+    /// </summary>
+    sealed class StallCount
+    {
+        const double Stall = 0.25;
+        double last, stalled;
+        int count;
+
+        public void FrameEnded(double at)
+        {
+            if (at - last > Stall)
+            {
+                count++;
+                stalled += at - last;
+            }
+            last = at;
+        }
+
+        public string Describe(int frames, double seconds) =>
+            count == 0 || seconds - stalled <= 0 ? "" : $"; {(frames - count) / (seconds - stalled):0.#} without {count} stalled frame{(count == 1 ? "" : "s")} of {stalled:0.00} s";
     }
 }

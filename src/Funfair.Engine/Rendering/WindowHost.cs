@@ -23,7 +23,7 @@ public sealed class WindowHost : IDisposable
     public static bool IsOpen { get; private set; }
 
     Runtime? lastRuntime;
-    int appliedFrameRate = int.MinValue;
+    readonly FramePacer pacer = new();
     bool disposed;
 
     public WindowHost(WindowOptions options)
@@ -47,7 +47,9 @@ public sealed class WindowHost : IDisposable
         Gl.Resolve();
         Renderer = Gl.String(Gl.Renderer);
         SoftwareRenderer = IsSoftwareRenderer(Renderer);
-        ApplyFrameRate(Runtime.HasCurrent ? Runtime.Current.Clock.TargetFrameRate : 60);
+        // Raylib's own limit waits a whole frame's worth after every frame, so each oversleep is lost for good;
+        // the pacer keeps a schedule instead.
+        Raylib.SetTargetFPS(0);
         UpdateScreenSize();
     }
 
@@ -82,7 +84,6 @@ public sealed class WindowHost : IDisposable
     public void Frame(Runtime runtime)
     {
         lastRuntime = runtime;
-        ApplyFrameRate(runtime.Clock.TargetFrameRate);
         UpdateScreenSize();
         runtime.GetSystem<RenderSystem>().Quality.ObserveFrame(Raylib.GetFrameTime(), runtime.Clock.TargetFrameRate);
         ReportFocus(runtime);
@@ -90,6 +91,7 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         runtime.Render();
         Raylib.EndDrawing();
+        pacer.Wait(runtime.Clock.TargetFrameRate);
     }
 
     // A window that never had focus (a virtual screen with no window manager) is not taken as one that lost it.
@@ -132,12 +134,6 @@ public sealed class WindowHost : IDisposable
         return ok;
     }
 
-    void ApplyFrameRate(int fps)
-    {
-        if (fps == appliedFrameRate) return;
-        appliedFrameRate = fps;
-        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
-    }
 
     static void UpdateScreenSize()
     {
