@@ -106,8 +106,6 @@ public static class HudControls
         var speed = Ui.Button(main, "BtnRewardSpeed", null, Ui.TopRight, new Vector2(-410, -90), new Vector2(120, 120), hud.RewardsBoost, "button_round", "lightning");
         Ui.Image(speed.Transform, "Video", Ui.BottomRight, new Vector2(-18, 18), new Vector2(48, 48), Color.White, SpriteBuilder.Get("video")).RaycastTarget = false;
         hud.m_btnRewardSpeed = speed.GameObject;
-        // Hidden until the reward flow wires its press; a button that does nothing must not be offered.
-        speed.GameObject.SetActive(false);
         var panel = Ui.PanelBox(main, "PanelSpeed", Ui.Top, new Vector2(0, -80), new Vector2(360, 90));
         Ui.Label(panel.Transform, "Text", "SPEED_X2", Ui.Center, Vector2.Zero, new Vector2(340, 80), 44, Ui.Gold);
         panel.GameObject.SetActive(false);
