@@ -32,7 +32,7 @@ public static class InGameUI
         ui.gamePlay = HudBuilder.Build(root);
         ui.loadSceneUI = BuildLoadOverlay(root);
         ui.loseUI = BuildLose(root);
-        ui.winUI = Screen<WinUI>(root, "WinUI", MenuUI.WinUI);
+        ui.winUI = WinScreen.Build(Screen<WinUI>(root, "WinUI", MenuUI.WinUI));
         ui.winFullChapterUI = BuildChapterComplete(root);
 
         var popupRoot = Ui.Stretch(root, "Popups");
@@ -209,7 +209,13 @@ public static class InGameUI
             Ui.Image(t, $"Star{i}", Ui.Center, new Vector2(-220 + i * 220, 330 + (i == 1 ? 40 : 0)), new Vector2(180, 180), Color.White, SpriteBuilder.Get("star"));
         Ui.Label(t, "Complete", "CHAPTER_COMPLETE", Ui.Center, new Vector2(0, 90), new Vector2(1600, 180), 110, Ui.Gold);
         Ui.Label(t, "Text", "CHAPTER_COMPLETE_TEXT", Ui.Center, new Vector2(0, -40), new Vector2(1500, 100), 52, Ui.Ink);
-        done.m_btnHome = Ui.Button(t, "BtnHome", "HOME", Ui.Center, new Vector2(0, -240), new Vector2(480, 140), done.NoThanks, "button", "home", 56);
+        done.m_btnHome = Ui.Button(t, "BtnHome", "HOME", Ui.Center, new Vector2(-280, -240), new Vector2(480, 140), done.NoThanks, "button", "home", 56);
+        // The next run starts from the win screen, where a watched video multiplies its speed boost.
+        Ui.Button(t, "BtnPlayAgain", "PLAY_AGAIN", Ui.Center, new Vector2(280, -240), new Vector2(480, 140), () =>
+        {
+            AudioManager.ins.Click();
+            UIManager.ins.winUI.ShowUI();
+        }, "button_green", "replay", 52);
         return done;
     }
 

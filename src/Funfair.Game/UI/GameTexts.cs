@@ -70,6 +70,8 @@ public static class GameTexts
         new[] { "YOU_FAIL", "You fail!", "Bạn thua!", "Провал!", "¡Fallaste!", "Você falhou!", "Kamu gagal!" },
         new[] { "CHAPTER_COMPLETE", "Chapter complete!", "Hoàn thành chương!", "Глава пройдена!", "¡Capítulo completado!", "Capítulo concluído!", "Bab selesai!" },
         new[] { "CHAPTER_COMPLETE_TEXT", "You escaped the park... for now.", "Bạn đã thoát khỏi công viên... lúc này.", "Ты выбрался из парка... пока что.", "Escapaste del parque... por ahora.", "Você escapou do parque... por enquanto.", "Kamu lolos dari taman... untuk saat ini." },
+        new[] { "PLAY_AGAIN", "Play again", "Chơi lại", "Играть снова", "Jugar otra vez", "Jogar de novo", "Main lagi" },
+        new[] { "WIN_MULTIPLIER_TEXT", "Stop the arrow: a video makes your next run's speed boost last that many times longer.", "Dừng mũi tên: xem video để tăng tốc ở lượt sau kéo dài gấp bấy nhiêu lần.", "Останови стрелку: видео продлит ускорение в следующем забеге во столько раз.", "Detén la flecha: un vídeo hará que el impulso de tu próxima partida dure esas veces más.", "Pare a seta: um vídeo faz o impulso da próxima partida durar essas vezes mais.", "Hentikan panah: video membuat dorongan kecepatan di permainan berikutnya berlipat sebanyak itu." },
         new[] { "CLAIM", "Claim", "Nhận", "Забрать", "Reclamar", "Resgatar", "Ambil" },
         new[] { "TAP_TO_CONTINUE", "Tap to continue", "Chạm để tiếp tục", "Нажми, чтобы продолжить", "Toca para continuar", "Toque para continuar", "Ketuk untuk lanjut" },
         new[] { "SKIP", "Skip", "Bỏ qua", "Пропустить", "Saltar", "Pular", "Lewati" },

@@ -67,19 +67,22 @@ public partial class GamePlayUI
     }
 
     /// <summary>Starts the boost, or starts it over: never more than twice the walking speed.</summary>
-    public void RewardsSpeedPop()
+    public void RewardsSpeedPop() => RewardsSpeedPop(1);
+
+    /// <summary>The boost for <paramref name="times"/> its usual length (the win screen's multiplier).</summary>
+    public void RewardsSpeedPop(int times)
     {
         StopCoroutine(m_sequenceSpeedX2);
-        m_sequenceSpeedX2 = GameObject.ActiveInHierarchy ? StartCoroutine(IeRewardSpeed()) : null;
+        m_sequenceSpeedX2 = GameObject.ActiveInHierarchy ? StartCoroutine(IeRewardSpeed(SpeedSeconds * Math.Max(1, times))) : null;
     }
 
-    IEnumerator IeRewardSpeed()
+    IEnumerator IeRewardSpeed(int seconds)
     {
         var flow = GameController.ins;
         panelSpeed?.SetActive(true);
         m_btnRewardSpeed?.SetActive(false);
         flow.playerMovement.m_speed = flow.speedPlayer * 2;
-        m_timeSpeed = SpeedSeconds;
+        m_timeSpeed = seconds;
         while (m_timeSpeed > 0)
         {
             m_timeSpeed -= 1;
