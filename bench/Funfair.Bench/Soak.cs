@@ -11,6 +11,7 @@ namespace Funfair.Bench;
 /// <code>
 /// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Funfair.Bench -c Release -- soak --frames 108000 --seed 7
 /// </code>
+/// <c>--reloads N</c> instead loads the maps N times over in a window (see <see cref="SoakReloads"/>).
 /// Options: <c>--frames N</c> (default 36000, ten minutes at 60 frames a second), <c>--seed S</c>, <c>--every SECONDS</c>
 /// between memory samples (default 30), <c>--only window|headless</c>, <c>--keep DIR</c> to leave the recording and
 /// the data folders there, <c>--game Funfair.dll</c> to play a copy of the game (so a rebuild during a long run
@@ -41,6 +42,7 @@ static class Soak
                 case "--only": only = args[i + 1]; break;
                 case "--keep": keep = args[i + 1]; break;
                 case "--game": game = args[i + 1]; break;
+                case "--reloads": return SoakReloads.Run(int.Parse(args[i + 1], CultureInfo.InvariantCulture));
                 default: Console.Error.WriteLine($"soak: unknown option {args[i]}"); return 2;
             }
         }
@@ -175,7 +177,7 @@ static class Soak
     }
 
     /// <summary>Growth after the first minute, the figure the memory budget is written against.</summary>
-    static void Summarise(string label, List<(double Seconds, double Megabytes)> series)
+    internal static void Summarise(string label, List<(double Seconds, double Megabytes)> series)
     {
         if (series.Count == 0) return;
         var settled = series.FirstOrDefault(s => s.Seconds >= 60);
@@ -186,7 +188,7 @@ static class Soak
         Console.WriteLine($"{label}: resident {settled.Megabytes:0.0} MB at {settled.Seconds:0}s, {last.Megabytes:0.0} MB at {last.Seconds:0}s ({growth:+0.0;-0.0}%), peak {peak:0.0} MB");
     }
 
-    static double? ResidentMegabytes(int pid)
+    internal static double? ResidentMegabytes(int pid)
     {
         try
         {

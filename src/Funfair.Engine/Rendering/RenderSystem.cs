@@ -119,8 +119,12 @@ public sealed class RenderSystem : EngineSystem
         Gl.ClearAll(ToRaylibColor(background));
         if (shader == null) return;
 
-        // Now and then, free the GPU copies of meshes that were made at run time and dropped.
-        if (++frame % 300 == 0) MeshGpu.ReleaseCollected();
+        // Now and then, free the GPU copies of meshes and textures that were made at run time and dropped.
+        if (++frame % 300 == 0)
+        {
+            MeshGpu.ReleaseCollected();
+            UploadedTextures.ReleaseCollected();
+        }
         BeginCamera(camera);
         GatherLights(camera);
         context.Batcher.BeginFrame(shader, frameLighting);
@@ -302,6 +306,7 @@ public sealed class RenderSystem : EngineSystem
         context.Batcher.Release();
         target.Release();
         MeshGpu.ReleaseAll();
+        UploadedTextures.ReleaseAll();
         shader?.Unload();
         shader = null;
     }

@@ -82,6 +82,7 @@ public sealed class Texture : IDisposable
                 };
                 gpu = Raylib.LoadTextureFromImage(image);
             }
+            UploadedTextures.Add(this, gpu);
             uploaded = true;
             dirty = false;
             ApplySampling();
@@ -105,8 +106,18 @@ public sealed class Texture : IDisposable
 
     public void Dispose()
     {
-        if (uploaded && Raylib.IsWindowReady()) Raylib.UnloadTexture(gpu);
+        if (!uploaded) return;
+        UploadedTextures.Remove(this);
+        if (WindowHost.IsOpen) Raylib.UnloadTexture(gpu);
         uploaded = false;
+        dirty = true;
+    }
+
+    /// <summary>The GPU copy is gone with its context; the next draw uploads the pixels again.</summary>
+    internal void ForgetGpu()
+    {
+        uploaded = false;
+        dirty = true;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

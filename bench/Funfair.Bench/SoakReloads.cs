@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Funfair.Bench.Scenes;
+using Funfair.Engine;
+using Funfair.Engine.Rendering;
+using Funfair.Game.Flow;
+using Funfair.Game.Persistence;
+using Funfair.Game.UI;
+using Raylib_cs;
+
+namespace Funfair.Bench;
+
+/// <summary>
+/// The map-reload half of the long-run check: the game in a window, continued into each map in turn as the
+/// Continue button does, again and again, with the resident memory after each arrival. A map left must give back
+/// everything it took, its textures and meshes on the GPU included.
+/// <code>
+/// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Funfair.Bench -c Release -- soak --reloads 50
+/// </code>
+/// </summary>
+static class SoakReloads
+{
+    public static int Run(int reloads)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("soak: map reloads need a window; start it under xvfb-run");
+            return 1;
+        }
+        var errors = new List<string>();
+        Log.ToStandardError = false;
+        Log.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+        var folder = Directory.CreateTempSubdirectory("funfair-soak-reloads").FullName;
+        var series = new List<(double Seconds, double Megabytes)>();
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            using var window = new WindowHost(new WindowOptions(1280, 720, false, "Funfair soak") { VSync = false });
+            using var runtime = new Runtime();
+            var game = new GameDriver(runtime, folder, ads: false, () =>
+            {
+                Raylib.BeginDrawing();
+                runtime.Render();
+                Raylib.EndDrawing();
+            });
+            game.WaitForHome();
+            for (int reload = 1; reload <= reloads; reload++)
+            {
+                int map = (reload - 1) % 4 + 1;
+                PrefsSave.SAVE_LEVEL_GAME = map - 1;
+                GameController.ins.LoadGame();
+                game.StepUntil(() => Arrived(map), "Map" + map);
+                // A little play in each, so its lights, particles and HUD all draw.
+                for (int i = 0; i < 120; i++) game.Step();
+                // What a long session holds, not what the collector has yet to sweep.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                double rss = Soak.ResidentMegabytes(Environment.ProcessId) ?? 0;
+                series.Add((clock.Elapsed.TotalSeconds, rss));
+                Console.WriteLine($"reloads: {reload,3} (Map{map})  {clock.Elapsed.TotalSeconds,6:0}s  {rss,7:0.0} MB");
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+        Soak.Summarise("reloads", series);
+        Console.WriteLine($"reloads: {errors.Count} logged error(s)");
+        foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"reloads:   {e}");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    static bool Arrived(int map)
+    {
+        var flow = GameController.ins;
+        return flow.mapController != null && flow.mapController.GameObject.Scene?.Name == "Map" + map
+            && flow.playerMovement.GameObject.ActiveInHierarchy && UIManager.ins.gamePlay.GameObject.ActiveInHierarchy
+            && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy;
+    }
+}
