@@ -14,6 +14,7 @@ public sealed class AnimationClip
     readonly List<AnimationEvent> events = new();
     float? length;
 
+    /// <summary>A clip named <paramref name="name"/>, played once or looping, with the interpolation its tracks use unless they set their own.</summary>
     public AnimationClip(string name, bool loop = false, Interpolation interpolation = Interpolation.Smooth)
     {
         Name = name;
@@ -21,6 +22,7 @@ public sealed class AnimationClip
         Interpolation = interpolation;
     }
 
+    /// <summary>The clip's name, as states and logs show it.</summary>
     public string Name { get; }
 
     /// <summary>A looping clip starts over at its end; a once clip holds its last pose (or hands over to its state's next state).</summary>
@@ -44,6 +46,7 @@ public sealed class AnimationClip
     }
 
     internal IReadOnlyList<AnimationTrack> Tracks => tracks;
+    /// <summary>The named operations the clip calls at set times, in the order they were added.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 
     /// <summary>Bumped whenever a track is added, so animators know to bind again.</summary>
@@ -54,18 +57,21 @@ public sealed class AnimationClip
     /// <summary>Keys of the part's local position.</summary>
     public AnimationClip Move(string path, params (float time, Vector3 position)[] keys) => Move(path, Interpolation, keys);
 
+    /// <summary>Keys of the part's local position, with their own interpolation.</summary>
     public AnimationClip Move(string path, Interpolation interpolation, params (float time, Vector3 position)[] keys) =>
         Add(path, TrackChannel.Position, false, interpolation, keys.Select(k => (k.time, new Vector4(k.position, 0f))));
 
     /// <summary>Keys of the part's local rotation as Euler angles in degrees (Z, then X, then Y), lerped per axis.</summary>
     public AnimationClip Rotate(string path, params (float time, Vector3 euler)[] keys) => Rotate(path, Interpolation, keys);
 
+    /// <summary>Keys of the part's local rotation as Euler angles in degrees, with their own interpolation.</summary>
     public AnimationClip Rotate(string path, Interpolation interpolation, params (float time, Vector3 euler)[] keys) =>
         Add(path, TrackChannel.Rotation, false, interpolation, keys.Select(k => (k.time, new Vector4(k.euler, 0f))));
 
     /// <summary>Keys of the part's local rotation as quaternions, slerped along the shortest arc.</summary>
     public AnimationClip Rotate(string path, params (float time, Quaternion rotation)[] keys) => Rotate(path, Interpolation, keys);
 
+    /// <summary>Keys of the part's local rotation as quaternions (blended along the shortest arc), with their own interpolation.</summary>
     public AnimationClip Rotate(string path, Interpolation interpolation, params (float time, Quaternion rotation)[] keys) =>
         Add(path, TrackChannel.Rotation, true, interpolation, keys.Select(k =>
         {
@@ -76,6 +82,7 @@ public sealed class AnimationClip
     /// <summary>Keys of the part's local scale.</summary>
     public AnimationClip Scale(string path, params (float time, Vector3 scale)[] keys) => Scale(path, Interpolation, keys);
 
+    /// <summary>Keys of the part's local scale, with their own interpolation.</summary>
     public AnimationClip Scale(string path, Interpolation interpolation, params (float time, Vector3 scale)[] keys) =>
         Add(path, TrackChannel.Scale, false, interpolation, keys.Select(k => (k.time, new Vector4(k.scale, 0f))));
 
@@ -87,6 +94,7 @@ public sealed class AnimationClip
     public AnimationClip Float(string path, AnimationCurveTarget target, params (float time, float value)[] keys) =>
         Float(path, target, Interpolation, keys);
 
+    /// <summary>Keys of one number of the part (<paramref name="target"/>), with their own interpolation.</summary>
     public AnimationClip Float(string path, AnimationCurveTarget target, Interpolation interpolation, params (float time, float value)[] keys)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -97,8 +105,11 @@ public sealed class AnimationClip
 
     /// <summary>Calls the parameterless method <paramref name="method"/> when the playhead passes <paramref name="time"/>.</summary>
     public AnimationClip Event(float time, string method) => AddEvent(new AnimationEvent(time, method));
+    /// <summary>Calls the operation <paramref name="method"/> with a text argument when playback passes <paramref name="time"/>.</summary>
     public AnimationClip Event(float time, string method, string argument) => AddEvent(new AnimationEvent(time, method) { StringArgument = argument });
+    /// <summary>Calls the operation <paramref name="method"/> with a whole-number argument when playback passes <paramref name="time"/>.</summary>
     public AnimationClip Event(float time, string method, int argument) => AddEvent(new AnimationEvent(time, method) { IntArgument = argument });
+    /// <summary>Calls the operation <paramref name="method"/> with a number argument when playback passes <paramref name="time"/>.</summary>
     public AnimationClip Event(float time, string method, float argument) => AddEvent(new AnimationEvent(time, method) { FloatArgument = argument });
 
     AnimationClip AddEvent(AnimationEvent e)
@@ -131,5 +142,6 @@ public sealed class AnimationClip
         return path.Trim('/');
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"AnimationClip({Name}, {Length:0.##} s{(Loop ? ", loop" : "")})";
 }

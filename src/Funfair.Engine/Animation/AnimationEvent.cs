@@ -6,6 +6,7 @@ namespace Funfair.Engine.Animation;
 /// </summary>
 public sealed class AnimationEvent
 {
+    /// <summary>An event at <paramref name="time"/> seconds into its clip that calls <paramref name="method"/>.</summary>
     public AnimationEvent(float time, string method)
     {
         Time = time;
@@ -14,9 +15,13 @@ public sealed class AnimationEvent
 
     /// <summary>Clip time in seconds.</summary>
     public float Time { get; }
+    /// <summary>The name of the operation called on the animator's object.</summary>
     public string Method { get; }
+    /// <summary>The text argument handed to the operation, if it takes one.</summary>
     public string StringArgument { get; init; } = "";
+    /// <summary>The whole-number argument handed to the operation, if it takes one.</summary>
     public int IntArgument { get; init; }
+    /// <summary>The number argument handed to the operation, if it takes one.</summary>
     public float FloatArgument { get; init; }
 
     // Argument arrays built once, so firing an event boxes nothing per call.

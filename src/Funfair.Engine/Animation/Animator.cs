@@ -45,6 +45,7 @@ public sealed class Animator : Component
         set => defaultState = value;
     }
 
+    /// <summary>The states the animator can be in, in the order they were added.</summary>
     public IReadOnlyList<AnimatorState> States => states;
 
     /// <summary>Name of the playing state, or null before any state exists.</summary>
@@ -62,6 +63,7 @@ public sealed class Animator : Component
     /// <summary>True while blending from the previous pose into the playing state.</summary>
     public bool IsFading => fading;
 
+    /// <summary>True while the state named <paramref name="name"/> plays.</summary>
     public bool IsInState(string name) => current?.Name == name;
 
     // ---- building ----
@@ -88,8 +90,10 @@ public sealed class Animator : Component
         return this;
     }
 
+    /// <summary>True when a state of that name was added.</summary>
     public bool HasState(string name) => FindState(name) >= 0;
 
+    /// <summary>True when some transition is fired by <paramref name="trigger"/>.</summary>
     public bool HasTrigger(string trigger)
     {
         foreach (var t in transitions) if (t.Trigger == trigger) return true;
@@ -108,6 +112,7 @@ public sealed class Animator : Component
         if (!pendingTriggers.Contains(trigger)) pendingTriggers.Add(trigger);
     }
 
+    /// <summary>Withdraws a trigger that has not been taken yet.</summary>
     public void ResetTrigger(string trigger) => pendingTriggers.Remove(trigger);
 
     /// <summary>True while <paramref name="trigger"/> waits to be taken.</summary>
@@ -131,6 +136,7 @@ public sealed class Animator : Component
 
     // ---- lifecycle ----
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         Runtime.Current.GetSystem<AnimatorSystem>().Add(this);
@@ -138,12 +144,14 @@ public sealed class Animator : Component
         ResetToDefault();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Runtime.Current.TryGetSystem<AnimatorSystem>()?.Remove(this);
         pendingTriggers.Clear();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         // Lists were copied by the copier; bindings point at the original's parts and must be made afresh.

@@ -9,7 +9,9 @@ public sealed class AnimatorState
         Clip = clip;
     }
 
+    /// <summary>The state's name, as triggers and <see cref="Animator.IsInState"/> use it.</summary>
     public string Name { get; }
+    /// <summary>The clip the state plays.</summary>
     public AnimationClip Clip { get; }
 
     /// <summary>State entered when this state's once clip ends; null holds the last pose.</summary>
@@ -25,5 +27,6 @@ public sealed class AnimatorState
         return this;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"AnimatorState({Name})";
 }

@@ -30,6 +30,7 @@ public sealed class AnimatorSystem : EngineSystem
         holes++;
     }
 
+    /// <inheritdoc/>
     public override void Update()
     {
         float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
@@ -60,6 +61,7 @@ public sealed class AnimatorSystem : EngineSystem
         holes = 0;
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         foreach (var a in animators) if (a != null) a.systemSlot = -1;

@@ -6,6 +6,7 @@ namespace Funfair.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>A clip of mono <paramref name="samples"/> in -1..1 at <paramref name="sampleRate"/> samples a second.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = Synth.DefaultSampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
@@ -15,15 +16,18 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    /// <summary>The clip's name, as the game's sound table knows it.</summary>
     public string Name { get; }
 
     /// <summary>The samples, one channel. Treat them as read-only once the clip has been played.</summary>
     public float[] Samples { get; }
 
+    /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Samples.Length / SampleRate;
 
+    /// <inheritdoc/>
     public override string ToString() => $"AudioClip({Name}, {Length:0.###} s)";
 }

@@ -121,19 +121,23 @@ public sealed class AudioSource : Component
         return false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (PlayOnAwake) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Stop();
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy()
     {
         Stop();
         System?.ReleaseVoice(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         // A copy owns no playback of its own yet.

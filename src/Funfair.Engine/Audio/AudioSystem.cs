@@ -27,6 +27,7 @@ public sealed class AudioSystem : EngineSystem
 
     internal AudioSystem(IAudioOutput output) => this.output = output;
 
+    /// <inheritdoc/>
     public override int Order => 500;
 
     /// <summary>True when sound really reaches a device.</summary>
@@ -183,6 +184,7 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         foreach (var s in active)

@@ -57,8 +57,10 @@ public class CameraBrain : Behaviour
     /// <summary>A wait for timed sequences that holds while a blend runs (including one started this frame).</summary>
     public IYieldWait WaitForBlend() => blendWait ??= new BlendWait(this);
 
+    /// <inheritdoc/>
     protected internal override void Awake() => output = GetComponent<Camera>();
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         system = Runtime.Current.GetSystem<VirtualCameraSystem>();
@@ -69,8 +71,10 @@ public class CameraBrain : Behaviour
         blending = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => system?.RemoveBrain(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         system = null;

@@ -12,6 +12,7 @@ public class VirtualCamera : Behaviour
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
+    /// <summary>Distance of the near clip plane.</summary>
     public float NearClip { get; set; } = 0.1f;
     /// <summary>Far clip plane; a dark map can pull it in to hide what lies beyond the fog.</summary>
     public float FarClip { get; set; } = 1000f;
@@ -34,11 +35,13 @@ public class VirtualCamera : Behaviour
     /// <summary>The lens and placement this camera asks for right now.</summary>
     public CameraPose Pose => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         system = Runtime.Current.GetSystem<VirtualCameraSystem>();
         system.Activate(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => system?.Deactivate(this);
 }

@@ -19,6 +19,7 @@ public sealed class VirtualCameraSystem : EngineSystem
     internal double ChangedAtScaled { get; private set; }
     internal double ChangedAtReal { get; private set; }
 
+    /// <summary>The enabled virtual cameras, in the order they were last activated.</summary>
     public IReadOnlyList<VirtualCamera> ActiveCameras => active;
 
     /// <summary>The active virtual camera of highest priority, the most recently activated winning a tie.</summary>
@@ -64,6 +65,7 @@ public sealed class VirtualCameraSystem : EngineSystem
 
     internal void RemoveBrain(CameraBrain brain) => brains.Remove(brain);
 
+    /// <inheritdoc/>
     public override void LateUpdate()
     {
         // By index: a blend-ended handler may switch a brain off.

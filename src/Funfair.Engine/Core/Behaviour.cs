@@ -26,6 +26,7 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
     /// <summary>Every physics step while a trigger contact lasts.</summary>
     protected internal virtual void OnTriggerStay(Physics.Collider other) { }
+    /// <summary>A collider left this object's trigger, or this object's collider left a trigger.</summary>
     protected internal virtual void OnTriggerExit(Physics.Collider other) { }
     /// <summary>A solid contact began between this object's collider and another.</summary>
     protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
@@ -44,7 +45,9 @@ public abstract class Behaviour : Component
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);
 
+    /// <summary>Ends <paramref name="routine"/> if it still runs.</summary>
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+    /// <summary>Ends every timed sequence this behaviour started.</summary>
     public void StopAllCoroutines() => Runtime.Current.Coroutines.StopAll(this);
 
     // ---- delayed calls ----
@@ -65,8 +68,11 @@ public abstract class Behaviour : Component
         Runtime.Current.DelayedCalls.Add(this, () => method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, null, null), methodName, seconds);
     }
 
+    /// <summary>Calls off every delayed call of this behaviour.</summary>
     public void CancelInvoke() => Runtime.Current.DelayedCalls.Cancel(this, null);
+    /// <summary>Calls off the delayed calls of the named method.</summary>
     public void CancelInvoke(string methodName) => Runtime.Current.DelayedCalls.Cancel(this, methodName);
+    /// <summary>True while a delayed call of the named method is waiting.</summary>
     public bool IsInvoking(string methodName) => Runtime.Current.DelayedCalls.IsPending(this, methodName);
 
     static MethodInfo? FindMethod(Type type, string name)

@@ -5,20 +5,25 @@ namespace Funfair.Engine;
 /// <summary>Something a timed sequence can yield to wait on; it resumes once <see cref="KeepWaiting"/> is false.</summary>
 public interface IYieldWait
 {
+    /// <summary>True while the sequence must go on waiting.</summary>
     bool KeepWaiting { get; }
 }
 
 /// <summary>Waits N seconds of scaled time (frozen while the time scale is 0).</summary>
 public sealed class WaitForSeconds
 {
+    /// <summary>A wait of <paramref name="seconds"/> of scaled time.</summary>
     public WaitForSeconds(float seconds) { Seconds = seconds; }
+    /// <summary>Seconds of scaled time to wait.</summary>
     public float Seconds { get; }
 }
 
 /// <summary>Waits N seconds of real time, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime
 {
+    /// <summary>A wait of <paramref name="seconds"/> of real time.</summary>
     public WaitForSecondsRealtime(float seconds) { Seconds = seconds; }
+    /// <summary>Seconds of real time to wait.</summary>
     public float Seconds { get; }
 }
 
@@ -26,7 +31,9 @@ public sealed class WaitForSecondsRealtime
 public sealed class WaitUntil : IYieldWait
 {
     readonly Func<bool> condition;
+    /// <summary>A wait that ends once <paramref name="condition"/> holds.</summary>
     public WaitUntil(Func<bool> condition) { this.condition = condition; }
+    /// <summary>True until the condition holds.</summary>
     public bool KeepWaiting => !condition();
 }
 
@@ -34,7 +41,9 @@ public sealed class WaitUntil : IYieldWait
 public sealed class WaitWhile : IYieldWait
 {
     readonly Func<bool> condition;
+    /// <summary>A wait that ends once <paramref name="condition"/> no longer holds.</summary>
     public WaitWhile(Func<bool> condition) { this.condition = condition; }
+    /// <summary>True while the condition holds.</summary>
     public bool KeepWaiting => condition();
 }
 
@@ -57,7 +66,9 @@ public sealed class Coroutine : IYieldWait
         stack.Push(routine);
     }
 
+    /// <summary>The behaviour that started the sequence; it ends with it.</summary>
     public Behaviour Owner { get; }
+    /// <summary>False once the sequence has finished or was stopped.</summary>
     public bool IsRunning { get; private set; } = true;
     bool IYieldWait.KeepWaiting => IsRunning;
 
@@ -78,6 +89,7 @@ public sealed class CoroutineRunner
 
     internal CoroutineRunner(Runtime runtime) { this.runtime = runtime; }
 
+    /// <summary>Sequences running now.</summary>
     public int Count => running.Count;
 
     internal Coroutine Start(Behaviour owner, IEnumerator routine)

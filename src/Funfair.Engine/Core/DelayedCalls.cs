@@ -22,6 +22,7 @@ public sealed class DelayedCalls
 
     internal DelayedCalls(Runtime runtime) { this.runtime = runtime; }
 
+    /// <summary>Calls waiting now.</summary>
     public int Count => calls.Count;
 
     internal void Add(Behaviour owner, Action action, string? name, float seconds) =>

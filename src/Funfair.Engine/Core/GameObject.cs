@@ -17,10 +17,13 @@ public sealed class GameObject
     internal bool destroyQueued;
     bool isTemplate;
 
+    /// <summary>The object's name, for finding it and for logs.</summary>
     public string Name { get; set; }
+    /// <summary>The object's tag ("Untagged" unless set), for telling kinds of objects apart.</summary>
     public string Tag { get; set; } = "Untagged";
     /// <summary>Physics and ray-cast layer index, 0..31; see <see cref="LayerMask"/>.</summary>
     public int Layer { get; set; }
+    /// <summary>The object's place in the world and in the hierarchy.</summary>
     public Transform Transform { get; }
 
     /// <summary>
@@ -57,15 +60,19 @@ public sealed class GameObject
         return go;
     }
 
+    /// <summary>True for a template: neither updated nor drawn, only copied.</summary>
     public bool IsTemplate => isTemplate;
+    /// <summary>The object's own active flag, whatever its parents'.</summary>
     public bool ActiveSelf => activeSelf;
     /// <summary>True when this object and all its ancestors are active and none of them is a template.</summary>
     public bool ActiveInHierarchy => activeInHierarchy;
+    /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed => destroyed;
 
     /// <summary>The scene this object belongs to (the scene of its root).</summary>
     public Scene? Scene => Transform.Root.GameObject.rootScene;
 
+    /// <summary>True when the object's tag is <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>
@@ -93,6 +100,7 @@ public sealed class GameObject
     /// <summary>Adds a component. On an active object outside scene building its created and enable steps run at once.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a component made elsewhere; its created and enable steps run as for <see cref="AddComponent{T}()"/>.</summary>
     public Component AddComponent(Component component)
     {
         if (component.GameObject != null) throw new InvalidOperationException($"{component} is already attached.");
@@ -102,20 +110,24 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>The object's components, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The first component of type <typeparamref name="T"/> (or derived from it), or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components) if (!c.destroyed && c is T t) return t;
         return null;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/>; false when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on the object.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -123,6 +135,7 @@ public sealed class GameObject
         return list.ToArray();
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on the object or below it, active ones only unless asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
@@ -136,6 +149,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on the object and below it, active ones only unless asked.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -150,6 +164,7 @@ public sealed class GameObject
         foreach (var child in Transform.children) child.GameObject.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on the object or above it.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
@@ -282,5 +297,6 @@ public sealed class GameObject
     /// <summary>Every component of class <typeparamref name="T"/> on active objects of loaded scenes.</summary>
     public static List<T> FindObjectsOfType<T>() where T : class => Runtime.Current.Scenes.FindAll<T>();
 
+    /// <inheritdoc/>
     public override string ToString() => $"GameObject({Name})";
 }

@@ -6,12 +6,14 @@ namespace Funfair.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>A host whose frames each last <paramref name="frameTime"/> seconds; tests want faults to leave the frame, a shipped run logs them.</summary>
     public HeadlessHost(float frameTime = 1f / 60f, bool rethrowExceptions = true)
     {
         FrameTime = frameTime;
         Runtime = new Runtime { RethrowExceptions = rethrowExceptions };
     }
 
+    /// <summary>The engine the host steps.</summary>
     public Runtime Runtime { get; }
     /// <summary>Real seconds each frame lasts.</summary>
     public float FrameTime { get; set; }
@@ -43,5 +45,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Builds a registered scene at once, as the only scene (or on top with additive).</summary>
     public Scene Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Runtime.Scenes.LoadNow(name, mode);
 
+    /// <summary>Ends the runtime: scenes unloaded, systems shut down.</summary>
     public void Dispose() => Runtime.Dispose();
 }

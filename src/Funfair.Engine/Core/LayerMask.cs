@@ -6,11 +6,17 @@ namespace Funfair.Engine;
 /// </summary>
 public static class LayerMask
 {
+    /// <summary>The layer objects start on.</summary>
     public const int Default = 0;
+    /// <summary>Objects that casts skip by default.</summary>
     public const int IgnoreRaycast = 2;
+    /// <summary>Interface objects.</summary>
     public const int UI = 5;
+    /// <summary>The player's rig.</summary>
     public const int Player = 8;
+    /// <summary>Objects the game's own rays look through.</summary>
     public const int NotAffectRaycast = 9;
+    /// <summary>Floors the player stands on and the navigation grid is baked from.</summary>
     public const int Ground = 10;
 
     /// <summary>A mask that includes every layer.</summary>
@@ -45,6 +51,7 @@ public static class LayerMask
         return -1;
     }
 
+    /// <summary>The name of layer <paramref name="layer"/>, or "" for an unnamed or unknown one.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] ?? "" : "";
 
     /// <summary>A mask of the named layers; unknown names are skipped.</summary>
@@ -59,5 +66,6 @@ public static class LayerMask
         return mask;
     }
 
+    /// <summary>True when <paramref name="mask"/> includes <paramref name="layer"/>.</summary>
     public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
 }

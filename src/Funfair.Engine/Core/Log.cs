@@ -1,7 +1,15 @@
 namespace Funfair.Engine;
 
 /// <summary>Severity of an engine log line.</summary>
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel
+{
+    /// <summary>Information: what happened.</summary>
+    Info,
+    /// <summary>Something went wrong and the game got past it.</summary>
+    Warning,
+    /// <summary>A fault the game should not have.</summary>
+    Error,
+}
 
 /// <summary>
 /// The engine log: every line goes to standard error and, once a data folder is known, to
@@ -21,8 +29,11 @@ public static class Log
     /// <summary>Lowest level that is written anywhere.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
+    /// <summary>Logs a line of information.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
+    /// <summary>Logs a warning: something went wrong and the game got past it.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+    /// <summary>Logs an error: a fault the game should not have.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     /// <summary>Starts copying the log into <c>funfair.log</c> inside <paramref name="folder"/>.</summary>
@@ -55,6 +66,7 @@ public static class Log
         }
     }
 
+    /// <summary>Writes a line at <paramref name="level"/> to standard error, the log file and <see cref="Written"/>.</summary>
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;

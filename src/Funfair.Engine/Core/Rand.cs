@@ -11,6 +11,7 @@ public static class Rand
     /// <summary>The seed the generator was last started from.</summary>
     public static int Seed { get; private set; } = 12345;
 
+    /// <summary>Starts the generator again from <paramref name="seed"/>, so the same numbers follow.</summary>
     public static void Reseed(int seed)
     {
         Seed = seed;
@@ -39,6 +40,7 @@ public static class Rand
         }
     }
 
+    /// <summary>A random point inside the circle of radius 1.</summary>
     public static System.Numerics.Vector2 InsideUnitCircle
     {
         get

@@ -18,6 +18,7 @@ public static class Rotation
         return Quaternion.Normalize(qy * qx * qz);
     }
 
+    /// <summary>The rotation of Euler angles in degrees, applied Z, then X, then Y.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>Euler angles of <paramref name="q"/> in degrees, each in [0, 360).</summary>
@@ -74,6 +75,7 @@ public static class Rotation
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>The rotation that looks along <paramref name="forward"/> with world up as up.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
     /// <summary>The smallest rotation that turns direction <paramref name="from"/> onto <paramref name="to"/>.</summary>
@@ -100,6 +102,7 @@ public static class Rotation
         return d > 0.999999f ? 0f : 2f * MathF.Acos(d) * MathUtil.Rad2Deg;
     }
 
+    /// <summary>The blend between two rotations along the shortest arc at <paramref name="t"/>, held within 0..1.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, MathUtil.Clamp01(t));
 
     /// <summary>Turns <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>

@@ -36,6 +36,7 @@ public sealed partial class Runtime : IDisposable
     List<Component>? addedWhileBuilding;
     bool disposed;
 
+    /// <summary>A runtime with nothing loaded; it becomes the current one, ending any other.</summary>
     public Runtime()
     {
         current?.Dispose();
@@ -46,9 +47,13 @@ public sealed partial class Runtime : IDisposable
         DelayedCalls = new DelayedCalls(this);
     }
 
+    /// <summary>Frame time, time scale and frame count.</summary>
     public Clock Clock { get; }
+    /// <summary>Registered, loaded and loading scenes.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The timed sequences behaviours started.</summary>
     public CoroutineRunner Coroutines { get; }
+    /// <summary>Operations waiting to be called after a delay.</summary>
     public DelayedCalls DelayedCalls { get; }
 
     /// <summary>
@@ -60,6 +65,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Options the executable was started with, for systems that care (ads, development aids).</summary>
     public IReadOnlyDictionary<string, string> Settings => settings;
     readonly Dictionary<string, string> settings = new();
+    /// <summary>Records an option the run was started with.</summary>
     public void SetSetting(string key, string value) => settings[key] = value;
 
     // ---- systems ----
@@ -73,6 +79,7 @@ public sealed partial class Runtime : IDisposable
         return created;
     }
 
+    /// <summary>The system of type <typeparamref name="T"/> if one is registered, without making one.</summary>
     public T? TryGetSystem<T>() where T : EngineSystem
     {
         foreach (var s in systems) if (s is T t) return t;
@@ -449,6 +456,7 @@ public sealed partial class Runtime : IDisposable
         scene.roots.Clear();
     }
 
+    /// <summary>Unloads every scene, shuts every system down and ends sequences and delayed calls.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -31,6 +31,7 @@ public sealed class SceneManager
     /// <summary>Raised after a scene's objects have run their created and enable steps.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>The loaded scene of that name, or null.</summary>
     public Scene? GetSceneByName(string name)
     {
         foreach (var s in loaded) if (s.Name == name && !s.IsUnloading) return s;
@@ -40,6 +41,7 @@ public sealed class SceneManager
     /// <summary>Replaces every loaded scene by <paramref name="name"/>; survivors in <see cref="Persistent"/> stay.</summary>
     public SceneOperation LoadScene(string name) => LoadSceneAsync(name, LoadSceneMode.Single);
 
+    /// <summary>Loads the scene at the end of this frame, on top of what is loaded unless asked otherwise; poll the operation for when it is done.</summary>
     public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive)
     {
         if (SceneRegistry.Get(name) == null) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
@@ -55,12 +57,14 @@ public sealed class SceneManager
         return scene == null ? null : UnloadSceneAsync(scene);
     }
 
+    /// <summary>Unloads the loaded scene of that name at the end of this frame; null when none is loaded.</summary>
     public SceneOperation? UnloadSceneAsync(string name)
     {
         var scene = GetSceneByName(name);
         return scene == null ? null : UnloadSceneAsync(scene);
     }
 
+    /// <summary>Unloads <paramref name="scene"/> at the end of this frame.</summary>
     public SceneOperation UnloadSceneAsync(Scene scene)
     {
         var op = new SceneOperation(scene.Name) { Scene = scene };

@@ -10,13 +10,17 @@ public static class Time
 
     /// <summary>Scaled seconds of this frame (the fixed step inside a physics step).</summary>
     public static float DeltaTime => C.InFixedStep ? C.FixedDeltaTime : C.DeltaTime;
+    /// <summary>Real seconds the last frame took, whatever the time scale.</summary>
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
     /// <summary>Scaled seconds since the start.</summary>
     public static float TimeSinceStart => (float)C.ScaledTime;
     /// <summary>Real seconds since the start (frame-stepped in the headless host).</summary>
     public static float RealtimeSinceStartup => (float)C.RealTime;
+    /// <summary>Seconds of one physics step.</summary>
     public static float FixedDeltaTime { get => C.FixedDeltaTime; set => C.FixedDeltaTime = value; }
+    /// <summary>True while physics-step callbacks run.</summary>
     public static bool InFixedStep => C.InFixedStep;
+    /// <summary>Frames run since the start.</summary>
     public static int FrameCount => C.FrameCount;
 
     /// <summary>0 freezes scaled waits, scaled tweens and physics; per-frame steps still run.</summary>
@@ -33,14 +37,23 @@ public static class Time
 /// <summary>The runtime's clock; <see cref="Time"/> is its public face.</summary>
 public sealed class Clock
 {
+    /// <summary>Scaled seconds of this frame (the fixed step inside a physics step).</summary>
     public float DeltaTime { get; private set; }
+    /// <summary>Real seconds of this frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Scaled seconds since the start.</summary>
     public double ScaledTime { get; private set; }
+    /// <summary>Real seconds since the start.</summary>
     public double RealTime { get; private set; }
+    /// <summary>How fast scaled time runs: 1 normal, 0 frozen.</summary>
     public float TimeScale { get; set; } = 1f;
+    /// <summary>Seconds of one physics step.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>Frames a second the window host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Frames run since the start.</summary>
     public int FrameCount { get; private set; }
+    /// <summary>True while physics-step callbacks run.</summary>
     public bool InFixedStep { get; internal set; }
 
     /// <summary>Longest frame the clock accepts, so that a stall never turns into a burst of catch-up.</summary>

@@ -3,7 +3,13 @@ using System.Numerics;
 namespace Funfair.Engine;
 
 /// <summary>Which frame a translation or rotation is expressed in.</summary>
-public enum Space { World, Self }
+public enum Space
+{
+    /// <summary>Along the world axes.</summary>
+    World,
+    /// <summary>Along the object's own axes.</summary>
+    Self,
+}
 
 /// <summary>
 /// Placement of a <see cref="GameObject"/>: local position, rotation and scale under an optional parent,
@@ -37,11 +43,16 @@ public class Transform
     /// <summary>The object this transform places.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
+    /// <summary>The parent, or null for a top-level object.</summary>
     public Transform? Parent => parent;
+    /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
+    /// <summary>The child at <paramref name="index"/>, in sibling order.</summary>
     public Transform GetChild(int index) => children[index];
+    /// <summary>The direct children, in sibling order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The top of this object's hierarchy (itself when it has no parent).</summary>
     public Transform Root
     {
         get
@@ -52,32 +63,38 @@ public class Transform
         }
     }
 
+    /// <summary>The name of the object this transform places.</summary>
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set { localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
         set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
         set { localScale = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent as Euler angles in degrees, read back in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
         get => Engine.Rotation.ToEuler(localRotation);
         set => LocalRotation = Engine.Rotation.Euler(value);
     }
 
+    /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
         get { Refresh(); return worldPosition; }
@@ -92,12 +109,14 @@ public class Transform
         }
     }
 
+    /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
         get { Refresh(); return worldRotation; }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
+    /// <summary>Rotation in the world as Euler angles in degrees, read back in [0, 360).</summary>
     public Vector3 EulerAngles
     {
         get => Engine.Rotation.ToEuler(Rotation);
@@ -110,6 +129,7 @@ public class Transform
     /// <summary>Local-to-world matrix in System.Numerics' row-vector form (point * matrix).</summary>
     public Matrix4x4 WorldMatrix { get { Refresh(); return worldMatrix; } }
 
+    /// <summary>The matrix that takes world points into this transform's local space.</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
@@ -119,25 +139,34 @@ public class Transform
         }
     }
 
+    /// <summary>The object's own +X axis in the world; setting it turns the object so that axis points that way.</summary>
     public Vector3 Right { get => Vector3.Transform(Vector3.UnitX, Rotation); set => Rotation = Engine.Rotation.FromToRotation(Vector3.UnitX, value) ; }
+    /// <summary>The object's own +Y axis in the world; setting it turns the object so that axis points that way.</summary>
     public Vector3 Up { get => Vector3.Transform(Vector3.UnitY, Rotation); set => Rotation = Engine.Rotation.FromToRotation(Vector3.UnitY, value); }
+    /// <summary>The object's own +Z axis in the world (the way it faces); setting it turns the object to face that way.</summary>
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = Engine.Rotation.LookRotation(value); }
 
+    /// <summary>A point in this transform's local space, in the world.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    /// <summary>A world point, in this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
     /// <summary>A direction turned into world space (rotation only, length kept).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    /// <summary>A world direction in this transform's local space, turned only (its length kept).</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
     /// <summary>A vector turned into world space with rotation and scale.</summary>
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, WorldMatrix);
+    /// <summary>A world vector in this transform's local space, turned and scaled.</summary>
     public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocalMatrix);
 
+    /// <summary>Sets world position and rotation in one go.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
     }
 
+    /// <summary>Sets local position and rotation in one go.</summary>
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         localPosition = position;
@@ -167,6 +196,7 @@ public class Transform
         else Rotation = q * Rotation;
     }
 
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/>, an own axis for <see cref="Space.Self"/>.</summary>
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
     {
         var q = Engine.Rotation.AngleAxis(degrees, axis);
@@ -189,7 +219,9 @@ public class Transform
         if (dir.LengthSquared() > 1e-12f) Rotation = Engine.Rotation.LookRotation(dir, up);
     }
 
+    /// <summary>Points forward at a world position, with world up as up.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    /// <summary>Points forward at another object, with world up as up.</summary>
     public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
 
     /// <summary>
@@ -225,8 +257,10 @@ public class Transform
         GameObject.AfterParentChange();
     }
 
+    /// <summary>The position among the parent's children (or the scene's roots).</summary>
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? GameObject.RootIndex();
 
+    /// <summary>Moves to <paramref name="index"/> among its siblings (clamped), which sets the drawing order of UI.</summary>
     public void SetSiblingIndex(int index)
     {
         if (parent == null) { GameObject.SetRootIndex(index); return; }
@@ -234,7 +268,9 @@ public class Transform
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
+    /// <summary>Moves to the end of its siblings (UI: drawn on top).</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Moves to the start of its siblings (UI: drawn underneath).</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>The first direct child named <paramref name="name"/>, or a path "a/b/c" of such names.</summary>
@@ -251,6 +287,7 @@ public class Transform
         return t;
     }
 
+    /// <summary>True when <paramref name="other"/> is this transform or one of its ancestors.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t != null; t = t.parent) if (t == other) return true;
@@ -312,5 +349,6 @@ public class Transform
         dirty = false;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"Transform({Name})";
 }

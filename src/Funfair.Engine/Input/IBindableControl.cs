@@ -6,5 +6,6 @@ namespace Funfair.Engine.Input;
 /// </summary>
 public interface IBindableControl
 {
+    /// <summary>True while a player could use the control by hand: shown, enabled, and not under a blocking panel or popup.</summary>
     bool IsVisibleAndInteractable();
 }

@@ -7,5 +7,6 @@ namespace Funfair.Engine.Input;
 /// </summary>
 public interface ICursorLock
 {
+    /// <summary>True while the cursor is hidden and held in the window, reporting only motion.</summary>
     bool CursorLocked { get; set; }
 }

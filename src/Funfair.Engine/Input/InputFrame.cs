@@ -26,6 +26,7 @@ public sealed class InputFrame
     /// </summary>
     public readonly HashSet<Key> KeysPressed = new();
 
+    /// <summary>True while a gamepad is connected.</summary>
     public bool GamepadConnected;
     /// <summary>Stick positions before any dead zone.</summary>
     public Vector2 LeftStick, RightStick;
@@ -34,19 +35,27 @@ public sealed class InputFrame
 
     uint mouseButtons, mousePressed, gamepadButtons;
 
+    /// <summary>True when the mouse button was held at the end of the frame.</summary>
     public bool IsHeld(MouseButton button) => (mouseButtons & Bit((int)button)) != 0;
+    /// <summary>True when the gamepad button was held at the end of the frame.</summary>
     public bool IsHeld(GamepadButton button) => (gamepadButtons & Bit((int)button)) != 0;
 
     /// <summary>The mouse button went down since the previous frame, whether or not it is still held.</summary>
     public bool WasPressed(MouseButton button) => (mousePressed & Bit((int)button)) != 0;
 
+    /// <summary>Records whether the mouse button is held.</summary>
     public void SetHeld(MouseButton button, bool held) => mouseButtons = With(mouseButtons, (int)button, held);
+    /// <summary>Records whether the mouse button went down since the previous frame.</summary>
     public void SetPressed(MouseButton button, bool pressed) => mousePressed = With(mousePressed, (int)button, pressed);
+    /// <summary>Records whether the gamepad button is held.</summary>
     public void SetHeld(GamepadButton button, bool held) => gamepadButtons = With(gamepadButtons, (int)button, held);
 
+    /// <summary>The position of one stick, before any dead zone.</summary>
     public Vector2 Stick(GamepadSide side) => side == GamepadSide.Left ? LeftStick : RightStick;
+    /// <summary>The pressure on one trigger, 0..1.</summary>
     public float Trigger(GamepadSide side) => side == GamepadSide.Left ? LeftTrigger : RightTrigger;
 
+    /// <summary>Empties the frame: nothing held, nothing moved.</summary>
     public void Clear()
     {
         Pointers.Clear();
@@ -59,6 +68,7 @@ public sealed class InputFrame
         mouseButtons = mousePressed = gamepadButtons = 0;
     }
 
+    /// <summary>Makes this frame a copy of <paramref name="other"/>.</summary>
     public void CopyFrom(InputFrame other)
     {
         Pointers.Clear();

@@ -15,6 +15,7 @@ public sealed class InputSystem : EngineSystem
     bool swallowedLeft;
     float smoothHorizontal, smoothVertical;
 
+    /// <inheritdoc/>
     public override int Order => -1000;
 
     /// <summary>Where input comes from; a simulation until a window replaces it.</summary>
@@ -29,13 +30,18 @@ public sealed class InputSystem : EngineSystem
     /// <summary>The state the source reported this frame, before anything was swallowed.</summary>
     public InputFrame Raw => current;
 
+    /// <summary>Pointers down or just released this frame, in the order they went down.</summary>
     public IReadOnlyList<Pointer> Pointers => pointers;
+    /// <summary>The mouse position in pixels, origin at the bottom-left.</summary>
     public Vector2 MousePosition => current.MousePosition;
+    /// <summary>How far the mouse moved this frame, in pixels (y up).</summary>
     public Vector2 MouseDelta => current.MouseDelta;
+    /// <summary>How far the wheel turned this frame.</summary>
     public Vector2 MouseScrollDelta => current.MouseWheel;
 
     // ---- keys ----
 
+    /// <summary>True while the key is held and nobody swallowed its press.</summary>
     public bool IsHeld(Key key) => current.Keys.Contains(key) && !swallowedKeys.Contains(key);
 
     /// <summary>The key went down this frame: also a tap that went down and up again between two frames.</summary>
@@ -48,8 +54,11 @@ public sealed class InputSystem : EngineSystem
 
     // ---- mouse buttons ----
 
+    /// <summary>True while the mouse button is held and nobody swallowed its press.</summary>
     public bool IsHeld(MouseButton b) => current.IsHeld(b) && !Swallowed(b);
+    /// <summary>The mouse button went down this frame: also a click that went down and up between two frames.</summary>
     public bool WentDown(MouseButton b) => !Swallowed(b) && Down(current.WasPressed(b), current.IsHeld(b), previous.IsHeld(b));
+    /// <summary>The mouse button went up this frame: also the end of a click that began after the previous frame.</summary>
     public bool WentUp(MouseButton b) => !Swallowed(b) && Up(current.WasPressed(b), current.IsHeld(b), previous.IsHeld(b));
 
     // A press the source saw since the last frame counts even when the key is up again by now; a press of a key
@@ -59,9 +68,13 @@ public sealed class InputSystem : EngineSystem
 
     // ---- gamepad ----
 
+    /// <summary>True while a gamepad is connected.</summary>
     public bool GamepadConnected => current.GamepadConnected;
+    /// <summary>True while the gamepad button is held.</summary>
     public bool IsHeld(GamepadButton b) => current.IsHeld(b);
+    /// <summary>The gamepad button went down this frame.</summary>
     public bool WentDown(GamepadButton b) => current.IsHeld(b) && !previous.IsHeld(b);
+    /// <summary>The gamepad button went up this frame.</summary>
     public bool WentUp(GamepadButton b) => !current.IsHeld(b) && previous.IsHeld(b);
 
     /// <summary>A stick's position with the dead zone taken out: 0 inside it, then rising smoothly to 1.</summary>
@@ -72,7 +85,9 @@ public sealed class InputSystem : EngineSystem
 
     /// <summary>A trigger pressed past <see cref="TriggerPressThreshold"/>, read as a button.</summary>
     public bool TriggerHeld(GamepadSide side) => current.Trigger(side) >= TriggerPressThreshold;
+    /// <summary>The trigger crossed <see cref="TriggerPressThreshold"/> on the way in this frame.</summary>
     public bool TriggerWentDown(GamepadSide side) => TriggerHeld(side) && previous.Trigger(side) < TriggerPressThreshold;
+    /// <summary>The trigger crossed <see cref="TriggerPressThreshold"/> on the way out this frame.</summary>
     public bool TriggerWentUp(GamepadSide side) => !TriggerHeld(side) && previous.Trigger(side) >= TriggerPressThreshold;
 
     // ---- keyboard axes ----
@@ -136,6 +151,7 @@ public sealed class InputSystem : EngineSystem
 
     // ---- the frame ----
 
+    /// <inheritdoc/>
     public override void FrameStart()
     {
         (previous, current) = (current, previous);

@@ -18,8 +18,11 @@ public readonly struct InputTrigger
         this.code = code;
     }
 
+    /// <summary>A key as a trigger.</summary>
     public static implicit operator InputTrigger(Key key) => new(Kind.Key, (int)key);
+    /// <summary>A mouse button as a trigger.</summary>
     public static implicit operator InputTrigger(MouseButton button) => new(Kind.Mouse, (int)button);
+    /// <summary>A gamepad button as a trigger.</summary>
     public static implicit operator InputTrigger(GamepadButton button) => new(Kind.PadButton, (int)button);
 
     /// <summary>A gamepad trigger read as a button (pressed past <see cref="InputSystem.TriggerPressThreshold"/>).</summary>
@@ -36,6 +39,7 @@ public readonly struct InputTrigger
         if (kind == Kind.Key) input.Swallow((Key)code);
     }
 
+    /// <summary>True while the key, button or trigger is held.</summary>
     public bool IsHeld(InputSystem input) => kind switch
     {
         Kind.Key => input.IsHeld((Key)code),
@@ -44,6 +48,7 @@ public readonly struct InputTrigger
         _ => input.TriggerHeld((GamepadSide)code),
     };
 
+    /// <summary>True on the frame the key, button or trigger went down.</summary>
     public bool WentDown(InputSystem input) => kind switch
     {
         Kind.Key => input.WentDown((Key)code),
@@ -52,6 +57,7 @@ public readonly struct InputTrigger
         _ => input.TriggerWentDown((GamepadSide)code),
     };
 
+    /// <inheritdoc/>
     public override string ToString() => kind switch
     {
         Kind.Key => ((Key)code).ToString(),

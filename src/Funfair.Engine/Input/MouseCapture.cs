@@ -13,6 +13,7 @@ public sealed class MouseCapture : EngineSystem
     bool rightLook, clickConsumed;
     int skipDeltaFrames;
 
+    /// <inheritdoc/>
     public override int Order => -990;
 
     /// <summary>Whether the mouse may be captured at all (the game turns it off on menus).</summary>
@@ -56,6 +57,7 @@ public sealed class MouseCapture : EngineSystem
     /// <summary>The mouse is looking now: captured, or the right button is held.</summary>
     public bool IsLooking => Captured || rightLook;
 
+    /// <summary>Captures the mouse: the cursor hides and mouse motion turns the view.</summary>
     public void Capture()
     {
         if (Captured) return;
@@ -63,6 +65,7 @@ public sealed class MouseCapture : EngineSystem
         ApplyLock();
     }
 
+    /// <summary>Gives the cursor back.</summary>
     public void Release()
     {
         if (!Captured) return;
@@ -70,6 +73,7 @@ public sealed class MouseCapture : EngineSystem
         ApplyLock();
     }
 
+    /// <inheritdoc/>
     public override void FrameStart()
     {
         var input = Runtime.Current.GetSystem<InputSystem>();
@@ -101,6 +105,7 @@ public sealed class MouseCapture : EngineSystem
         else if (IsLooking) LookDelta = input.MouseDelta;
     }
 
+    /// <inheritdoc/>
     public override void Shutdown() => Release();
 
     void SetRightLook(bool on)

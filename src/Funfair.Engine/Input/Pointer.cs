@@ -8,7 +8,9 @@ namespace Funfair.Engine.Input;
 /// </summary>
 public struct Pointer
 {
+    /// <summary>The pointer's id, kept from press to release (the mouse is 0).</summary>
     public int Id;
+    /// <summary>Where the pointer is, in pixels from the bottom-left.</summary>
     public Vector2 Position;
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 Delta;

@@ -37,6 +37,7 @@ public sealed class RaylibInputSource : IInputSource, ICursorLock
     /// <summary>Whether mouse clicks that start and end between two frames are seen (they are on Linux).</summary>
     public bool ClicksBetweenFrames { get; }
 
+    /// <inheritdoc/>
     public bool CursorLocked
     {
         get => locked;
@@ -49,6 +50,7 @@ public sealed class RaylibInputSource : IInputSource, ICursorLock
         }
     }
 
+    /// <inheritdoc/>
     public void Poll(InputFrame frame)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();

@@ -24,6 +24,7 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
     Vector2 leftStick, rightStick;
     float leftTrigger, rightTrigger;
 
+    /// <inheritdoc/>
     public bool CursorLocked { get; set; }
 
     // ---- pointers ----
@@ -47,6 +48,7 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
         if (i >= 0) pointers[i] = (id, position);
     }
 
+    /// <summary>Lifts the pointer with <paramref name="id"/>; it goes up on the next frame.</summary>
     public void ReleasePointer(int id)
     {
         int i = IndexOf(id);
@@ -54,6 +56,7 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
         if (id == 0) mouseButtons.Add((int)MouseButton.Left, false);
     }
 
+    /// <summary>True while the pointer with <paramref name="id"/> is down.</summary>
     public bool IsPointerHeld(int id) => IndexOf(id) >= 0;
 
     // ---- mouse ----
@@ -70,12 +73,14 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
     /// <summary>Moves the mouse by <paramref name="delta"/> pixels (what looking with a captured mouse does).</summary>
     public void MoveMouseBy(Vector2 delta) => MoveMouse(mouse + delta);
 
+    /// <summary>Presses a mouse button from the next frame on.</summary>
     public void PressMouseButton(MouseButton button)
     {
         if (button == MouseButton.Left) { PressPointer(0, mouse); return; }
         mouseButtons.Add((int)button, true);
     }
 
+    /// <summary>Lets a mouse button go on the next frame.</summary>
     public void ReleaseMouseButton(MouseButton button)
     {
         if (button == MouseButton.Left) { ReleasePointer(0); return; }
@@ -87,7 +92,9 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
 
     // ---- keys ----
 
+    /// <summary>Presses a key from the next frame on.</summary>
     public void PressKey(Key key) => keys.Add((int)key, true);
+    /// <summary>Lets a key go on the next frame.</summary>
     public void ReleaseKey(Key key) => keys.Add((int)key, false);
 
     /// <summary>A press and release before the next frame, as a quick tap gives.</summary>
@@ -110,6 +117,7 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
 
     // ---- gamepad ----
 
+    /// <summary>Plugs a gamepad in (or out).</summary>
     public void ConnectGamepad(bool connected = true)
     {
         padConnected = connected;
@@ -130,16 +138,19 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
         if (side == GamepadSide.Left) leftTrigger = pressure; else rightTrigger = pressure;
     }
 
+    /// <summary>Presses a gamepad button from the next frame on.</summary>
     public void PressGamepadButton(GamepadButton button)
     {
         padConnected = true;
         padButtons.Add(button);
     }
 
+    /// <summary>Lets a gamepad button go on the next frame.</summary>
     public void ReleaseGamepadButton(GamepadButton button) => padButtons.Remove(button);
 
     // ---- all ----
 
+    /// <summary>Lets go of every pointer, key and button.</summary>
     public void ReleaseAll()
     {
         pointers.Clear();
@@ -148,6 +159,7 @@ public sealed class SimulatedInput : IInputSource, ICursorLock
         ResetGamepad();
     }
 
+    /// <inheritdoc/>
     public void Poll(InputFrame frame)
     {
         frame.MousePosition = CursorLocked ? new Vector2(Screen.Width / 2f, Screen.Height / 2f) : mouse;

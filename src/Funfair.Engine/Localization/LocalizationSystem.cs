@@ -14,6 +14,7 @@ public sealed class LocalizationSystem : EngineSystem
         public readonly Dictionary<string, string> Texts = new(StringComparer.Ordinal);
     }
 
+    /// <summary>The language every text falls back to.</summary>
     public const string English = "English";
 
     readonly List<Language> languages = new();
@@ -21,6 +22,7 @@ public sealed class LocalizationSystem : EngineSystem
     Language current;
     Language english;
 
+    /// <summary>A localization with English as the current language and no tables yet.</summary>
     public LocalizationSystem()
     {
         english = Add(English, "en", "English");

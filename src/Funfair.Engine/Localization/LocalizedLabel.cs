@@ -23,6 +23,7 @@ public sealed class LocalizedLabel : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         refresh ??= Refresh;
@@ -30,11 +31,13 @@ public sealed class LocalizedLabel : Behaviour
         Refresh();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (refresh != null) LocalizationSystem.Current.LanguageChanged -= refresh;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original) => refresh = null;
 
     /// <summary>Writes the current text to the target now.</summary>

@@ -45,9 +45,11 @@ public class NavAgent : Behaviour
         set => SetDestination(value);
     }
 
+    /// <summary>True while the agent has a path to follow.</summary>
     public bool HasPath => hasPath;
     /// <summary>The corners of the current path, its start first; empty without a path.</summary>
     public IReadOnlyList<Vector3> Path => path.Corners;
+    /// <summary>Whether the current path reaches its destination, ends short of it, or there is none.</summary>
     public NavPathStatus PathStatus => hasPath ? path.Status : NavPathStatus.Invalid;
     /// <summary>The motion of the last frame, in units per second.</summary>
     public Vector3 Velocity { get; private set; }
@@ -131,6 +133,7 @@ public class NavAgent : Behaviour
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         system = Runtime.Current.GetSystem<NavigationSystem>();
@@ -138,8 +141,10 @@ public class NavAgent : Behaviour
         ownStamp = int.MinValue;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => system?.RemoveAgent(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         system = null;

@@ -59,12 +59,17 @@ public sealed class NavGrid
         climbSample = climbDiagonal * 1.5f;
     }
 
+    /// <summary>The side of one square cell, in units.</summary>
     public float CellSize { get; }
     /// <summary>World X and Z of the grid's lower corner.</summary>
     public float OriginX { get; }
+    /// <summary>World Z of the grid's lower corner.</summary>
     public float OriginZ { get; }
+    /// <summary>Cells along X.</summary>
     public int Width { get; }
+    /// <summary>Cells along Z.</summary>
     public int Depth { get; }
+    /// <summary>Number of cells an agent can stand on.</summary>
     public int WalkableCount { get; private set; }
     /// <summary>Number of separate walkable areas (no path leads from one to another).</summary>
     public int RegionCount { get; private set; }

@@ -9,6 +9,7 @@ public sealed class NavPath
 
     /// <summary>The corners, the start first and the end last.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
+    /// <summary>Whether the path reaches its goal, ends short of it, or was not found.</summary>
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
     /// <summary>The end point, or the zero vector for an invalid path.</summary>
     public Vector3 End => corners.Count > 0 ? corners[^1] : Vector3.Zero;
@@ -24,6 +25,7 @@ public sealed class NavPath
         }
     }
 
+    /// <summary>Empties the path.</summary>
     public void Clear()
     {
         corners.Clear();

@@ -49,6 +49,7 @@ public sealed class NavigationSystem : EngineSystem
     /// <summary>The walkable point nearest to <paramref name="point"/>, at floor height.</summary>
     public bool SamplePosition(Vector3 point, out Vector3 nearest) => Grid.FindNearestWalkable(point, out nearest);
 
+    /// <inheritdoc/>
     public override void OnSceneLoaded(Scene scene) => Rebake();
 
     internal void AddAgent(NavAgent agent)
@@ -58,6 +59,7 @@ public sealed class NavigationSystem : EngineSystem
 
     internal void RemoveAgent(NavAgent agent) => agents.Remove(agent);
 
+    /// <inheritdoc/>
     public override void Update()
     {
         float dt = Time.DeltaTime;

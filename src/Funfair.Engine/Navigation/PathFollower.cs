@@ -19,6 +19,7 @@ public class PathFollower : Behaviour
     /// <summary>Units per second along the path; it may change during a ride, 0 halts.</summary>
     public float Speed { get; set; } = 5f;
 
+    /// <summary>How the follower turns to face its way along the path.</summary>
     public PathOrientation Orientation { get; set; } = PathOrientation.Yaw;
 
     /// <summary>True from <see cref="StartFollow()"/> until the end is reached or <see cref="Stop"/> is called.</summary>
@@ -60,6 +61,7 @@ public class PathFollower : Behaviour
     /// <summary>Ends the ride where the object is, without raising <see cref="PathCompleted"/>.</summary>
     public void Stop() => IsFollowing = false;
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (!IsFollowing) return;
@@ -98,6 +100,7 @@ public class PathFollower : Behaviour
         Transform.Rotation = Rotation.LookRotation(heading);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         // Handlers belong to whoever registered them on the original, not to the copy.

@@ -16,6 +16,7 @@ public sealed class CapsuleCollider : Collider
     /// <summary>The capsule centre in the object's local space.</summary>
     public Vector3 Center { get => center; set { if (center == value) return; center = value; ShapeChanged(); } }
 
+    /// <summary>Radius of the round cross-section and the end caps, before scale.</summary>
     public float Radius { get => radius; set { if (radius == value) return; radius = value; ShapeChanged(); } }
 
     /// <summary>End-to-end length; a height below twice the radius makes a sphere.</summary>

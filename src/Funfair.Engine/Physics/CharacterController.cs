@@ -23,6 +23,7 @@ public sealed class CharacterController : Collider
 
     /// <summary>The capsule centre in the object's local space.</summary>
     public Vector3 Center { get => center; set { if (center == value) return; center = value; ShapeChanged(); } }
+    /// <summary>Radius of the capsule, before scale.</summary>
     public float Radius { get => radius; set { if (radius == value) return; radius = value; ShapeChanged(); } }
     /// <summary>End-to-end height, both caps included.</summary>
     public float Height { get => height; set { if (height == value) return; height = value; ShapeChanged(); } }

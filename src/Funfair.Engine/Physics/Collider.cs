@@ -97,7 +97,9 @@ public abstract class Collider : Component
     /// <summary>Sizes are kept above this so that a flat or zero-sized collider still has mass and a box.</summary>
     internal const float MinHalfSize = 1e-4f;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Current.GetSystem<PhysicsSystem>().AddCollider(this);
+    /// <inheritdoc/>
     protected internal override void OnDisable() => PhysicsSystem.CurrentOrNull?.RemoveCollider(this);
 
     private protected override void ResetRuntimeState()

@@ -4,6 +4,7 @@ namespace Funfair.Engine.Physics;
 [Flags]
 public enum CollisionFlags
 {
+    /// <summary>Nothing was touched.</summary>
     None = 0,
     /// <summary>Something blocked the move sideways (a wall, a steep slope, a body).</summary>
     Sides = 1,

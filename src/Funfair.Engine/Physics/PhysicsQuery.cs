@@ -11,6 +11,7 @@ public static class PhysicsQuery
 {
     /// <summary>Every layer but "Ignore Raycast", the default for casts.</summary>
     public const int DefaultRaycastLayers = ~(1 << LayerMask.IgnoreRaycast);
+    /// <summary>Every layer.</summary>
     public const int AllLayers = ~0;
 
     static PhysicsSystem System => Runtime.Current.GetSystem<PhysicsSystem>();
@@ -25,6 +26,7 @@ public static class PhysicsQuery
         int layerMask = DefaultRaycastLayers, bool queryTriggers = false) =>
         System.Raycast(origin, direction, maxDistance, layerMask, queryTriggers, out _);
 
+    /// <summary>The first collider along <paramref name="ray"/> within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, bool queryTriggers = false) =>
         System.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, queryTriggers, out hit);

@@ -30,6 +30,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     int nextColliderId;
     bool disposed;
 
+    /// <summary>A world with gravity (0, -9.81, 0), every layer colliding with every other.</summary>
     public PhysicsSystem()
     {
         Array.Fill(layerCollisions, ~0u);
@@ -58,6 +59,7 @@ public sealed partial class PhysicsSystem : EngineSystem
 
     // ---- layers ----
 
+    /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other (or collide again).</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         if (a is < 0 or > 31 || b is < 0 or > 31) throw new ArgumentOutOfRangeException(a is < 0 or > 31 ? nameof(a) : nameof(b));
@@ -73,6 +75,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
     }
 
+    /// <summary>True when colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other.</summary>
     public bool GetIgnoreLayerCollision(int a, int b) => (layerCollisions[a & 31] & (1u << (b & 31))) == 0;
 
     internal bool LayersCollide(int a, int b) => (layerCollisions[a & 31] & (1u << (b & 31))) != 0;
@@ -147,6 +150,7 @@ public sealed partial class PhysicsSystem : EngineSystem
 
     // ---- the step ----
 
+    /// <inheritdoc/>
     public override void FixedStep(float dt)
     {
         if (disposed) return;
@@ -471,6 +475,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         if (!blended) rb.RecordPhysicsPose(stepped: false);
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         if (disposed) return;

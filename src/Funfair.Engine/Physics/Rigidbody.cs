@@ -85,6 +85,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>True when world gravity pulls the body.</summary>
     public bool UseGravity
     {
         get => useGravity;
@@ -348,7 +349,9 @@ public sealed class Rigidbody : Component
         previousRotation = physicsRotation;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Current.GetSystem<PhysicsSystem>().AddBody(this);
+    /// <inheritdoc/>
     protected internal override void OnDisable() => PhysicsSystem.CurrentOrNull?.RemoveBody(this);
 
     private protected override void ResetRuntimeState()

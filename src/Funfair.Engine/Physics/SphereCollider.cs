@@ -11,6 +11,7 @@ public sealed class SphereCollider : Collider
     /// <summary>The sphere centre in the object's local space.</summary>
     public Vector3 Center { get => center; set { if (center == value) return; center = value; ShapeChanged(); } }
 
+    /// <summary>Radius before scale (the largest scale axis applies).</summary>
     public float Radius { get => radius; set { if (radius == value) return; radius = value; ShapeChanged(); } }
 
     internal override void Describe(Vector3 scale, out ShapeKind kind, out Vector3 halfExtents, out float radius,

@@ -12,8 +12,11 @@ public class Camera : Behaviour
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
+    /// <summary>Distance of the near clip plane.</summary>
     public float NearClip { get; set; } = 0.1f;
+    /// <summary>Distance of the far clip plane: nothing beyond it is drawn.</summary>
     public float FarClip { get; set; } = 1000f;
+    /// <summary>The colour the view is cleared to where the sky does not draw.</summary>
     public Color BackgroundColor { get; set; } = new(0.02f, 0.02f, 0.05f);
     /// <summary>Higher draws later (on top); the main camera is the enabled one with the lowest depth.</summary>
     public int Depth { get; set; }
@@ -35,9 +38,12 @@ public class Camera : Behaviour
         }
     }
 
+    /// <summary>Every enabled camera.</summary>
     public static IReadOnlyList<Camera> AllEnabled => enabledCameras;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => enabledCameras.Add(this);
+    /// <inheritdoc/>
     protected internal override void OnDisable() => enabledCameras.Remove(this);
 
     internal static void ResetAll() => enabledCameras.Clear();
@@ -68,6 +74,7 @@ public class Camera : Behaviour
     public Ray ScreenPointToRay(Vector2 screen) =>
         ViewportPointToRay(new Vector2(screen.X / Math.Max(1, Screen.Width), screen.Y / Math.Max(1, Screen.Height)));
 
+    /// <summary>The ray from the camera through a point of the viewport (0..1 each way, origin at the bottom-left).</summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
         float t = TanHalf;

@@ -26,6 +26,7 @@ public sealed class CurtainMesh : Renderer
     public float Opening { get => opening; set => Set(ref opening, Math.Clamp(value, 0f, 100f)); }
     /// <summary>Rail length in local units.</summary>
     public float Width { get => width; set => Set(ref width, MathF.Max(0.01f, value)); }
+    /// <summary>Drop from the rail in local units.</summary>
     public float Height { get => height; set => Set(ref height, MathF.Max(0.01f, value)); }
     /// <summary>Depth of the folds of the closed curtain; gathering deepens them.</summary>
     public float FoldDepth { get => foldDepth; set => Set(ref foldDepth, MathF.Max(0f, value)); }
@@ -33,6 +34,7 @@ public sealed class CurtainMesh : Renderer
     public int Folds { get => folds; set => Set(ref folds, Math.Max(1, value)); }
     /// <summary>Grid columns of each half (more for wider curtains).</summary>
     public int Columns { get => columns; set => Set(ref columns, Math.Clamp(value, 2, 128)); }
+    /// <summary>Grid rows from the rail down.</summary>
     public int Rows { get => rows; set => Set(ref rows, Math.Clamp(value, 2, 64)); }
 
     /// <summary>Fraction of each half's width it keeps when fully open.</summary>
@@ -47,7 +49,9 @@ public sealed class CurtainMesh : Renderer
     /// <summary>Bumped each time the vertices change, so a GPU copy knows to refresh.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The curtain has one blend shape: its opening.</summary>
     public int BlendShapeCount => 1;
+    /// <summary>The weight of blend shape <paramref name="index"/> (0 is the opening, 0..100).</summary>
     public float GetBlendShapeWeight(int index) => index == 0 ? opening : 0f;
     /// <summary>Shape 0 is the opening, 0..100.</summary>
     public void SetBlendShapeWeight(int index, float weight)
@@ -55,14 +59,19 @@ public sealed class CurtainMesh : Renderer
         if (index == 0) Opening = weight;
     }
 
+    /// <summary>The cloth's vertex positions as they stand now.</summary>
     public ReadOnlySpan<Vector3> Vertices { get { Rebuild(); return vertices; } }
+    /// <summary>The cloth's vertex normals as they stand now.</summary>
     public ReadOnlySpan<Vector3> Normals { get { Rebuild(); return normals; } }
+    /// <summary>The cloth's texture coordinates.</summary>
     public ReadOnlySpan<Vector2> Uvs { get { Rebuild(); return uvs; } }
+    /// <summary>The cloth's triangles, three indices each.</summary>
     public ReadOnlySpan<int> Indices { get { Rebuild(); return indices; } }
 
     /// <summary>Box of the cloth in local space.</summary>
     public Bounds LocalBounds { get { Rebuild(); return Bounds.FromMinMax(boundsMin, boundsMax); } }
 
+    /// <inheritdoc/>
     public override Bounds WorldBounds => Bounds.Transform(LocalBounds, Transform.WorldMatrix);
 
     void Set<T>(ref T field, T value) where T : IEquatable<T>
@@ -72,6 +81,7 @@ public sealed class CurtainMesh : Renderer
         dirty = true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         vertices = Array.Empty<Vector3>();
@@ -212,7 +222,9 @@ public sealed class CurtainMesh : Renderer
         return mesh;
     }
 
+    /// <inheritdoc/>
     public override bool IsTransparent => Material.IsTransparent;
 
+    /// <inheritdoc/>
     protected internal override void Draw(RenderContext context) => context.DrawMesh(GetMesh(), Material, Transform.WorldMatrix);
 }

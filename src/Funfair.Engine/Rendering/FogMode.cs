@@ -3,6 +3,7 @@ namespace Funfair.Engine.Rendering;
 /// <summary>How fog thickens with distance.</summary>
 public enum FogMode
 {
+    /// <summary>No fog.</summary>
     Off,
     /// <summary>From none at the start distance to full at the end distance.</summary>
     Linear,

@@ -15,7 +15,9 @@ public class HighlightEffect : Behaviour
     /// <summary>Strength of the pulsing glow, 0 (outline only) to 1.</summary>
     public float InnerGlow { get; set; } = 0.5f;
 
+    /// <summary>Colour of the inner glow.</summary>
     public Color GlowColor { get; set; } = new(1f, 0.85f, 0.45f);
+    /// <summary>Colour of the outline.</summary>
     public Color OutlineColor { get; set; } = new(1f, 0.9f, 0.55f);
 
     /// <summary>Outline thickness in world units.</summary>
@@ -24,6 +26,7 @@ public class HighlightEffect : Behaviour
     /// <summary>Pulses per second.</summary>
     public float PulseSpeed { get; set; } = 1.2f;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         targets.Clear();
@@ -31,8 +34,10 @@ public class HighlightEffect : Behaviour
         Apply();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Clear();
 
+    /// <inheritdoc/>
     protected internal override void LateUpdate() => Apply();
 
     /// <summary>Picks up renderers added under the object after the highlight was enabled.</summary>
@@ -76,6 +81,7 @@ public class HighlightEffect : Behaviour
         applied = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         // The copy finds its own renderers when it is enabled.

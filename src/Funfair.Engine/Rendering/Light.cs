@@ -8,8 +8,10 @@ public class Light : Component
 {
     internal int lightSlot = -1;
 
+    /// <summary>A point light or a directional one.</summary>
     public LightType Type { get; set; } = LightType.Point;
 
+    /// <summary>The light's colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Brightness multiplier; 1 is a plain lamp, above 2 a floodlight.</summary>
@@ -43,7 +45,9 @@ public class Light : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Current.GetSystem<RenderSystem>().AddLight(this);
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Current.GetSystem<RenderSystem>().RemoveLight(this);
 
     private protected override void ResetRuntimeState() => lightSlot = -1;

@@ -12,10 +12,13 @@ public sealed class Material
     // The renderer this instance belongs to; a material owned by one renderer is never drawn by another.
     internal Renderer? owner;
 
+    /// <summary>A white material.</summary>
     public Material() { }
 
+    /// <summary>A material of <paramref name="color"/>.</summary>
     public Material(Color color) { Color = color; }
 
+    /// <summary>The material's name, for logs and look sheets.</summary>
     public string Name { get; set; } = "material";
 
     /// <summary>Multiplies the texture and vertex colours; alpha below 1 makes the surface see-through.</summary>
@@ -33,6 +36,7 @@ public sealed class Material
     /// <summary>Light the surface gives off by itself, unaffected by scene lights (but fogged).</summary>
     public Color EmissionColor { get; set; } = Color.Black;
 
+    /// <summary>How the material is blended: opaque, transparent or additive.</summary>
     public RenderMode RenderMode { get; set; } = RenderMode.Opaque;
 
     /// <summary>Unlit surfaces show their colour as it is (signs, screens, sky bits).</summary>
@@ -49,5 +53,6 @@ public sealed class Material
         return copy;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"Material({Name}, {Color})";
 }

@@ -28,15 +28,19 @@ public sealed class Mesh : IDisposable
     internal int version;
     internal MeshGpu? gpu;
 
+    /// <summary>An empty mesh named <paramref name="name"/>.</summary>
     public Mesh(string name = "mesh") { Name = name; }
 
+    /// <summary>The mesh's name, for logs.</summary>
     public string Name { get; set; }
 
     /// <summary>Dynamic meshes are uploaded for frequent rewrites; static ones for drawing only.</summary>
     public bool Dynamic { get; set; }
 
+    /// <summary>Number of vertices.</summary>
     public int VertexCount => vertices.Length;
 
+    /// <summary>Vertex positions in the mesh's own space; setting them recomputes the bounds and marks the mesh changed.</summary>
     public Vector3[] Vertices
     {
         get => vertices;
@@ -58,11 +62,13 @@ public sealed class Mesh : IDisposable
     /// <summary>Per-vertex colours multiplied into the material colour; null means white.</summary>
     public Color[]? Colors { get => colors; set { colors = value; MarkChanged(); } }
 
+    /// <summary>Number of sub-meshes, one per material slot.</summary>
     public int SubMeshCount => subMeshes.Length;
 
     /// <summary>Triangle indices of the first sub-mesh (three per triangle).</summary>
     public int[] Triangles { get => subMeshes[0]; set => SetIndices(value, 0); }
 
+    /// <summary>The triangles of one sub-mesh, three indices each.</summary>
     public int[] GetIndices(int subMesh = 0) => subMeshes[subMesh];
 
     /// <summary>Sets a sub-mesh's triangles, adding sub-meshes up to <paramref name="subMesh"/> when needed.</summary>
@@ -85,6 +91,7 @@ public sealed class Mesh : IDisposable
     /// <summary>Tells the mesh its arrays were written in place.</summary>
     public void MarkChanged() => version++;
 
+    /// <summary>Recomputes the box around the vertices.</summary>
     public void RecalculateBounds()
     {
         if (vertices.Length == 0) { bounds = default; return; }
@@ -122,5 +129,6 @@ public sealed class Mesh : IDisposable
     /// <summary>Frees the GPU copy; the mesh uploads again if it is drawn later.</summary>
     public void Dispose() => MeshGpu.Drop(this);
 
+    /// <inheritdoc/>
     public override string ToString() => $"Mesh({Name}, {VertexCount} vertices)";
 }

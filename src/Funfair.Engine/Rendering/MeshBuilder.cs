@@ -15,6 +15,7 @@ public sealed class MeshBuilder
     readonly List<int> triangles = new();
     bool anyColor;
 
+    /// <summary>Vertices added so far.</summary>
     public int VertexCount => positions.Count;
 
     /// <summary>Adds a vertex and returns its index.</summary>
@@ -62,6 +63,7 @@ public sealed class MeshBuilder
         Quad(a, b, c, d);
     }
 
+    /// <summary>The mesh of everything added.</summary>
     public Mesh Build(string name = "mesh")
     {
         var mesh = new Mesh(name)

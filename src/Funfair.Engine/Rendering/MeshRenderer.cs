@@ -21,6 +21,7 @@ public class MeshRenderer : Renderer
     internal Color outlineColor;
     internal float outlineWidth;
 
+    /// <summary>A renderer with no mesh and one white material of its own.</summary>
     public MeshRenderer()
     {
         materials[0].owner = this;
@@ -97,6 +98,7 @@ public class MeshRenderer : Renderer
         return m;
     }
 
+    /// <inheritdoc/>
     public override bool IsTransparent
     {
         get
@@ -106,6 +108,7 @@ public class MeshRenderer : Renderer
         }
     }
 
+    /// <inheritdoc/>
     public override Bounds WorldBounds
     {
         get
@@ -124,6 +127,7 @@ public class MeshRenderer : Renderer
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void Draw(RenderContext context)
     {
         var mesh = Mesh;
@@ -140,6 +144,7 @@ public class MeshRenderer : Renderer
         if (outlineWidth > 0f) context.QueueOutline(mesh, world, outlineColor, outlineWidth);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         var list = new Material[materials.Length];

@@ -5,8 +5,10 @@ namespace Funfair.Engine.Rendering;
 /// <summary>The colour a <see cref="SpriteCanvas"/> fills a shape with: solid, or a linear or radial gradient.</summary>
 public abstract class Paint2D
 {
+    /// <summary>The colour the paint gives at point <paramref name="p"/> of the canvas.</summary>
     public abstract Color At(Vector2 p);
 
+    /// <summary>A plain colour as paint.</summary>
     public static implicit operator Paint2D(Color c) => new SolidPaint(c);
 
     /// <summary>From <paramref name="c0"/> at (x0, y0) to <paramref name="c1"/> at (x1, y1), clamped beyond the ends.</summary>

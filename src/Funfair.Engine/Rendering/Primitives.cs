@@ -15,13 +15,21 @@ public static class Primitives
 
     static Mesh? box, sphere, cylinder, capsule, plane, quad, cone, torus;
 
+    /// <summary>A cube 1 unit on each side.</summary>
     public static Mesh Box => box ??= BuildBox();
+    /// <summary>A ball 1 unit across.</summary>
     public static Mesh Sphere => sphere ??= BuildSphere(0f, "Sphere");
+    /// <summary>A flat-ended cylinder 1 unit across and 2 units tall, along Y.</summary>
     public static Mesh Cylinder => cylinder ??= BuildCylinder();
+    /// <summary>A capsule 1 unit across and 2 units tall, along Y.</summary>
     public static Mesh Capsule => capsule ??= BuildSphere(0.5f, "Capsule");
+    /// <summary>A flat square 10 units on each side, facing up.</summary>
     public static Mesh Plane => plane ??= BuildPlane(10f, 10);
+    /// <summary>A flat square 1 unit on each side, facing -Z.</summary>
     public static Mesh Quad => quad ??= BuildQuad();
+    /// <summary>A cone 1 unit across and 1 unit tall, pointing up.</summary>
     public static Mesh Cone => cone ??= BuildCone();
+    /// <summary>A ring lying flat, 1 unit across.</summary>
     public static Mesh Torus => torus ??= BuildTorus(0.4f, 0.1f);
 
     /// <summary>The mesh of a primitive by kind.</summary>

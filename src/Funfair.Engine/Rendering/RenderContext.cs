@@ -19,10 +19,15 @@ public sealed class RenderContext
     internal readonly Vector4[] lightSpheres = new Vector4[LitShader.MaxFrameLights];
     internal int lightCount;
 
+    /// <summary>The camera the frame is drawn from.</summary>
     public Camera Camera { get; internal set; } = null!;
+    /// <summary>The camera's position in the world.</summary>
     public Vector3 CameraPosition { get; internal set; }
+    /// <summary>The camera's forward axis in the world.</summary>
     public Vector3 CameraForward { get; internal set; }
+    /// <summary>The camera's right axis in the world.</summary>
     public Vector3 CameraRight { get; internal set; }
+    /// <summary>The camera's up axis in the world.</summary>
     public Vector3 CameraUp { get; internal set; }
 
     /// <summary>The camera's view volume, for renderers that cull their own parts (particles, labels).</summary>

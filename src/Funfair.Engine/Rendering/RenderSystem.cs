@@ -31,6 +31,7 @@ public sealed class RenderSystem : EngineSystem
     static readonly Comparison<Visible> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<(Light light, float reach, float distance)> NearLightFirst = static (a, b) => a.distance.CompareTo(b.distance);
 
+    /// <inheritdoc/>
     public override int Order => 0;
 
     /// <summary>Ambient light, fog and sky of the running world.</summary>
@@ -89,6 +90,7 @@ public sealed class RenderSystem : EngineSystem
     static bool IsVisible(Renderer r, in Frustum frustum, int mask) =>
         r.IsActiveAndEnabled && LayerMask.Contains(mask, r.GameObject.Layer) && frustum.Intersects(r.WorldBounds);
 
+    /// <inheritdoc/>
     public override void Render()
     {
         if (!WindowHost.IsOpen) return;

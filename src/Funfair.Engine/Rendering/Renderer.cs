@@ -22,7 +22,9 @@ public abstract class Renderer : Component
     /// <summary>Draws into the current 3D pass. Only called for active, enabled renderers inside the view.</summary>
     protected internal abstract void Draw(RenderContext context);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Current.GetSystem<RenderSystem>().Add(this);
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Current.GetSystem<RenderSystem>().Remove(this);
 
     private protected override void ResetRuntimeState() => renderSlot = -1;

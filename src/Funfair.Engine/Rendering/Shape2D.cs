@@ -15,12 +15,17 @@ public abstract class Shape2D
     /// <summary>A box that holds the shape (painting skips pixels outside it).</summary>
     public abstract Rect Bounds { get; }
 
+    /// <summary>A circle round (<paramref name="cx"/>, <paramref name="cy"/>) of radius <paramref name="r"/>.</summary>
     public static Shape2D Circle(float cx, float cy, float r) => new CircleShape(new Vector2(cx, cy), r);
+    /// <summary>An ellipse round (<paramref name="cx"/>, <paramref name="cy"/>) with radii <paramref name="rx"/> and <paramref name="ry"/>.</summary>
     public static Shape2D Ellipse(float cx, float cy, float rx, float ry) => new EllipseShape(new Vector2(cx, cy), new Vector2(rx, ry));
+    /// <summary>A rectangle from its top-left corner and size, its corners rounded by <paramref name="radius"/>.</summary>
     public static Shape2D Rect(float x, float y, float w, float h, float radius = 0f) => new BoxShape(new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w * 0.5f, h * 0.5f), radius);
     /// <summary>A thick line with round caps.</summary>
     public static Shape2D Line(float x0, float y0, float x1, float y1, float width) => new CapsuleShape(new Vector2(x0, y0), new Vector2(x1, y1), width * 0.5f);
+    /// <summary>A polygon through the points, in order.</summary>
     public static Shape2D Polygon(params Vector2[] points) => new PolygonShape(points);
+    /// <summary>A polygon through the points, in order.</summary>
     public static Shape2D Polygon(params (float x, float y)[] points) => new PolygonShape(points.Select(p => new Vector2(p.x, p.y)).ToArray());
     /// <summary>A ring arc of <paramref name="width"/> centred on radius <paramref name="r"/>, from angle <paramref name="from"/> to <paramref name="to"/> (degrees, clockwise from 12 o'clock).</summary>
     public static Shape2D Arc(float cx, float cy, float r, float from, float to, float width) => new ArcShape(new Vector2(cx, cy), r, from, to, width * 0.5f);
@@ -48,8 +53,11 @@ public abstract class Shape2D
         return new PolygonShape(pts);
     }
 
+    /// <summary>Everything in either shape.</summary>
     public Shape2D Union(Shape2D other) => new CombinedShape(this, other, CombinedShape.Op.Union);
+    /// <summary>This shape less <paramref name="other"/>.</summary>
     public Shape2D Subtract(Shape2D other) => new CombinedShape(this, other, CombinedShape.Op.Subtract);
+    /// <summary>What the two shapes have in common.</summary>
     public Shape2D Intersect(Shape2D other) => new CombinedShape(this, other, CombinedShape.Op.Intersect);
     /// <summary>Grows (positive) or shrinks the shape, rounding its corners.</summary>
     public Shape2D Expand(float pixels) => new OffsetShape(this, pixels);
@@ -57,6 +65,7 @@ public abstract class Shape2D
     public Shape2D Outline(float width) => new OutlineShape(this, width * 0.5f);
     /// <summary>The shape turned by <paramref name="degrees"/> (clockwise on screen) about a pivot.</summary>
     public Shape2D Rotate(float degrees, float px, float py) => new TransformedShape(this, degrees, new Vector2(px, py), Vector2.Zero);
+    /// <summary>The shape moved by (<paramref name="dx"/>, <paramref name="dy"/>) pixels.</summary>
     public Shape2D Move(float dx, float dy) => new TransformedShape(this, 0f, Vector2.Zero, new Vector2(dx, dy));
 
     static Rect Box(Vector2 min, Vector2 max) => Engine.Rect.FromMinMax(min, max);

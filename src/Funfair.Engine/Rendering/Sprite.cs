@@ -8,6 +8,7 @@ namespace Funfair.Engine.Rendering;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>A sprite of <paramref name="region"/> of the texture (all of it by default), with a nine-slice <paramref name="border"/> in pixels (left, bottom, right, top).</summary>
     public Sprite(Texture texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 100f)
     {
         Texture = texture;
@@ -16,6 +17,7 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
     }
 
+    /// <summary>The texture the sprite is cut from.</summary>
     public Texture Texture { get; }
 
     /// <summary>Pixel rectangle inside the texture, measured from its top-left corner.</summary>
@@ -27,11 +29,13 @@ public sealed class Sprite
     /// <summary>How many texture pixels make one world unit when the sprite is shown in the world.</summary>
     public float PixelsPerUnit { get; }
 
+    /// <summary>The sprite's name, as the sprite builder knows it.</summary>
     public string Name { get; set; } = "sprite";
 
     /// <summary>Size of the region in pixels, which is the "native size" of a UI image.</summary>
     public Vector2 Size => new(Region.Width, Region.Height);
 
+    /// <summary>True when the sprite has a nine-slice border, so it can stretch without stretching its edges.</summary>
     public bool HasBorder => Border != Vector4.Zero;
 
     int opaqueVersion = -1;

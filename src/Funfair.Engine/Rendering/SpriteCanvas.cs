@@ -13,6 +13,7 @@ public sealed class SpriteCanvas
 {
     readonly float[] px; // premultiplied RGBA
 
+    /// <summary>A transparent canvas of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public SpriteCanvas(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "canvas size must be positive");
@@ -21,7 +22,9 @@ public sealed class SpriteCanvas
         px = new float[width * height * 4];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Fills a shape. <paramref name="softness"/> is the width of the edge fade in pixels (1 is a crisp anti-aliased edge; more blurs it, for shadows and glows).</summary>

@@ -11,8 +11,11 @@ public sealed class SpriteRenderer : Renderer
 {
     readonly SpriteQuad[] quads = new SpriteQuad[9];
 
+    /// <summary>The picture drawn; null draws nothing.</summary>
     public Sprite? Sprite { get; set; }
+    /// <summary>Tint multiplied into the picture.</summary>
     public Color Color { get; set; } = Color.White;
+    /// <summary>Drawn at the sprite's own size, or nine-sliced to <see cref="Size"/>.</summary>
     public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
     /// <summary>Drawn size in world units for <see cref="SpriteDrawMode.Sliced"/> (simple mode reports the sprite's own size).</summary>
     public Vector2 Size
@@ -21,11 +24,15 @@ public sealed class SpriteRenderer : Renderer
         set => size = Vector2.Max(Vector2.Zero, value);
     }
     Vector2 size = Vector2.One;
+    /// <summary>Mirrors the picture left to right.</summary>
     public bool FlipX { get; set; }
+    /// <summary>Mirrors the picture top to bottom.</summary>
     public bool FlipY { get; set; }
 
+    /// <inheritdoc/>
     public override bool IsTransparent => true;
 
+    /// <inheritdoc/>
     public override Bounds WorldBounds
     {
         get
@@ -93,6 +100,7 @@ public sealed class SpriteRenderer : Renderer
     Material? material;
     (Sprite?, SpriteDrawMode, Vector2, bool, bool) built;
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         mesh = null;
@@ -147,6 +155,7 @@ public sealed class SpriteRenderer : Renderer
         mesh.Vertices = vertices;
     }
 
+    /// <inheritdoc/>
     protected internal override void Draw(RenderContext context)
     {
         if (Sprite == null || Color.A <= 0f) return;

@@ -21,7 +21,9 @@ public sealed class Texture : IDisposable
         Pixels = new byte[width * height * 4];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Row-major RGBA bytes, row 0 at the top. Call <see cref="MarkChanged"/> after writing.</summary>
@@ -33,8 +35,10 @@ public sealed class Texture : IDisposable
     /// <summary>Smooth (bilinear) sampling; off gives crisp pixel art.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>The texture's name, for logs.</summary>
     public string Name { get; set; } = "texture";
 
+    /// <summary>Sets one pixel (row 0 at the top); the GPU copy is refreshed before the next draw.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         int i = (y * Width + x) * 4;
@@ -46,6 +50,7 @@ public sealed class Texture : IDisposable
         Version++;
     }
 
+    /// <summary>One pixel's colour (row 0 at the top).</summary>
     public Color GetPixel(int x, int y)
     {
         int i = (y * Width + x) * 4;
@@ -104,6 +109,7 @@ public sealed class Texture : IDisposable
         Raylib.SetTextureWrap(gpu, Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 
+    /// <summary>Frees the GPU copy.</summary>
     public void Dispose()
     {
         if (!uploaded) return;

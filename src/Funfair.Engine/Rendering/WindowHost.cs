@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     readonly FramePacer pacer = new();
     bool disposed;
 
+    /// <summary>Opens the window <paramref name="options"/> ask for; only one can be open.</summary>
     public WindowHost(WindowOptions options)
     {
         if (IsOpen) throw new InvalidOperationException("only one window can be open");
@@ -53,6 +54,7 @@ public sealed class WindowHost : IDisposable
         UpdateScreenSize();
     }
 
+    /// <summary>What the window was asked for.</summary>
     public WindowOptions Options { get; }
 
     /// <summary>The GL driver's name for itself.</summary>
@@ -141,6 +143,7 @@ public sealed class WindowHost : IDisposable
         Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
     }
 
+    /// <summary>Frees what the renderer holds on the GPU and closes the window.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -29,7 +29,9 @@ public sealed class PrefsStore
     /// <summary>True while there are changes that <see cref="Save"/> has not written yet.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>Number of stored keys.</summary>
     public int Count => values.Count;
+    /// <summary>Every stored key.</summary>
     public IEnumerable<string> Keys => values.Keys;
 
     /// <summary>
@@ -125,6 +127,7 @@ public sealed class PrefsStore
 
     // ---- values ----
 
+    /// <summary>True when something is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or not an int.</summary>
@@ -142,7 +145,9 @@ public sealed class PrefsStore
     /// <summary>The stored value with its kind, when the key exists.</summary>
     public bool TryGet(string key, out PrefValue value) => values.TryGetValue(key, out value);
 
+    /// <summary>Stores a whole number under <paramref name="key"/>.</summary>
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    /// <summary>Stores a number under <paramref name="key"/>.</summary>
     public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
     /// <summary>Stores a string; null is stored as the empty string.</summary>
     public void SetString(string key, string? value) => Set(key, PrefValue.Of(value ?? ""));
@@ -155,11 +160,13 @@ public sealed class PrefsStore
         IsDirty = true;
     }
 
+    /// <summary>Removes what is stored under <paramref name="key"/>.</summary>
     public void DeleteKey(string key)
     {
         if (values.Remove(key)) IsDirty = true;
     }
 
+    /// <summary>Removes everything stored.</summary>
     public void DeleteAll()
     {
         if (values.Count == 0) return;

@@ -11,15 +11,19 @@ public sealed class PrefsSystem : EngineSystem
     /// <summary>A system over a memory-only store (what a test's runtime gets unless it adds its own).</summary>
     public PrefsSystem() : this(new PrefsStore()) { }
 
+    /// <summary>A system over <paramref name="store"/>, which <see cref="Prefs"/> then reads and writes.</summary>
     public PrefsSystem(PrefsStore store) => Store = store;
 
+    /// <summary>The store served.</summary>
     public PrefsStore Store { get; }
 
     /// <summary>Seconds of real time between two automatic saves.</summary>
     public float SaveInterval { get; set; } = 3f;
 
+    /// <inheritdoc/>
     public override int Order => 1000;
 
+    /// <inheritdoc/>
     public override void EndOfFrame()
     {
         sinceSave += Time.UnscaledDeltaTime;
@@ -28,6 +32,7 @@ public sealed class PrefsSystem : EngineSystem
         sinceSave = 0f;
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         if (Store.IsDirty) Store.Save();

@@ -10,14 +10,20 @@ public static class TransformTweens
 {
     /// <summary>Moves to a world position.</summary>
     public static Tween MoveTo(this Transform t, Vector3 to, float duration) => Vector(t, TweenKind.Position, to, duration);
+    /// <summary>Moves along world X to <paramref name="to"/>.</summary>
     public static Tween MoveX(this Transform t, float to, float duration) => Axis(t, TweenKind.PositionAxis, 0, to, duration);
+    /// <summary>Moves along world Y to <paramref name="to"/>.</summary>
     public static Tween MoveY(this Transform t, float to, float duration) => Axis(t, TweenKind.PositionAxis, 1, to, duration);
+    /// <summary>Moves along world Z to <paramref name="to"/>.</summary>
     public static Tween MoveZ(this Transform t, float to, float duration) => Axis(t, TweenKind.PositionAxis, 2, to, duration);
 
     /// <summary>Moves to a position in the parent's space.</summary>
     public static Tween LocalMoveTo(this Transform t, Vector3 to, float duration) => Vector(t, TweenKind.LocalPosition, to, duration);
+    /// <summary>Moves the local X position to <paramref name="to"/>.</summary>
     public static Tween LocalMoveX(this Transform t, float to, float duration) => Axis(t, TweenKind.LocalPositionAxis, 0, to, duration);
+    /// <summary>Moves the local Y position to <paramref name="to"/>.</summary>
     public static Tween LocalMoveY(this Transform t, float to, float duration) => Axis(t, TweenKind.LocalPositionAxis, 1, to, duration);
+    /// <summary>Moves the local Z position to <paramref name="to"/>.</summary>
     public static Tween LocalMoveZ(this Transform t, float to, float duration) => Axis(t, TweenKind.LocalPositionAxis, 2, to, duration);
 
     /// <summary>
@@ -34,10 +40,12 @@ public static class TransformTweens
     public static Tween LocalRotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Fast) =>
         Vector(t, mode == RotateMode.Fast ? TweenKind.LocalRotation : TweenKind.LocalEulerAngles, euler, duration);
 
+    /// <summary>Turns the local rotation to <paramref name="to"/> along the shortest arc.</summary>
     public static Tween LocalRotateTo(this Transform t, Quaternion to, float duration) => Turn(t, TweenKind.LocalRotation, to, duration);
 
     /// <summary>Scales the local scale to <paramref name="to"/>.</summary>
     public static Tween ScaleTo(this Transform t, Vector3 to, float duration) => Vector(t, TweenKind.LocalScale, to, duration);
+    /// <summary>Scales evenly to <paramref name="to"/> on every axis.</summary>
     public static Tween ScaleTo(this Transform t, float to, float duration) => Vector(t, TweenKind.LocalScale, new Vector3(to), duration);
 
     /// <summary>
@@ -47,6 +55,7 @@ public static class TransformTweens
     public static Tween JumpTo(this Transform t, Vector3 target, float power, int numJumps, float duration) =>
         Jump(t, TweenKind.Jump, target, power, numJumps, duration);
 
+    /// <summary>Hops in local space to <paramref name="target"/> in <paramref name="numJumps"/> arcs of <paramref name="power"/> height.</summary>
     public static Tween LocalJumpTo(this Transform t, Vector3 target, float power, int numJumps, float duration) =>
         Jump(t, TweenKind.LocalJump, target, power, numJumps, duration);
 
@@ -65,6 +74,7 @@ public static class TransformTweens
     public static Tween ShakeRotation(this Transform t, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(t, TweenKind.ShakeRotation, duration, new Vector3(strength), vibrato, randomness, fadeOut);
 
+    /// <summary>Shakes the rotation by up to <paramref name="strength"/> degrees, <paramref name="vibrato"/> times a second, dying away unless <paramref name="fadeOut"/> is off.</summary>
     public static Tween ShakeRotation(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(t, TweenKind.ShakeRotation, duration, strength, vibrato, randomness, fadeOut);
 
@@ -72,6 +82,7 @@ public static class TransformTweens
     public static Tween ShakeScale(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(t, TweenKind.ShakeScale, duration, new Vector3(strength), vibrato, randomness, fadeOut);
 
+    /// <summary>Shakes the scale by up to <paramref name="strength"/>, <paramref name="vibrato"/> times a second, dying away unless <paramref name="fadeOut"/> is off.</summary>
     public static Tween ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(t, TweenKind.ShakeScale, duration, strength, vibrato, randomness, fadeOut);
 

@@ -41,11 +41,14 @@ public readonly struct Tween : IYieldWait, IEquatable<Tween>
     /// <summary>Length of one pass, without delay or loops.</summary>
     public float Duration => Core?.duration ?? 0f;
 
+    /// <summary>The id it can be killed by, or null.</summary>
     public object? Id => Core?.id;
+    /// <summary>The object it can be killed by, or null.</summary>
     public object? Target => Core?.target;
 
     // ---- settings ----
 
+    /// <summary>Sets the shape of the progress over the duration.</summary>
     public Tween SetEase(Ease ease)
     {
         if (Core is { } c) c.ease = ease;
@@ -138,11 +141,13 @@ public readonly struct Tween : IYieldWait, IEquatable<Tween>
 
     // ---- control ----
 
+    /// <summary>Plays on from where it is.</summary>
     public void Play()
     {
         if (TopLevel() is { } c && !c.complete) c.playing = true;
     }
 
+    /// <summary>Holds where it is.</summary>
     public void Pause()
     {
         if (TopLevel() is { } c) c.playing = false;
@@ -194,12 +199,15 @@ public readonly struct Tween : IYieldWait, IEquatable<Tween>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Value(TweenKind.Float, getter, setter, new Vector4(end, 0, 0, 0), duration);
 
+    /// <summary>Tweens a 2D value read by <paramref name="getter"/> and written by <paramref name="setter"/> to <paramref name="end"/>.</summary>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Value(TweenKind.Vector2, getter, setter, new Vector4(end, 0, 0), duration);
 
+    /// <summary>Tweens a 3D value read by <paramref name="getter"/> and written by <paramref name="setter"/> to <paramref name="end"/>.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Value(TweenKind.Vector3, getter, setter, new Vector4(end, 0), duration);
 
+    /// <summary>Tweens a colour read by <paramref name="getter"/> and written by <paramref name="setter"/> to <paramref name="end"/>, every channel at once.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Value(TweenKind.Color, getter, setter, end.ToVector4(), duration);
 
@@ -216,9 +224,14 @@ public readonly struct Tween : IYieldWait, IEquatable<Tween>
 
     // ---- equality ----
 
+    /// <summary>True when both handles are of the same running tween.</summary>
     public bool Equals(Tween other) => core == other.core && version == other.version;
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is Tween t && Equals(t);
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(core, version);
+    /// <summary>True when both handles are of the same running tween.</summary>
     public static bool operator ==(Tween a, Tween b) => a.Equals(b);
+    /// <summary>True when the handles are of different tweens.</summary>
     public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 }

@@ -45,6 +45,7 @@ public sealed class TweenSystem : EngineSystem
         return c;
     }
 
+    /// <inheritdoc/>
     public override void Update()
     {
         var clock = Runtime.Current.Clock;
@@ -219,6 +220,7 @@ public sealed class TweenSystem : EngineSystem
 
     internal void ReturnToPool(TweenCore c) => pool.Push(c);
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         running.Clear();

@@ -8,6 +8,7 @@ public class Button : Selectable, IPointerClickHandler
     /// <summary>Listeners run on each click: <c>button.OnClick.AddListener(...)</c> or <c>button.OnClick += ...</c>.</summary>
     public UIEvent OnClick { get => onClick; set => onClick = value ?? new UIEvent(); }
 
+    /// <summary>Clicks the button (a press and release over it).</summary>
     public virtual void OnPointerClick(PointerEventData eventData) => Click();
 
     /// <summary>Clicks the button as a pointer would (the keyboard and gamepad bindings use this); ignored when not interactable.</summary>
@@ -17,5 +18,6 @@ public class Button : Selectable, IPointerClickHandler
         onClick.Invoke();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original) => onClick = ((Button)original).onClick.Clone();
 }

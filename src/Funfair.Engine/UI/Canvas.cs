@@ -27,6 +27,7 @@ public sealed class Canvas : Component
         set { sortingOrder = value; UISystem.MarkChanged(); }
     }
 
+    /// <summary>How the canvas scales the 1920x1080 reference to the window.</summary>
     public CanvasScaleMode ScaleMode { get => scaleMode; set { scaleMode = value; SettingsChanged(); } }
 
     /// <summary>The resolution the layout was designed for (1920x1080).</summary>
@@ -41,6 +42,7 @@ public sealed class Canvas : Component
     /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
+    /// <summary>The canvas's own rectangle.</summary>
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"Canvas on '{Name}' needs a RectTransform: create its object with new GameObject(name, parent, new RectTransform()).");
 
@@ -73,11 +75,14 @@ public sealed class Canvas : Component
         RectTransform.InvalidateAll();
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         if (Transform is not UI.RectTransform) Log.Error($"Canvas on '{Name}' has no RectTransform and will not be laid out.");
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Current.GetSystem<UISystem>().AddCanvas(this);
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Current.GetSystem<UISystem>().RemoveCanvas(this);
 }

@@ -9,6 +9,7 @@ public sealed class CanvasGroup : Component
     float alpha = 1f;
     bool interactable = true, blocksRaycasts = true, ignoreParentGroups;
 
+    /// <summary>Opacity multiplied into everything below, 0..1.</summary>
     public float Alpha { get => alpha; set { alpha = Math.Clamp(value, 0f, 1f); UISystem.MarkChanged(); } }
 
     /// <summary>When false, buttons, sliders and toggles below are not interactable.</summary>
@@ -20,6 +21,8 @@ public sealed class CanvasGroup : Component
     /// <summary>Starts afresh here instead of combining with groups above.</summary>
     public bool IgnoreParentGroups { get => ignoreParentGroups; set { ignoreParentGroups = value; UISystem.MarkChanged(); } }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => UISystem.MarkChanged();
+    /// <inheritdoc/>
     protected internal override void OnDisable() => UISystem.MarkChanged();
 }

@@ -28,6 +28,7 @@ public abstract class Graphic : Behaviour, Input.IBindableControl
     /// <summary>The tint a selectable's colour transition applies on top of <see cref="Color"/>.</summary>
     public Color Tint => tint;
 
+    /// <summary>The graphic's rectangle.</summary>
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a RectTransform.");
 
@@ -102,7 +103,9 @@ public abstract class Graphic : Behaviour, Input.IBindableControl
     /// <summary>Draws in local units; the batch already holds this graphic's local-to-screen matrix.</summary>
     protected internal abstract void Draw(UIBatch batch);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => UISystem.MarkChanged();
+    /// <inheritdoc/>
     protected internal override void OnDisable() => UISystem.MarkChanged();
 
     private protected override void ResetRuntimeState()

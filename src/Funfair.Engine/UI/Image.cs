@@ -11,12 +11,15 @@ public sealed class Image : Graphic
 {
     float fillAmount = 1f;
 
+    /// <summary>The picture drawn; null draws the colour alone.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Shown instead of <see cref="Sprite"/> while set (a button's pressed or disabled look).</summary>
     public Sprite? OverrideSprite { get; set; }
 
+    /// <summary>Simple, nine-sliced or filled.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
+    /// <summary>How a filled image fills.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>
@@ -50,6 +53,7 @@ public sealed class Image : Graphic
         rt.SizeDelta = s.Size / Math.Max(0.0001f, PixelsPerUnitMultiplier);
     }
 
+    /// <inheritdoc/>
     protected internal override void Draw(UIBatch batch)
     {
         var rect = RectTransform.Rect;

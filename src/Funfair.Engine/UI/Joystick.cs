@@ -32,7 +32,9 @@ public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHa
     /// <summary>Hide the background when released (floating joysticks only).</summary>
     public bool HideBackgroundWhenReleased { get; set; } = true;
 
+    /// <summary>The stick's sideways value, -1 (left) to 1 (right).</summary>
     public float Horizontal => input.X;
+    /// <summary>The stick's forward value, -1 (back) to 1 (forward).</summary>
     public float Vertical => input.Y;
 
     /// <summary>The input vector (length at most 1). Writing it (to zero it) leaves the handle alone.</summary>
@@ -41,6 +43,7 @@ public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHa
     /// <summary>A pointer holds the joystick now.</summary>
     public bool IsHeld => holdingPointer >= 0;
 
+    /// <summary>The joystick's press area.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>Let go: input zero, handle centred, no pointer holding it.</summary>
@@ -79,6 +82,7 @@ public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHa
         return mag > 1f ? v / mag : v;
     }
 
+    /// <inheritdoc/>
     public void OnPointerDown(PointerEventData eventData)
     {
         if (IsHeld) return;
@@ -98,6 +102,7 @@ public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHa
         OnDrag(eventData);
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (eventData.PointerId != holdingPointer) return;
@@ -111,6 +116,7 @@ public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHa
         if (Handle != null) Handle.AnchoredPosition = input * radius * HandleRange;
     }
 
+    /// <inheritdoc/>
     public void OnPointerUp(PointerEventData eventData)
     {
         if (eventData.PointerId != holdingPointer) return;
@@ -118,8 +124,10 @@ public sealed class Joystick : Behaviour, Input.IBindableControl, IPointerDownHa
         if (Floating && HideBackgroundWhenReleased) Background?.GameObject.SetActive(false);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => UISystem.MarkChanged();
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         UISystem.MarkChanged();

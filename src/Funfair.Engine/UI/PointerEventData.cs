@@ -62,7 +62,9 @@ public sealed class PointerEventData
     /// <summary>The pointer is held now.</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>True when the pointer moved since the last event.</summary>
     public bool IsPointerMoving => Delta.LengthSquared() > 0f;
 
+    /// <inheritdoc/>
     public override string ToString() => $"Pointer {PointerId} at {Position} (pressed {PressedObject?.Name ?? "nothing"})";
 }

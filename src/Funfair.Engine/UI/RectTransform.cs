@@ -318,6 +318,7 @@ public class RectTransform : Transform
         return canvasHere;
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Transform source)
     {
         if (source is RectTransform r)
@@ -335,7 +336,9 @@ public class RectTransform : Transform
         base.CopyFrom(source);
     }
 
+    /// <inheritdoc/>
     protected internal override Transform CreateSibling() => new RectTransform();
 
+    /// <inheritdoc/>
     public override string ToString() => $"RectTransform({Name})";
 }

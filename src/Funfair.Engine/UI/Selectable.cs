@@ -21,11 +21,16 @@ public abstract class Selectable : Behaviour, Input.IBindableControl, IPointerDo
     /// <summary>The graphic that shows the state; by default the graphic on the same object.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>How the selectable shows its state.</summary>
     public Transition Transition { get; set; } = Transition.ColorTint;
+    /// <summary>Tints for each state, used by <see cref="Transition.ColorTint"/>.</summary>
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
+    /// <summary>Picture while the pointer is over it, used by <see cref="Transition.SpriteSwap"/>.</summary>
     public Rendering.Sprite? HighlightedSprite { get; set; }
+    /// <summary>Picture while held, used by <see cref="Transition.SpriteSwap"/>.</summary>
     public Rendering.Sprite? PressedSprite { get; set; }
+    /// <summary>Picture while not interactable, used by <see cref="Transition.SpriteSwap"/>.</summary>
     public Rendering.Sprite? DisabledSprite { get; set; }
 
     /// <summary>A pointer that pressed this widget is still held.</summary>
@@ -33,6 +38,7 @@ public abstract class Selectable : Behaviour, Input.IBindableControl, IPointerDo
     /// <summary>A pointer is over this widget.</summary>
     protected bool IsPointerInside { get; private set; }
 
+    /// <summary>The selectable's rectangle.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>The state this widget is in now.</summary>
@@ -57,14 +63,17 @@ public abstract class Selectable : Behaviour, Input.IBindableControl, IPointerDo
     public virtual bool IsVisibleAndInteractable() =>
         IsActiveAndEnabled && IsInteractable() && UISystem.IsVisibleAndUnblocked(RectTransform);
 
+    /// <inheritdoc/>
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         UISystem.MarkChanged();
         ShowState(CurrentState, instant: true);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         UISystem.MarkChanged();
@@ -73,30 +82,35 @@ public abstract class Selectable : Behaviour, Input.IBindableControl, IPointerDo
         ShowState(SelectionState.Normal, instant: true);
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         var state = CurrentState;
         if (state != shown || !shownOnce) ShowState(state, instant: false);
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         IsPointerDown = true;
         ShowState(CurrentState, instant: false);
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         IsPointerDown = false;
         ShowState(CurrentState, instant: false);
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         IsPointerInside = true;
         ShowState(CurrentState, instant: false);
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         IsPointerInside = false;

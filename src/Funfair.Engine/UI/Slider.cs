@@ -14,16 +14,22 @@ public sealed class Slider : Selectable, IDragHandler
     Vector2 grabOffset;
     UIEvent<float> onValueChanged = new();
 
+    /// <summary>The rectangle stretched to show the value.</summary>
     public RectTransform? FillRect { get; set; }
+    /// <summary>The handle moved to the value.</summary>
     public RectTransform? HandleRect { get; set; }
 
+    /// <summary>Which way the value grows.</summary>
     public SliderDirection Direction { get => direction; set { direction = value; UpdateVisuals(); } }
+    /// <summary>The value at the start of the track.</summary>
     public float MinValue { get => min; set { min = value; Set(this.value, true); } }
+    /// <summary>The value at the end of the track.</summary>
     public float MaxValue { get => max; set { max = value; Set(this.value, true); } }
 
     /// <summary>Rounds the value to whole numbers.</summary>
     public bool WholeNumbers { get => wholeNumbers; set { wholeNumbers = value; Set(this.value, true); } }
 
+    /// <summary>The value, kept within the range; setting it tells the listeners when it changes.</summary>
     public float Value { get => value; set => Set(value, true); }
 
     /// <summary>The value as 0..1 between the bounds.</summary>
@@ -36,6 +42,7 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Called with the new value whenever it changes.</summary>
     public UIEvent<float> OnValueChanged { get => onValueChanged; set => onValueChanged = value ?? new UIEvent<float>(); }
 
+    /// <summary>Sets the value without telling the listeners.</summary>
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
     void Set(float v, bool notify)
@@ -52,12 +59,14 @@ public sealed class Slider : Selectable, IDragHandler
     bool Horizontal => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
     bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();
         UpdateVisuals();
     }
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -71,6 +80,7 @@ public sealed class Slider : Selectable, IDragHandler
         else UpdateDrag(eventData);
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (IsInteractable()) UpdateDrag(eventData);
@@ -120,5 +130,6 @@ public sealed class Slider : Selectable, IDragHandler
         else v.Y = value;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original) => onValueChanged = ((Slider)original).onValueChanged.Clone();
 }

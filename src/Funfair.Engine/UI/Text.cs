@@ -43,19 +43,26 @@ public sealed class Text : Graphic, ITextTarget
 
     /// <summary>Font size in canvas units (the layout's 1920x1080 space).</summary>
     public int FontSize { get => fontSize; set => Set(ref fontSize, Math.Max(1, value)); }
+    /// <summary>Where the text sits in its rectangle.</summary>
     public TextAnchor Alignment { get => alignment; set => Set(ref alignment, value); }
+    /// <summary>Whether lines wrap at the rectangle's width or run past it.</summary>
     public HorizontalWrapMode HorizontalOverflow { get => horizontalOverflow; set => Set(ref horizontalOverflow, value); }
+    /// <summary>Whether lines past the rectangle's height are cut or drawn.</summary>
     public VerticalWrapMode VerticalOverflow { get => verticalOverflow; set => Set(ref verticalOverflow, value); }
 
     /// <summary>Shrinks or grows the size between the best-fit bounds to the largest that fits the rectangle.</summary>
     public bool BestFit { get => bestFit; set => Set(ref bestFit, value); }
+    /// <summary>The smallest size best fit may shrink the text to.</summary>
     public int BestFitMinSize { get => bestFitMin; set => Set(ref bestFitMin, Math.Max(1, value)); }
+    /// <summary>The largest size best fit may grow the text to.</summary>
     public int BestFitMaxSize { get => bestFitMax; set => Set(ref bestFitMax, Math.Max(1, value)); }
 
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
 
+    /// <summary>True when tags such as &lt;b&gt; and &lt;color&gt; in the text style it.</summary>
     public bool RichText { get => richText; set { if (richText != value) { richText = value; textDirty = true; } } }
+    /// <summary>The style of the whole text.</summary>
     public FontStyle FontStyle { get => fontStyle; set { if (fontStyle != value) { fontStyle = value; textDirty = true; } } }
 
     /// <summary>The font; null uses <see cref="FontLibrary.Default"/>.</summary>
@@ -141,6 +148,7 @@ public sealed class Text : Graphic, ITextTarget
         layoutDirty = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void Draw(UIBatch batch)
     {
         EnsureLayout();
@@ -168,11 +176,13 @@ public sealed class Text : Graphic, ITextTarget
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         layout = new TextLayout();
         textDirty = layoutDirty = true;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"Text({(GameObject == null ? "?" : Name)}: \"{value}\")";
 }

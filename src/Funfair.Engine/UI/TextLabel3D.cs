@@ -35,6 +35,7 @@ public sealed class TextLabel3D : Renderer, ITextTarget
         }
     }
 
+    /// <summary>The colour of the letters.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Height of a line in world units (before the object's scale).</summary>
@@ -46,13 +47,17 @@ public sealed class TextLabel3D : Renderer, ITextTarget
     /// <summary>Wrap width in world units; 0 keeps each line whole.</summary>
     public float MaxWidth { get => maxWidth; set { maxWidth = Math.Max(0f, value); layoutDirty = true; } }
 
+    /// <summary>Distance between lines as a multiple of the font's line height.</summary>
     public float LineSpacing { get => lineSpacing; set { lineSpacing = value; layoutDirty = true; } }
+    /// <summary>True when tags such as &lt;b&gt; and &lt;color&gt; in the text style it.</summary>
     public bool RichText { get => richText; set { richText = value; textDirty = true; } }
+    /// <summary>The style of the whole text.</summary>
     public FontStyle FontStyle { get => fontStyle; set { fontStyle = value; textDirty = true; } }
 
     /// <summary>Turn to face the camera every frame (a billboard) instead of lying on the object's surface.</summary>
     public bool FaceCamera { get; set; }
 
+    /// <inheritdoc/>
     public override bool IsTransparent => true;
 
     /// <summary>Size of the text block in world units, scale included.</summary>
@@ -66,6 +71,7 @@ public sealed class TextLabel3D : Renderer, ITextTarget
         }
     }
 
+    /// <inheritdoc/>
     public override Bounds WorldBounds
     {
         get
@@ -132,6 +138,7 @@ public sealed class TextLabel3D : Renderer, ITextTarget
         layoutDirty = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void Draw(RenderContext context)
     {
         if (Color.A <= 0f || text.Length == 0) return;
@@ -197,6 +204,7 @@ public sealed class TextLabel3D : Renderer, ITextTarget
 
     static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         layout = new TextLayout();

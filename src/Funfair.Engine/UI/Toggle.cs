@@ -9,6 +9,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Shown (enabled) while the toggle is on.</summary>
     public Graphic? Graphic { get; set; }
 
+    /// <summary>True when the toggle is on; setting it tells the listeners when it changes.</summary>
     public bool IsOn
     {
         get => isOn;
@@ -18,6 +19,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Called with the new state whenever it changes.</summary>
     public UIEvent<bool> OnValueChanged { get => onValueChanged; set => onValueChanged = value ?? new UIEvent<bool>(); }
 
+    /// <summary>Sets the toggle without telling the listeners.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
     void Set(bool value, bool notify)
@@ -28,16 +30,19 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (changed && notify) onValueChanged.Invoke(value);
     }
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsActiveAndEnabled && IsInteractable()) IsOn = !isOn;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();
         if (Graphic != null) Graphic.Enabled = isOn;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original) => onValueChanged = ((Toggle)original).onValueChanged.Clone();
 }

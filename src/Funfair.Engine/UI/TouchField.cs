@@ -25,6 +25,7 @@ public class TouchField : Behaviour, Input.IBindableControl, IPointerDownHandler
     /// <summary>Where the followed pointer was last frame.</summary>
     public Vector2 PointerOld { get; private set; }
 
+    /// <summary>The field's rectangle.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>Forgets the press and the delta (a tutorial taking the look away).</summary>
@@ -43,8 +44,10 @@ public class TouchField : Behaviour, Input.IBindableControl, IPointerDownHandler
         else pendingExternal += delta;
     }
 
+    /// <inheritdoc/>
     public bool IsVisibleAndInteractable() => IsActiveAndEnabled && UISystem.IsVisibleAndUnblocked(RectTransform);
 
+    /// <inheritdoc/>
     public void OnPointerDown(PointerEventData eventData)
     {
         Pressed = true;
@@ -52,6 +55,7 @@ public class TouchField : Behaviour, Input.IBindableControl, IPointerDownHandler
         PointerOld = eventData.Position;
     }
 
+    /// <inheritdoc/>
     public void OnPointerUp(PointerEventData eventData) => Pressed = false;
 
     /// <summary>Run by the UI system each frame after pointer events.</summary>
@@ -70,12 +74,14 @@ public class TouchField : Behaviour, Input.IBindableControl, IPointerDownHandler
         pendingExternal = Vector2.Zero;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         UISystem.MarkChanged();
         Runtime.Current.GetSystem<UISystem>().AddTouchField(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         UISystem.MarkChanged();

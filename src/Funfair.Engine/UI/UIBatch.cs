@@ -22,6 +22,7 @@ public sealed class UIBatch
 
     /// <summary>Where a texture's UVs land in the texture actually bound (uv' = offset + uv * scale).</summary>
     public Vector2 UvOffset { get; set; }
+    /// <summary>How a texture's UVs are scaled into the texture actually bound.</summary>
     public Vector2 UvScale { get; set; } = Vector2.One;
 
     /// <summary>

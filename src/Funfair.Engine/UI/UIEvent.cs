@@ -8,11 +8,16 @@ public sealed class UIEvent
 {
     readonly List<Action> listeners = new();
 
+    /// <summary>Number of listeners.</summary>
     public int ListenerCount => listeners.Count;
+    /// <summary>Adds a listener.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);
+    /// <summary>Removes a listener.</summary>
     public void RemoveListener(Action listener) => listeners.Remove(listener);
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Calls every listener in the order they were added.</summary>
     public void Invoke()
     {
         int count = listeners.Count;
@@ -31,6 +36,8 @@ public sealed class UIEvent
         return copy;
     }
 
+    /// <summary>Adds a listener.</summary>
     public static UIEvent operator +(UIEvent e, Action listener) { e.AddListener(listener); return e; }
+    /// <summary>Removes a listener.</summary>
     public static UIEvent operator -(UIEvent e, Action listener) { e.RemoveListener(listener); return e; }
 }

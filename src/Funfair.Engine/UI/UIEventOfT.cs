@@ -5,11 +5,16 @@ public sealed class UIEvent<T>
 {
     readonly List<Action<T>> listeners = new();
 
+    /// <summary>Number of listeners.</summary>
     public int ListenerCount => listeners.Count;
+    /// <summary>Adds a listener.</summary>
     public void AddListener(Action<T> listener) => listeners.Add(listener);
+    /// <summary>Removes a listener.</summary>
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Calls every listener with <paramref name="value"/>, in the order they were added.</summary>
     public void Invoke(T value)
     {
         int count = listeners.Count;
@@ -20,6 +25,7 @@ public sealed class UIEvent<T>
         }
     }
 
+    /// <summary>A copy with the same listeners.</summary>
     public UIEvent<T> Clone()
     {
         var copy = new UIEvent<T>();
@@ -27,6 +33,8 @@ public sealed class UIEvent<T>
         return copy;
     }
 
+    /// <summary>Adds a listener.</summary>
     public static UIEvent<T> operator +(UIEvent<T> e, Action<T> listener) { e.AddListener(listener); return e; }
+    /// <summary>Removes a listener.</summary>
     public static UIEvent<T> operator -(UIEvent<T> e, Action<T> listener) { e.RemoveListener(listener); return e; }
 }

@@ -32,6 +32,7 @@ public static class UIFactory
         return image;
     }
 
+    /// <summary>An image of <paramref name="color"/> (and <paramref name="sprite"/>, sliced when it has borders).</summary>
     public static Image CreateImage(Transform parent, string name, Color color, Sprite? sprite = null)
     {
         var go = new GameObject(name, parent, new RectTransform());
@@ -42,6 +43,7 @@ public static class UIFactory
         return image;
     }
 
+    /// <summary>A label that takes no presses, so what lies under it gets them.</summary>
     public static Text CreateText(Transform parent, string name, string value, int fontSize = 36, Color? color = null,
                                   TextAnchor alignment = TextAnchor.MiddleCenter)
     {

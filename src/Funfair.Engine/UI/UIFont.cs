@@ -21,6 +21,7 @@ public sealed class UIFont
         ComputeAscent();
     }
 
+    /// <summary>The font's name.</summary>
     public string Name { get; }
 
     /// <summary>The font file, or null for the built-in fallback.</summary>
@@ -108,5 +109,6 @@ public sealed class UIFont
         if (h >= 0 && m.RecH[h] > 0) AscentRatio = (m.OffsetY[h] + m.RecH[h]) / m.BaseSize;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"UIFont({Name})";
 }

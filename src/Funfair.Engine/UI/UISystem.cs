@@ -28,6 +28,7 @@ public sealed class UISystem : EngineSystem
     readonly Func<int, object?> underPointer;
     MouseCapture? hookedCapture;
 
+    /// <summary>A UI with no canvases yet.</summary>
     public UISystem()
     {
         router = new PointerRouter(this);
@@ -79,6 +80,7 @@ public sealed class UISystem : EngineSystem
 
     // ---- frame phases ----
 
+    /// <inheritdoc/>
     public override void FrameStart()
     {
         HookMouseCapture();
@@ -87,6 +89,7 @@ public sealed class UISystem : EngineSystem
         for (int i = 0; i < touchFields.Count; i++) touchFields[i].Tick();
     }
 
+    /// <inheritdoc/>
     public override void LateUpdate()
     {
         float dt = Time.DeltaTime, udt = Time.UnscaledDeltaTime;
@@ -101,6 +104,7 @@ public sealed class UISystem : EngineSystem
         Build();
     }
 
+    /// <inheritdoc/>
     public override void Render()
     {
         if (!Raylib_cs.Raylib.IsWindowReady()) return;
@@ -108,6 +112,7 @@ public sealed class UISystem : EngineSystem
         Draw();
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         canvases.Clear();

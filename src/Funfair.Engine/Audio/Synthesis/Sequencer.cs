@@ -16,6 +16,7 @@ public sealed class Sequencer
 
     readonly List<(Step[] Steps, Instrument Play)> tracks = new();
 
+    /// <summary>A sequencer at <paramref name="beatsPerMinute"/>, with bars of <paramref name="beatsPerBar"/> beats of <paramref name="stepsPerBeat"/> steps each.</summary>
     public Sequencer(float beatsPerMinute, int beatsPerBar = 4, int stepsPerBeat = 2)
     {
         if (beatsPerMinute <= 0f) throw new ArgumentOutOfRangeException(nameof(beatsPerMinute));
@@ -24,13 +25,17 @@ public sealed class Sequencer
         StepsPerBeat = Math.Max(1, stepsPerBeat);
     }
 
+    /// <summary>The tempo.</summary>
     public float BeatsPerMinute { get; }
+    /// <summary>Beats in one bar.</summary>
     public int BeatsPerBar { get; }
+    /// <summary>Steps a pattern gives each beat.</summary>
     public int StepsPerBeat { get; }
 
     /// <summary>Seconds of one step.</summary>
     public float StepLength => 60f / BeatsPerMinute / StepsPerBeat;
 
+    /// <summary>Steps in one bar.</summary>
     public int StepsPerBar => BeatsPerBar * StepsPerBeat;
 
     /// <summary>Adds a track; throws on a step that is not a note, chord, hit, rest or hold.</summary>

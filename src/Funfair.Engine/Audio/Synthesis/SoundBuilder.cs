@@ -13,19 +13,24 @@ public sealed class SoundBuilder
     float? normalizeTo;
     bool loop;
 
+    /// <summary>A builder for a clip named <paramref name="name"/> at <paramref name="sampleRate"/> samples a second.</summary>
     public SoundBuilder(string name, int sampleRate = Synth.DefaultSampleRate)
     {
         Name = name;
         SampleRate = sampleRate;
     }
 
+    /// <summary>The name the built clip gets.</summary>
     public string Name { get; }
+    /// <summary>Samples per second of the built clip.</summary>
     public int SampleRate { get; }
+    /// <summary>The tones added so far.</summary>
     public IReadOnlyList<Tone> Tones => tones;
 
     /// <summary>Seconds the clip lasts: as set, or until the last tone's release ends.</summary>
     public float Length => length ?? (tones.Count == 0 ? 0f : tones.Max(t => t.Start + t.Span));
 
+    /// <summary>Adds one tone to the mix.</summary>
     public SoundBuilder Add(Tone tone)
     {
         tones.Add(tone);
@@ -57,9 +62,13 @@ public sealed class SoundBuilder
         return this;
     }
 
+    /// <summary>Takes the mix's highs off above <paramref name="cutoff"/> hertz.</summary>
     public SoundBuilder LowPass(float cutoff) => Effect(b => Filters.LowPass(b, cutoff, SampleRate));
+    /// <summary>Takes the mix's lows off below <paramref name="cutoff"/> hertz.</summary>
     public SoundBuilder HighPass(float cutoff) => Effect(b => Filters.HighPass(b, cutoff, SampleRate));
+    /// <summary>Soft-clips the mix; 1 warms it, 5 and more make it growl.</summary>
     public SoundBuilder Drive(float amount) => Effect(b => { for (int i = 0; i < b.Length; i++) b[i] = Filters.Drive(b[i], amount); });
+    /// <summary>Repeats the mix after <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> times as loud as the one before.</summary>
     public SoundBuilder Echo(float delay, float feedback) => Effect(b => Filters.Echo(b, delay, feedback, SampleRate, loop));
 
     /// <summary>Multiplies the finished mix.</summary>

@@ -21,6 +21,7 @@ public static class Synth
     public static float Note(string name) =>
         TryNote(name, out float hz) ? hz : throw new ArgumentException($"\"{name}\" is not a note name", nameof(name));
 
+    /// <summary>The frequency of a note name such as "A4", "F#3" or "Bb2"; false when the name is not a note.</summary>
     public static bool TryNote(string name, out float frequency)
     {
         frequency = 0f;

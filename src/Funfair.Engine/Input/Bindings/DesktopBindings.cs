@@ -16,11 +16,13 @@ public sealed class DesktopBindings : EngineSystem
     readonly List<InputBinding> bindings = new();
     InputBinding[] order = Array.Empty<InputBinding>();
 
+    /// <inheritdoc/>
     public override int Order => -980;
 
     /// <summary>Switches every binding off at once (they let go of anything they held).</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Every binding, in the order they were added.</summary>
     public IReadOnlyList<InputBinding> Bindings => bindings;
 
     /// <summary>A press of any of <paramref name="triggers"/> calls <paramref name="action"/> once (a button tap).</summary>
@@ -93,6 +95,7 @@ public sealed class DesktopBindings : EngineSystem
         return binding;
     }
 
+    /// <inheritdoc/>
     public override void FrameStart()
     {
         var runtime = Runtime.Current;

@@ -15,6 +15,7 @@ public sealed class InputRecording
         this.frames = frames;
     }
 
+    /// <summary>What the recording was made with: seed, frame time, window size.</summary>
     public InputRecordingHeader Header { get; }
 
     /// <summary>Number of frames the recorded run lasted.</summary>
@@ -22,6 +23,7 @@ public sealed class InputRecording
 
     internal IReadOnlyList<(int Frame, InputEvent[] Events)> Frames => frames;
 
+    /// <summary>Reads a recording file; throws <see cref="InputRecordingException"/> on one that cannot be read.</summary>
     public static InputRecording Load(string path)
     {
         try

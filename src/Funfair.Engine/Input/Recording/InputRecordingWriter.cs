@@ -14,6 +14,7 @@ public sealed class InputRecordingWriter : IDisposable
     readonly StringBuilder line = new();
     bool closed;
 
+    /// <summary>A writer that starts <paramref name="writer"/>'s recording with <paramref name="header"/>.</summary>
     public InputRecordingWriter(TextWriter writer, InputRecordingHeader header)
     {
         this.writer = writer;
@@ -30,6 +31,7 @@ public sealed class InputRecordingWriter : IDisposable
     public static InputRecordingWriter Create(string path, InputRecordingHeader header) =>
         new(new StreamWriter(path, append: false, new UTF8Encoding(false)), header);
 
+    /// <summary>What the recording is made with.</summary>
     public InputRecordingHeader Header { get; }
 
     /// <summary>Frames written so far.</summary>

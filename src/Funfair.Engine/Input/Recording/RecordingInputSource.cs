@@ -12,6 +12,7 @@ public sealed class RecordingInputSource : IInputSource, ICursorLock, IDisposabl
     readonly InputRecordingWriter writer;
     bool broken;
 
+    /// <summary>Records every frame <paramref name="inner"/> gives into <paramref name="writer"/>.</summary>
     public RecordingInputSource(IInputSource inner, InputRecordingWriter writer)
     {
         this.inner = inner;
@@ -31,15 +32,19 @@ public sealed class RecordingInputSource : IInputSource, ICursorLock, IDisposabl
         return source;
     }
 
+    /// <summary>What the recording is made with.</summary>
     public InputRecordingHeader Header => writer.Header;
+    /// <summary>Frames written so far.</summary>
     public int FramesRecorded => writer.FrameCount;
 
+    /// <inheritdoc/>
     public bool CursorLocked
     {
         get => inner is ICursorLock c && c.CursorLocked;
         set { if (inner is ICursorLock c) c.CursorLocked = value; }
     }
 
+    /// <inheritdoc/>
     public void Poll(InputFrame frame)
     {
         inner.Poll(frame);

@@ -12,6 +12,7 @@ public sealed class ReplayInputSource : IInputSource, ICursorLock
     readonly InputFrame state = new();
     int frame, nextEntry;
 
+    /// <summary>Plays <paramref name="recording"/> back frame by frame.</summary>
     public ReplayInputSource(InputRecording recording) => this.recording = recording;
 
     /// <summary>
@@ -21,6 +22,7 @@ public sealed class ReplayInputSource : IInputSource, ICursorLock
     /// </summary>
     public static ReplayInputSource Start(string path) => Start(InputRecording.Load(path));
 
+    /// <summary>Plays <paramref name="recording"/> back, seeding the random numbers as the recorded run was.</summary>
     public static ReplayInputSource Start(InputRecording recording)
     {
         Rand.Reseed(recording.Header.Seed);
@@ -31,6 +33,7 @@ public sealed class ReplayInputSource : IInputSource, ICursorLock
         return source;
     }
 
+    /// <summary>What the recording was made with.</summary>
     public InputRecordingHeader Header => recording.Header;
 
     /// <summary>Frames fed so far.</summary>
@@ -40,8 +43,10 @@ public sealed class ReplayInputSource : IInputSource, ICursorLock
     public bool Finished => frame >= recording.FrameCount;
 
     // The recording already holds where a locked cursor was; nothing to do with the real one.
+    /// <inheritdoc/>
     public bool CursorLocked { get; set; }
 
+    /// <inheritdoc/>
     public void Poll(InputFrame output)
     {
         if (Finished)

@@ -6,6 +6,7 @@ public sealed class FloatCurve
     readonly float[] times;
     readonly float[] values;
 
+    /// <summary>A curve through the keys (in any order), held flat before the first and after the last.</summary>
     public FloatCurve(params (float time, float value)[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException("a curve needs at least one key", nameof(keys));
@@ -14,8 +15,10 @@ public sealed class FloatCurve
         values = sorted.Select(k => k.value).ToArray();
     }
 
+    /// <summary>A straight curve from <paramref name="start"/> at 0 to <paramref name="end"/> at 1.</summary>
     public static FloatCurve Between(float start, float end) => new((0f, start), (1f, end));
 
+    /// <summary>The curve's value at <paramref name="t"/>, blended linearly between keys.</summary>
     public float Evaluate(float t)
     {
         if (t <= times[0]) return values[0];

@@ -6,6 +6,7 @@ public sealed class Gradient
     readonly float[] times;
     readonly Color[] colors;
 
+    /// <summary>A gradient through the keys (in any order), held flat before the first and after the last.</summary>
     public Gradient(params (float time, Color color)[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException("a gradient needs at least one key", nameof(keys));
@@ -17,6 +18,7 @@ public sealed class Gradient
     /// <summary>A two-key gradient from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public static Gradient Between(Color start, Color end) => new((0f, start), (1f, end));
 
+    /// <summary>The colour at <paramref name="t"/>, blended linearly between keys.</summary>
     public Color Evaluate(float t)
     {
         if (t <= times[0]) return colors[0];

@@ -44,6 +44,7 @@ public sealed class ParticleEmitter : Renderer
     public float StartDelay { get; set; }
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate { get; set; } = 10f;
+    /// <summary>Extra particles let out at once at set times of each emitter cycle.</summary>
     public List<ParticleBurst> Bursts { get; set; } = new();
     /// <summary>Follow real time (effects under a pause popup) instead of game time.</summary>
     public bool UseUnscaledTime { get; set; }
@@ -52,7 +53,9 @@ public sealed class ParticleEmitter : Renderer
 
     // ---- particle start ----
 
+    /// <summary>Seconds each particle lives, drawn from the range.</summary>
     public FloatRange StartLifetime { get; set; } = new(1f, 1.5f);
+    /// <summary>Speed at birth in units per second, drawn from the range.</summary>
     public FloatRange StartSpeed { get; set; } = new(1f, 2f);
     /// <summary>Start size in world units (a billboard's width).</summary>
     public FloatRange StartSize { get; set; } = new(0.1f, 0.2f);
@@ -60,6 +63,7 @@ public sealed class ParticleEmitter : Renderer
     public FloatRange StartRotation { get; set; } = new(0f, 360f);
     /// <summary>Roll speed in degrees per second.</summary>
     public FloatRange AngularVelocity { get; set; } = 0f;
+    /// <summary>Colour at birth.</summary>
     public Color StartColor { get; set; } = Color.White;
     /// <summary>When set, each particle's start colour is a random blend between <see cref="StartColor"/> and this.</summary>
     public Color? StartColorAlt { get; set; }
@@ -79,10 +83,13 @@ public sealed class ParticleEmitter : Renderer
 
     // ---- shape ----
 
+    /// <summary>The volume particles are born in and the way they set off.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
+    /// <summary>Radius of the sphere shape or of the cone's disc.</summary>
     public float ShapeRadius { get; set; } = 0.1f;
     /// <summary>Half-angle of the cone in degrees.</summary>
     public float ConeAngle { get; set; } = 20f;
+    /// <summary>Size of the box shape.</summary>
     public Vector3 BoxSize { get; set; } = Vector3.One;
     /// <summary>Spheres emit from their surface only.</summary>
     public bool EmitFromShell { get; set; }
@@ -90,11 +97,14 @@ public sealed class ParticleEmitter : Renderer
     public float BurstSpread { get; set; }
     /// <summary>Each burst takes one random colour from this palette (fireworks of many colours).</summary>
     public Color[]? BurstPalette { get; set; }
+    /// <summary>Whether particles stay in the world or move along with the emitter.</summary>
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.World;
 
     // ---- look ----
 
+    /// <summary>How particles mix with what is behind them.</summary>
     public ParticleBlend Blend { get; set; } = ParticleBlend.Additive;
+    /// <summary>Facing the camera, stretched along their motion, or drawn as bolts.</summary>
     public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
     /// <summary>Streak length per unit of speed for <see cref="ParticleRenderMode.Stretched"/>.</summary>
     public float StretchFactor { get; set; } = 0.05f;
@@ -107,6 +117,7 @@ public sealed class ParticleEmitter : Renderer
     public bool IsPlaying => playing;
     /// <summary>True while playing or while particles are still alive.</summary>
     public bool IsAlive => playing || alive > 0;
+    /// <summary>Particles alive now.</summary>
     public int AliveCount => alive;
     /// <summary>Slots in the pool; never more than <see cref="MaxParticles"/>.</summary>
     internal int PoolCapacity => particles.Length;
@@ -115,8 +126,10 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Seconds into the current emission cycle.</summary>
     public float CycleTime => cycleTime;
 
+    /// <inheritdoc/>
     public override bool IsTransparent => true;
 
+    /// <inheritdoc/>
     public override Bounds WorldBounds
     {
         get
@@ -163,6 +176,7 @@ public sealed class ParticleEmitter : Renderer
 
     // ---- lifecycle ----
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -171,6 +185,7 @@ public sealed class ParticleEmitter : Renderer
         if (PlayOnAwake) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         base.OnDisable();
@@ -179,6 +194,7 @@ public sealed class ParticleEmitter : Renderer
         Clear();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         // The copier shares arrays; the copy needs a pool and burst counters of its own.
@@ -422,5 +438,6 @@ public sealed class ParticleEmitter : Renderer
         return this;
     }
 
+    /// <inheritdoc/>
     protected internal override void Draw(RenderContext context) => ParticleDrawing.Draw(this, context);
 }

@@ -6,8 +6,10 @@ public sealed class ParticleEmitterSystem : EngineSystem
     readonly List<ParticleEmitter?> emitters = new();
     int holes;
 
+    /// <inheritdoc/>
     public override int Order => 110;
 
+    /// <summary>Enabled emitters.</summary>
     public int Count => emitters.Count - holes;
 
     internal void Add(ParticleEmitter e)
@@ -25,6 +27,7 @@ public sealed class ParticleEmitterSystem : EngineSystem
         holes++;
     }
 
+    /// <inheritdoc/>
     public override void Update()
     {
         float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
@@ -48,6 +51,7 @@ public sealed class ParticleEmitterSystem : EngineSystem
         holes = 0;
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         foreach (var e in emitters) if (e != null) e.systemSlot = -1;

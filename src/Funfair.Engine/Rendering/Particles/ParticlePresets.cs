@@ -8,6 +8,7 @@ namespace Funfair.Engine.Rendering;
 /// </summary>
 public static class ParticlePresets
 {
+    /// <summary>Sets <paramref name="e"/> up with the look of <paramref name="preset"/>.</summary>
     public static void Apply(ParticleEmitter e, ParticlePreset preset)
     {
         e.Bursts.Clear();

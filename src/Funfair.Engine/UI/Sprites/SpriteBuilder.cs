@@ -29,6 +29,7 @@ public static partial class SpriteBuilder
     public static IReadOnlyList<string> Names => names;
     static readonly List<string> names = new();
 
+    /// <summary>True when a recipe of that name is registered.</summary>
     public static bool Has(string name) => recipes.ContainsKey(name);
 
     /// <summary>The sprite painted by the recipe <paramref name="name"/>. An unknown name logs one warning and gives the white square.</summary>
@@ -39,6 +40,7 @@ public static partial class SpriteBuilder
         return Get("white");
     }
 
+    /// <summary>The sprite painted by the recipe <paramref name="name"/>; false when there is no such recipe.</summary>
     public static bool TryGet(string name, out Sprite sprite)
     {
         if (cache.TryGetValue(name, out sprite!)) return true;
