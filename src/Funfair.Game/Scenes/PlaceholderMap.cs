@@ -19,7 +19,8 @@ public static class PlaceholderMap
     {
         var look = new Palette { Wall = new Color(0.22f * tint.R + 0.08f, 0.22f * tint.G + 0.08f, 0.22f * tint.B + 0.08f), Lamp = tint, Accent = tint };
         var level = Blocks.Empty(null, $"Map{number}Level", Vector3.Zero).Transform;
-        var hall = Blocks.Room(level, "Hall", Vector3.Zero, new Vector3(Width, 5f, Length), look, floor: false, wallThickness: 0.3f);
+        var hall = Blocks.Room(level, "Hall", Vector3.Zero, new Vector3(Width, 5f, Length), look, [new Doorway("Closet", Side.West, 9f, 1.2f, 2.2f)], floor: false, wallThickness: 0.3f);
+        Blocks.Room(level, "Closet", new Vector3(-Width / 2 - 0.75f, 0, 9f), new Vector3(1.3f, 2.4f, 1.6f), look, noWall: [Side.East]);
         // The first map, like the real one, has no fall the player can reach: there a revive without a
         // checkpoint belongs to the bumper-car game. The later halls have a red-lit pit over the dead zone.
         bool pit = number != 1;
@@ -30,7 +31,6 @@ public static class PlaceholderMap
         Blocks.PointLight(level, "HallLight", new Vector3(0, 4.5f, -10f), new Color(0.9f, 0.85f, 0.75f), 1.2f, 14f);
         var crate = Blocks.Box(level, "Crate", new Vector3(-4f, 0.5f, -6f), new Vector3(1f), look.Prop);
         Blocks.Cylinder(level, "Barrel", new Vector3(4.5f, 0, 11f), 0.8f, 1.2f, new Color(0.3f, 0.35f, 0.4f));
-        Blocks.Shape(level, "Ball", PrimitiveType.Sphere, new Vector3(-4.5f, 0.4f, -10f), new Vector3(0.8f), new Color(0.8f, 0.2f, 0.3f));
 
         // The map's registry and everything that reacts to the player, in the order the player meets it.
         var map = new GameObject("MapController").AddComponent<MapController>();
@@ -42,14 +42,13 @@ public static class PlaceholderMap
         var deadZone = Blocks.Trigger<DeadZone>(t, "DeadZone", new Vector3(0, -8f, 0), new Vector3(60f, 4f, 80f));
         var alcoveLight = Prefab.Signpost(t, "AlcoveLight", new Vector3(-4f, 2.6f, 9f), Signal.NotYet);
         var alcove = Prefab.PlayerZone(t, "Alcove", new Vector3(-4f, 1f, 9f), new Vector3(2.5f, 2f, 2.5f), entered: () => alcoveLight.SetActive(false));
-        var exit = Blocks.Empty(t, "Exit", new Vector3(0, 0, 13f)).Transform;
-        Blocks.Glow(exit, "ExitPad", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(2.2f, 0.03f, 2.2f), Prefab.ColorOf(Signal.Next));
-        Prefab.Signpost(exit, "ExitLight", new Vector3(0, 2.2f, 0), Signal.Next, intensity: 2.5f, range: 7f);
-        Blocks.Trigger<MapEndTrigger>(exit, "ExitVolume", new Vector3(0, 1f, 0), new Vector3(2f, 2f, 2f));
+        var closet = hall.Doorway("Closet");
+        var door = Prefab.SwingDoor(t, "ClosetDoor", closet.Hinge, yaw: closet.Yaw, width: closet.Width, height: closet.Height, arrow: true);
+        var exit = Prefab.ExitPad(t, "Exit", new Vector3(0, 0, 13f));
 
         // What this hall is and what to do in it, floating over the exit.
         Blocks.Sign(level, "MapName", $"MAP {number}", new Vector3(0, 3.7f, 13.5f), tint, size: 1.3f);
         Blocks.LocalizedSign(level, "Goal", "MAP_PLACEHOLDER", new Vector3(0, 2.8f, 13.5f), new Color(0.75f, 1f, 0.8f), size: 0.55f);
-        return new PlaceholderLayout(map, hall, partition, map.spawnPlayer, exit, deadZone, checkpoint, crate, alcove, alcoveLight);
+        return new PlaceholderLayout(map, hall, partition, map.spawnPlayer, exit, deadZone, checkpoint, crate, alcove, alcoveLight, door);
     }
 }

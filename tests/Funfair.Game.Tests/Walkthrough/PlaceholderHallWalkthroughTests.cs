@@ -3,6 +3,7 @@ using Funfair.Engine.Physics;
 using Funfair.Engine.UI;
 using Funfair.Game.Persistence;
 using Funfair.Game.Scenes;
+using Funfair.Game.Util;
 
 namespace Funfair.Game.Tests.Walkthrough;
 
@@ -26,25 +27,30 @@ public class PlaceholderHallWalkthroughTests
     }
 
     [Fact]
-    public void Map1Walkthrough_the_scripted_player_walks_round_the_partition_into_the_alcove_aims_across_the_hall_and_jumps()
+    public void Map1Walkthrough_the_scripted_player_walks_round_the_partition_to_the_closet_and_opens_its_door()
     {
         var (game, player, hall) = StartMap1();
         using var _ = game;
-        var alcove = hall.Alcove.Transform.Position;
+        var door = hall.ClosetDoor;
         var start = player.Position;
-        Assert.True(PhysicsQuery.Raycast(start + Vector3.UnitY, Vector3.Normalize(alcove - start), Vector3.Distance(alcove, start)),
-            "the partition should stand between the start and the alcove");
+        var at = door.Transform.Position;
+        Assert.True(PhysicsQuery.Raycast(start + Vector3.UnitY, Vector3.Normalize(at - start), Vector3.Distance(at, start)),
+            "the partition should stand between the start and the closet");
 
-        player.WalkTo(new Vector3(alcove.X, 0, alcove.Z));
+        player.WalkUpTo(door.GameObject, reach: 2.5f);
         Assert.True(hall.Alcove.PlayerInside);
         Assert.False(hall.AlcoveLight.ActiveInHierarchy);
+        var shut = door.Transform.EulerAngles.Y;
+        player.Use(door.GameObject);
 
-        var barrel = hall.Map.GameObject.Scene!.Roots[0].Transform.Find("Barrel")!.GameObject;
-        player.AimAt(barrel);
-        float floor = player.Position.Y;
-        player.Press(game.Screens.gamePlay.m_canvasGrJump!.GetComponent<Button>()!);
-        player.WaitUntil(() => player.Position.Y > floor + 1.5f, "the jump to lift the player");
+        // The handle turns, the wing swings a quarter turn and more, and the door is used up.
+        player.WaitUntil(() => MathF.Abs(Wrap(door.Transform.EulerAngles.Y - shut)) > 90f, "the closet door to swing open", 5f);
+        Assert.Equal(PreConstsTag.TAG_UNTAGGED, door.GameObject.Tag);
+        player.Wait(0.2f);
+        Assert.False(game.Screens.gamePlay.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy);
     }
+
+    static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 
     [Fact]
     public void The_scripted_player_fails_with_what_it_waited_for_and_where_it_could_not_go()
