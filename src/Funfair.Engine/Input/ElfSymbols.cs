@@ -42,6 +42,8 @@ internal static class ElfSymbols
     static Dictionary<string, ulong> Read(ReadOnlySpan<byte> file, long offset, long size, long strings, IReadOnlyCollection<string> names)
     {
         var found = new Dictionary<string, ulong>();
+        // A damaged file can point anywhere; only what lies inside it is read.
+        if (offset < 0 || size < 0 || strings < 0 || strings >= file.Length) return found;
         var wanted = new HashSet<string>(names);
         for (long at = offset; at + SymbolSize <= offset + size && at + SymbolSize <= file.Length && wanted.Count > 0; at += SymbolSize)
         {

@@ -21,6 +21,47 @@ public class RaylibInputSourceTests
     public void TriggerAxisTurnsToPressure(float axis, float pressure) =>
         Assert.Equal(pressure, RaylibInputSource.TriggerPressure(axis));
 
+    /// <summary>
+    /// Clicks shorter than a frame are read through the window layer's callback inside the Raylib library; a
+    /// Raylib package whose library lost its symbol table would quietly bring the lost clicks back.
+    /// </summary>
+    [Fact]
+    public void TheShippedLinuxLibraryNamesTheMouseButtonCallbackRegistration()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        Assert.True(File.Exists(path), $"no Raylib library at {path}");
+        var symbols = ElfSymbols.Find(path, new[] { "glfwSetMouseButtonCallback", "InitWindow", "NoSuchFunction" });
+        Assert.NotNull(symbols);
+        Assert.Equal(new[] { "InitWindow", "glfwSetMouseButtonCallback" }, symbols!.Keys.Order(StringComparer.Ordinal));
+        Assert.NotEqual(symbols["InitWindow"], symbols["glfwSetMouseButtonCallback"]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not an elf file at all, just words")]
+    public void AFileThatIsNotALibraryHasNoSymbols(string content)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"funfair-elf-{Guid.NewGuid():N}");
+        File.WriteAllText(path, content);
+        try { Assert.Null(ElfSymbols.Find(path, new[] { "InitWindow" })); }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void ALibraryCutShortHasNoSymbols()
+    {
+        var library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        var path = Path.Combine(Path.GetTempPath(), $"funfair-elf-{Guid.NewGuid():N}");
+        using (var from = File.OpenRead(library))
+        {
+            var head = new byte[4096];
+            from.ReadExactly(head);
+            File.WriteAllBytes(path, head);
+        }
+        try { Assert.Null(ElfSymbols.Find(path, new[] { "InitWindow" })); }
+        finally { File.Delete(path); }
+    }
+
     [Fact]
     public void EveryKeyHasAWindowKey()
     {
