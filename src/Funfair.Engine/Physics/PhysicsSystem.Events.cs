@@ -17,6 +17,7 @@ public sealed partial class PhysicsSystem
     readonly HashSet<long> triggerKeys = new();
     readonly Dictionary<ObjectPair, ObjectContact> objectContacts = new();
     readonly List<ObjectContact> objectContactOrder = new();
+    readonly Stack<ObjectContact> spareContacts = new();
     HashSet<long> contactKeys = new(), lastContactKeys = new(), olderContactKeys = new();
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<PendingEvent> events = new();
@@ -40,7 +41,7 @@ public sealed partial class PhysicsSystem
     /// </summary>
     sealed class ObjectContact
     {
-        public required GameObject First;
+        public GameObject First = null!;
         /// <summary>The collider pair the two objects are told about, A on <see cref="First"/>.</summary>
         public Collider A = null!, B = null!;
         long key;
@@ -49,6 +50,23 @@ public sealed partial class PhysicsSystem
         /// <summary>Collider pairs overlapping at this step.</summary>
         public int Touching;
         public bool Told;
+
+        /// <summary>Starts counting the contacts of a pair of objects, <paramref name="first"/> on the A side.</summary>
+        public void Begin(GameObject first)
+        {
+            First = first;
+            key = 0;
+            Told = false;
+            BeginStep();
+        }
+
+        /// <summary>Back to the spares: the objects are let go, so a spare keeps nothing alive.</summary>
+        public void Release()
+        {
+            First = null!;
+            A = B = null!;
+            firstThisStep = default;
+        }
 
         public void BeginStep()
         {
@@ -118,7 +136,8 @@ public sealed partial class PhysicsSystem
             var objects = new ObjectPair(p.A.GameObject, p.B.GameObject);
             if (!objectContacts.TryGetValue(objects, out var contact))
             {
-                contact = new ObjectContact { First = p.A.GameObject };
+                contact = spareContacts.Count > 0 ? spareContacts.Pop() : new ObjectContact();
+                contact.Begin(p.A.GameObject);
                 objectContacts.Add(objects, contact);
                 order.Add(contact);
             }
@@ -139,6 +158,8 @@ public sealed partial class PhysicsSystem
             if (c.Touching > 0) { order[kept++] = c; continue; }
             events.Add(new PendingEvent(EventKind.TriggerExit, c.A, c.B));
             objectContacts.Remove(new ObjectPair(c.A.GameObject, c.B.GameObject));
+            c.Release();
+            spareContacts.Push(c);
         }
         order.RemoveRange(kept, order.Count - kept);
     }
