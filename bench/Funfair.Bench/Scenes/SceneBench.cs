@@ -11,7 +11,8 @@ namespace Funfair.Bench.Scenes;
 /// display is off, so the real cost shows): for each scene of <see cref="BenchScenes"/>, the mean and 95th
 /// percentile frame time, where it goes (game logic, the 3D pass, the UI, the swap that waits for the driver),
 /// the main thread's CPU against the other threads' (a software rasterizer's workers), and per frame the draw
-/// calls, program switches, texture uploads and managed bytes allocated. Run under a virtual screen:
+/// calls, program switches, texture uploads and managed bytes allocated (over the last two thirds of the frames:
+/// the first walk through a scene may still allocate). Run under a virtual screen:
 /// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads]</c>.
 /// </summary>
 static class SceneBench
@@ -141,11 +142,12 @@ static class SceneBench
         double mean = frame.Average();
         double p95 = frame[Math.Min(frame.Length - 1, (int)(0.95 * frame.Length))];
         double Avg(Func<Sample, double> pick) => samples.Average(pick);
+        // The first walk may still allocate (a first lookup, a batch for a new light set); later ones must not.
+        var steady = samples.Skip(samples.Count / 3).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-8} {samples.Count,6} {mean,7:0.00} {p95,7:0.00} {1000 / mean,5:0} | {Avg(s => s.Update),6:0.00} {Avg(s => s.World),6:0.00} {Avg(s => s.Ui),6:0.00} {Avg(s => s.Swap),6:0.00} | {Avg(s => s.MainCpu),6:0.00} {othersCpu,6:0.00} | {Avg(s => s.Draws),5:0.0} {Avg(s => s.Switches),5:0.0} {Avg(s => s.Uploads),5:0.00} {Avg(s => s.Bytes),7:0}"));
-        // The first frames of a walk may still allocate (a first lookup, a list growing); steady ones must not.
-        int allocating = samples.Skip(samples.Count / 3).Count(s => s.Bytes > 0);
-        if (allocating > 0) Console.WriteLine($"  {"",-8} {allocating} of the last {samples.Count - samples.Count / 3} frames allocated");
+            $"  {name,-8} {samples.Count,6} {mean,7:0.00} {p95,7:0.00} {1000 / mean,5:0} | {Avg(s => s.Update),6:0.00} {Avg(s => s.World),6:0.00} {Avg(s => s.Ui),6:0.00} {Avg(s => s.Swap),6:0.00} | {Avg(s => s.MainCpu),6:0.00} {othersCpu,6:0.00} | {Avg(s => s.Draws),5:0.0} {Avg(s => s.Switches),5:0.0} {Avg(s => s.Uploads),5:0.00} {steady.Average(s => s.Bytes),7:0}"));
+        int allocating = steady.Count(s => s.Bytes > 0);
+        if (allocating > 0) Console.WriteLine($"  {"",-8} {allocating} of the last {steady.Count} frames allocated");
     }
 
     static string RendererLine() => WindowInfo.Describe();

@@ -70,6 +70,9 @@ internal sealed unsafe class InstanceBatcher
     readonly Dictionary<BatchKey, Batch> grouped = new();
     readonly List<Batch> groupedOrder = new();
     readonly List<BatchKey> stale = new();
+    // Groups forgotten for going unused, kept with their buffers: as the camera moves, the light sets that key the
+    // groups come and go, and a new group must not cost a new buffer every time.
+    readonly Stack<Batch> spare = new();
     readonly Batch stream = new();
     LitShader? shader;
     FrameLighting? frameLighting;
@@ -94,7 +97,14 @@ internal sealed unsafe class InstanceBatcher
         {
             stale.Clear();
             foreach (var (key, b) in grouped) if (frame - b.LastFrame > 60) stale.Add(key);
-            foreach (var key in stale) grouped.Remove(key);
+            foreach (var key in stale)
+            {
+                if (grouped.Remove(key, out var dropped))
+                {
+                    dropped.Key = default;
+                    spare.Push(dropped);
+                }
+            }
         }
     }
 
@@ -109,7 +119,8 @@ internal sealed unsafe class InstanceBatcher
         }
         if (!grouped.TryGetValue(key, out var batch))
         {
-            batch = new Batch { Key = key };
+            batch = spare.Count > 0 ? spare.Pop() : new Batch();
+            batch.Key = key;
             grouped[key] = batch;
         }
         if (batch.Count == 0)
@@ -234,6 +245,7 @@ internal sealed unsafe class InstanceBatcher
         instanceBuffer = 0;
         capacity = used = 0;
         grouped.Clear();
+        spare.Clear();
         groupedOrder.Clear();
         stream.Count = 0;
     }

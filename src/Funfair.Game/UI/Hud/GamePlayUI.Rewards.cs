@@ -86,7 +86,7 @@ public partial class GamePlayUI
         while (m_timeSpeed > 0)
         {
             m_timeSpeed -= 1;
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
         }
         flow.playerMovement.m_speed = flow.speedPlayer;
         panelSpeed?.SetActive(false);

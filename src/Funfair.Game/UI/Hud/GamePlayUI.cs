@@ -125,6 +125,9 @@ public partial class GamePlayUI : UIControl
     /// Counts seconds of unpaused play down from the saved period (300 the first time) and offers the rating at
     /// zero, unless the player has rated meanwhile.
     /// </summary>
+    // The countdowns wait a second at a time for minutes on end: one wait object serves them all.
+    static readonly WaitForSeconds OneSecond = new(1f);
+
     IEnumerator IeRateUs()
     {
         if (PrefsSave.SAVE_RateUs != 0) yield break;
@@ -133,7 +136,7 @@ public partial class GamePlayUI : UIControl
         while (m_timeShowPopRateUs > 0)
         {
             m_timeShowPopRateUs -= 1;
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             if (PrefsSave.SAVE_RateUs == 0 && m_timeShowPopRateUs == 0) PopupManager.ins.rateUsPopup.ShowPopup();
         }
     }
