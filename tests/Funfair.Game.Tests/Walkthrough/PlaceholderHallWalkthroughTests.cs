@@ -1,7 +1,6 @@
 using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine.UI;
-using Funfair.Game.Persistence;
 using Funfair.Game.Scenes;
 using Funfair.Game.Util;
 
@@ -51,26 +50,4 @@ public class PlaceholderHallWalkthroughTests
     }
 
     static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
-
-    [Fact]
-    public void The_scripted_player_fails_with_what_it_waited_for_and_where_it_could_not_go()
-    {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        player.Press(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
-
-        var late = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WaitUntil(() => false, "the door to open", 0.5f));
-        Assert.Equal("waited 0.5 s for the door to open", late.Message);
-        // Beyond the hall's east wall there is no floor to walk on.
-        var nowhere = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WalkTo(new Vector3(9f, 0, 0)));
-        Assert.StartsWith("walking to <9, 0, 0>: the walkable grid has no way there", nowhere.Message);
-        // The partition hides the crate from the alcove; the aim comes round but the view is blocked.
-        var alcove = game.Layout<PlaceholderLayout>().Alcove.Transform.Position;
-        player.WalkTo(new Vector3(alcove.X, 0, alcove.Z));
-        var hidden = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.AimAt(game.Layout<PlaceholderLayout>().Crate));
-        Assert.Contains("something else is in the way", hidden.Message);
-    }
 }

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
+
+namespace Funfair.Game.Tests;
+
+public class ScriptedPlayerTests
+{
+    static (GameFixture Game, ScriptedPlayer Player) StartMap2()
+    {
+        var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        player.Press(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        return (game, player);
+    }
+
+    [Fact]
+    public void The_scripted_player_fails_with_what_it_waited_for_and_where_it_could_not_go()
+    {
+        var (game, player) = StartMap2();
+        using var _ = game;
+
+        var late = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WaitUntil(() => false, "the door to open", 0.5f));
+        Assert.Equal("waited 0.5 s for the door to open", late.Message);
+        // Beyond the hall's east wall there is no floor to walk on.
+        var nowhere = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WalkTo(new Vector3(9f, 0, 0)));
+        Assert.StartsWith("walking to <9, 0, 0>: the walkable grid has no way there", nowhere.Message);
+        // The partition hides the crate from the alcove; the aim comes round but the view is blocked.
+        var alcove = game.Layout<PlaceholderLayout>().Alcove.Transform.Position;
+        player.WalkTo(new Vector3(alcove.X, 0, alcove.Z));
+        var hidden = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.AimAt(game.Layout<PlaceholderLayout>().Crate));
+        Assert.Contains("something else is in the way", hidden.Message);
+    }
+
+    sealed class DragRecorder : Behaviour, IDragHandler
+    {
+        public Vector2 Total;
+        public int Drags;
+
+        public void OnDrag(PointerEventData eventData)
+        {
+            Total += eventData.Delta;
+            Drags++;
+        }
+    }
+
+    [Fact]
+    public void A_drag_in_a_panel_reaches_the_panel_as_a_finger_moving_across_it_frame_by_frame()
+    {
+        var (game, player) = StartMap2();
+        using var _ = game;
+        var pad = Ui.Fill(game.Screens.gamePlay.Transform, "Pad", new Color(0, 0, 0, 0.02f));
+        var recorder = pad.GameObject.AddComponent<DragRecorder>();
+        game.Host.Step();
+
+        player.Drag(pad.RectTransform, new Vector2(0.2f, 0.5f), new Vector2(0.8f, 0.25f), seconds: 0.3f);
+        var size = pad.RectTransform.GetScreenRect().Size;
+        Assert.InRange(recorder.Drags, 10, 30);
+        Assert.Equal(0.6f * size.X, recorder.Total.X, 0);
+        Assert.Equal(-0.25f * size.Y, recorder.Total.Y, 0);
+    }
+}
