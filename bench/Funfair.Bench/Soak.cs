@@ -154,13 +154,15 @@ static class Soak
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
         var series = new List<(double Seconds, double Megabytes)>();
+        var anonymous = new List<(double Seconds, double Megabytes)>();
         Console.WriteLine($"{label}: pid {process.Id}");
         while (!process.WaitForExit(every * 1000))
         {
-            double? rss = ResidentMegabytes(process.Id);
-            if (rss == null) continue;
+            double? rss = ResidentMegabytes(process.Id), anon = ResidentMegabytes(process.Id, "RssAnon:");
+            if (rss == null || anon == null) continue;
             series.Add((clock.Elapsed.TotalSeconds, rss.Value));
-            Console.WriteLine($"{label}: {clock.Elapsed.TotalSeconds,7:0}s  {rss.Value,7:0.0} MB");
+            anonymous.Add((clock.Elapsed.TotalSeconds, anon.Value));
+            Console.WriteLine($"{label}: {clock.Elapsed.TotalSeconds,7:0}s  {rss.Value,7:0.0} MB resident, {anon.Value,7:0.0} MB of it heap");
         }
         stdout.Wait();
         string log = File.Exists(Path.Combine(data, "funfair.log")) ? File.ReadAllText(Path.Combine(data, "funfair.log")) : stderr.Result;
@@ -171,6 +173,8 @@ static class Soak
 
         Console.WriteLine($"{label}: exit {process.ExitCode} after {clock.Elapsed.TotalMinutes:0.0} min; {finished.Trim()}; {stopped.Trim()}");
         Summarise(label, series);
+        // The heap alone: the rest is shared libraries' pages, which come and go with what the machine caches.
+        Summarise(label + " heap", anonymous);
         Console.WriteLine($"{label}: {errors.Count} logged error(s)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"{label}:   {e}");
         return process.ExitCode != 0 || errors.Count > 0 ? 1 : 0;
@@ -188,12 +192,13 @@ static class Soak
         Console.WriteLine($"{label}: resident {settled.Megabytes:0.0} MB at {settled.Seconds:0}s, {last.Megabytes:0.0} MB at {last.Seconds:0}s ({growth:+0.0;-0.0}%), peak {peak:0.0} MB");
     }
 
-    internal static double? ResidentMegabytes(int pid)
+    /// <summary>A size line of the process's status (resident size by default), in megabytes.</summary>
+    internal static double? ResidentMegabytes(int pid, string field = "VmRSS:")
     {
         try
         {
             foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                if (line.StartsWith(field, StringComparison.Ordinal))
                     return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
         }
         catch (IOException) { }

@@ -31,6 +31,7 @@ static class SoakReloads
         Log.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
         var folder = Directory.CreateTempSubdirectory("funfair-soak-reloads").FullName;
         var series = new List<(double Seconds, double Megabytes)>();
+        var heap = new List<(double Seconds, double Megabytes)>();
         var clock = Stopwatch.StartNew();
         try
         {
@@ -55,8 +56,10 @@ static class SoakReloads
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 double rss = Soak.ResidentMegabytes(Environment.ProcessId) ?? 0;
+                double anon = Soak.ResidentMegabytes(Environment.ProcessId, "RssAnon:") ?? 0;
                 series.Add((clock.Elapsed.TotalSeconds, rss));
-                Console.WriteLine($"reloads: {reload,3} (Map{map})  {clock.Elapsed.TotalSeconds,6:0}s  {rss,7:0.0} MB");
+                heap.Add((clock.Elapsed.TotalSeconds, anon));
+                Console.WriteLine($"reloads: {reload,3} (Map{map})  {clock.Elapsed.TotalSeconds,6:0}s  {rss,7:0.0} MB resident, {anon,7:0.0} MB of it heap");
             }
         }
         finally
@@ -64,6 +67,7 @@ static class SoakReloads
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
         Soak.Summarise("reloads", series);
+        Soak.Summarise("reloads heap", heap);
         Console.WriteLine($"reloads: {errors.Count} logged error(s)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"reloads:   {e}");
         return errors.Count == 0 ? 0 : 1;

@@ -42,7 +42,14 @@ sealed class InputSession : IDisposable
 
         // Restart the generator so the stored seed alone gives the numbers of this run.
         Rand.Reseed(Rand.Seed);
-        var recorder = RecordingInputSource.Start(options.Record, RecordFrameTime);
+        RecordingInputSource recorder;
+        try { recorder = RecordingInputSource.Start(options.Record, RecordFrameTime); }
+        catch (IOException e)
+        {
+            // The file was checked before the start; a disk full by now costs the recording, not the run.
+            Log.Warning($"cannot record input to {Path.GetFullPath(options.Record)}: {e.Message}; the run goes on unrecorded");
+            return new InputSession(runtime, live, null, null);
+        }
         Log.Info($"recording input to {Path.GetFullPath(options.Record)} (seed {Rand.Seed})");
         return new InputSession(runtime, live, recorder, null);
     }

@@ -164,6 +164,36 @@ public class InputRecordingTests
         Assert.DoesNotContain('\n', e.Message);
     }
 
+    /// <summary>A disk that takes a set number of bytes and then reports itself full.</summary>
+    sealed class FillingDisk(int room) : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (Length + count > room) throw new IOException("No space left on device");
+            base.Write(buffer, offset, count);
+        }
+    }
+
+    [Fact]
+    public void ADiskThatFillsWhileRecordingStopsTheRecordingWithOneWarningAndTheRunGoesOn()
+    {
+        using var host = new HeadlessHost(1f / 60f);
+        using var log = new Storage.LogCapture();
+        var sim = new SimulatedInput();
+        var header = new InputRecordingHeader(5, 1f / 60f, 1280, 720);
+        using var recorder = new RecordingInputSource(sim, new InputRecordingWriter(new StreamWriter(new FillingDisk(200)), header));
+        host.Runtime.GetSystem<InputSystem>().Source = recorder;
+
+        for (int f = 0; f < 60; f++)
+        {
+            sim.MoveMouse(new Vector2(f * 10, 300));
+            host.Step();
+        }
+
+        Assert.Contains("recording stopped after", Assert.Single(log.Warnings));
+        Assert.Equal(new Vector2(590, 300), InputFacade.MousePosition);
+    }
+
     [Fact]
     public void ALineWithoutEndIsRefusedAtItsLimitNotReadToTheEnd()
     {
