@@ -101,8 +101,11 @@ public class PlayerMovement : Behaviour
         if (controlled) m_characControl!.Move(m_velocity * dt);
         if (m_timerIsRunning && m_pushTimeRemaining > 0)
         {
+            // The last frame of a push moves only for the time left in it, so a push carries the same distance
+            // at every frame rate instead of up to one frame's worth more.
+            float step = MathF.Min(dt, m_pushTimeRemaining);
             m_pushTimeRemaining -= dt;
-            Transform.Translate(m_dirPushPlayer * m_pushSpeed * dt);
+            Transform.Translate(m_dirPushPlayer * m_pushSpeed * step);
             if (m_pushTimeRemaining <= 0)
             {
                 m_pushTimeRemaining = 0;
