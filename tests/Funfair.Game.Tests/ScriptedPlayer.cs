@@ -23,7 +23,9 @@ public sealed class ScriptedPlayer
     /// view, one tapping buttons. (A mouse press in the view would capture the mouse, as it does for a desktop
     /// player, and a captured cursor clicks only the middle of the screen.)
     /// </summary>
-    const int WalkFinger = 1, LookFinger = 2, TapFinger = 3;
+    const int WalkFinger = 1, LookFinger = 2, TapFinger = 3, FirstHeldFinger = 4;
+
+    readonly HashSet<int> heldFingers = new();
     const float CornerReach = 0.3f;
 
     readonly GameFixture game;
@@ -253,15 +255,8 @@ public sealed class ScriptedPlayer
     public void Press(Component control)
     {
         var rect = (RectTransform)control.Transform;
-        string name = control.GameObject.Name;
-        if (control is Selectable selectable)
-            Assert.True(selectable.IsVisibleAndInteractable(), $"the {name} button is not on screen to press");
-        else
-            Assert.True(control.GameObject.ActiveInHierarchy, $"the {name} control is not on screen to press");
         var at = rect.GetScreenRect().Center;
-        var top = UISystem.Current.RaycastUI(at);
-        Assert.True(top != null && (top.Transform == rect || top.Transform.IsChildOf(rect)),
-            $"the {name} button is covered by {top?.GameObject.Name ?? "nothing that takes a press"}");
+        EnsureTouchable(control, rect, at);
         Input.PressPointer(TapFinger, at);
         Host.Step();
         Input.ReleasePointer(TapFinger);
@@ -278,6 +273,93 @@ public sealed class ScriptedPlayer
         var action = game.Screens.gamePlay.m_selection.m_pickAndReleaseBn!;
         WaitUntil(() => action.ActiveInHierarchy, $"the action button to come up over {target.Name}", 2f);
         Press(action.GetComponent<Button>()!);
+    }
+
+    /// <summary>
+    /// Puts a finger down on <paramref name="control"/> and keeps it there (a pedal, a wheel, a hold-to-spray
+    /// button) while the test goes on playing; <paramref name="at"/> is where on the control, as a fraction of it
+    /// (0,0 bottom-left, 1,1 top-right; the middle unless given). Fails as <see cref="Press"/> does if the spot
+    /// is not there to touch. Lift it, or dispose it, to let go.
+    /// </summary>
+    public Finger Touch(Component control, Vector2? at = null)
+    {
+        var rect = (RectTransform)control.Transform;
+        var point = PointIn(rect, at ?? new Vector2(0.5f, 0.5f));
+        EnsureTouchable(control, rect, point);
+        int id = FirstHeldFinger;
+        while (heldFingers.Contains(id)) id++;
+        heldFingers.Add(id);
+        Input.PressPointer(id, point);
+        Host.Step();
+        return new Finger(this, id, rect, point);
+    }
+
+    /// <summary>A finger held on a control: it slides across the screen and lifts, one frame per move.</summary>
+    public sealed class Finger : IDisposable
+    {
+        readonly ScriptedPlayer player;
+        readonly RectTransform rect;
+        readonly int id;
+        bool lifted;
+
+        internal Finger(ScriptedPlayer player, int id, RectTransform rect, Vector2 at)
+        {
+            this.player = player;
+            this.id = id;
+            this.rect = rect;
+            Position = at;
+        }
+
+        /// <summary>Where the finger is, in screen pixels (bottom-left origin).</summary>
+        public Vector2 Position { get; private set; }
+
+        /// <summary>Slides to a point of the control it went down on (fractions of it), over <paramref name="seconds"/>.</summary>
+        public void SlideTo(Vector2 fraction, float seconds = 0.2f) => SlideBy(PointIn(rect, fraction) - Position, seconds);
+
+        /// <summary>Slides by <paramref name="pixels"/>, over <paramref name="seconds"/>.</summary>
+        public void SlideBy(Vector2 pixels, float seconds = 0.2f)
+        {
+            int steps = Math.Max(1, (int)MathF.Ceiling(seconds / player.Host.FrameTime));
+            var from = Position;
+            for (int i = 1; i <= steps; i++)
+            {
+                Position = from + pixels * ((float)i / steps);
+                player.Input.MovePointer(id, Position);
+                player.Host.Step();
+            }
+        }
+
+        /// <summary>Keeps still for a while.</summary>
+        public void Hold(float seconds) => player.Host.StepSeconds(seconds);
+
+        public void Lift()
+        {
+            if (lifted) return;
+            lifted = true;
+            player.Input.ReleasePointer(id);
+            player.heldFingers.Remove(id);
+            player.Host.Step();
+        }
+
+        public void Dispose() => Lift();
+    }
+
+    static Vector2 PointIn(RectTransform rect, Vector2 fraction)
+    {
+        var r = rect.GetScreenRect();
+        return new Vector2(r.X + r.Width * fraction.X, r.Y + r.Height * fraction.Y);
+    }
+
+    static void EnsureTouchable(Component control, RectTransform rect, Vector2 point)
+    {
+        string name = control.GameObject.Name;
+        if (control is Selectable selectable)
+            Assert.True(selectable.IsVisibleAndInteractable(), $"the {name} button is not on screen to press");
+        else
+            Assert.True(control.GameObject.ActiveInHierarchy, $"the {name} control is not on screen to press");
+        var top = UISystem.Current.RaycastUI(point);
+        Assert.True(top != null && (top.Transform == rect || top.Transform.IsChildOf(rect)),
+            $"the {name} control is covered by {top?.GameObject.Name ?? "nothing that takes a press"}");
     }
 
     /// <summary>A key pressed and let go, as a quick tap.</summary>
@@ -303,8 +385,7 @@ public sealed class ScriptedPlayer
     public void Drag(RectTransform panel, Vector2 from, Vector2 to, float seconds = 0.4f)
     {
         Assert.True(panel.GameObject.ActiveInHierarchy, $"dragging in {panel.GameObject.Name}: the panel is not on screen");
-        var r = panel.GetScreenRect();
-        Vector2 Point(Vector2 f) => new(r.X + r.Width * f.X, r.Y + r.Height * f.Y);
+        Vector2 Point(Vector2 f) => PointIn(panel, f);
         int steps = Math.Max(2, (int)MathF.Ceiling(seconds / Host.FrameTime));
         Input.PressPointer(TapFinger, Point(from));
         Host.Step();

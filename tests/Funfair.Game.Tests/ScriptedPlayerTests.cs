@@ -37,10 +37,15 @@ public class ScriptedPlayerTests
         Assert.Contains("something else is in the way", hidden.Message);
     }
 
-    sealed class DragRecorder : Behaviour, IDragHandler
+    sealed class DragRecorder : Behaviour, IDragHandler, IPointerDownHandler, IPointerUpHandler
     {
         public Vector2 Total;
         public int Drags;
+        public bool Held;
+
+        public void OnPointerDown(PointerEventData eventData) => Held = true;
+
+        public void OnPointerUp(PointerEventData eventData) => Held = false;
 
         public void OnDrag(PointerEventData eventData)
         {
@@ -63,5 +68,35 @@ public class ScriptedPlayerTests
         Assert.InRange(recorder.Drags, 10, 30);
         Assert.Equal(0.6f * size.X, recorder.Total.X, 0);
         Assert.Equal(-0.25f * size.Y, recorder.Total.Y, 0);
+    }
+
+    [Fact]
+    public void A_finger_held_on_one_control_stays_down_while_another_drags_elsewhere_and_lets_go_when_lifted()
+    {
+        var (game, player) = StartMap2();
+        using var _ = game;
+        var hud = game.Screens.gamePlay.Transform;
+        var pedal = Ui.Image(hud, "Pedal", Ui.BottomRight, new Vector2(-200, 200), new Vector2(200, 200), new Color(1, 1, 1, 0.2f))
+            .GameObject.AddComponent<DragRecorder>();
+        var wheel = Ui.Image(hud, "Wheel", Ui.BottomLeft, new Vector2(300, 300), new Vector2(400, 400), new Color(1, 1, 1, 0.2f))
+            .GameObject.AddComponent<DragRecorder>();
+        game.Host.Step();
+
+        using (var foot = player.Touch(pedal))
+        using (var hand = player.Touch(wheel, new Vector2(0.5f, 0.9f)))
+        {
+            hand.SlideTo(new Vector2(0.9f, 0.5f), seconds: 0.3f);
+            foot.Hold(0.5f);
+            Assert.True(pedal.Held);
+            Assert.True(wheel.Held);
+            Assert.True(wheel.Total.X > 50f && wheel.Total.Y < -50f, $"the wheel was dragged by {wheel.Total}");
+            Assert.Equal(Vector2.Zero, pedal.Total);
+            hand.Lift();
+            Assert.False(wheel.Held);
+            Assert.True(pedal.Held);
+        }
+        Assert.False(pedal.Held);
+        var covered = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.Touch(game.Screens.gamePlay.m_canvasGrJump!.GetComponent<Button>()!));
+        Assert.Equal("the BtnJump button is not on screen to press", covered.Message.Split(Environment.NewLine)[0]);
     }
 }
