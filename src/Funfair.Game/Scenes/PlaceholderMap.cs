@@ -44,11 +44,13 @@ public static class PlaceholderMap
         var alcove = Prefab.PlayerZone(t, "Alcove", new Vector3(-4f, 1f, 9f), new Vector3(2.5f, 2f, 2.5f), entered: () => alcoveLight.SetActive(false));
         var closet = hall.Doorway("Closet");
         var door = Prefab.SwingDoor(t, "ClosetDoor", closet.Hinge, yaw: closet.Yaw, width: closet.Width, height: closet.Height, arrow: true);
+        // A reward offer off to the side of the way in: stop on the gold ring for the phone to buzz.
+        var offer = Prefab.OfferZone(t, "OfferZone", new Vector3(4.5f, 0, -9f), UI.PreConstsPopup.SEARCH_THE_ROOMS);
         var exit = Prefab.ExitPad(t, "Exit", new Vector3(0, 0, 13f));
 
         // What this hall is and what to do in it, floating over the exit.
         Blocks.Sign(level, "MapName", $"MAP {number}", new Vector3(0, 3.7f, 13.5f), tint, size: 1.3f);
         Blocks.LocalizedSign(level, "Goal", "MAP_PLACEHOLDER", new Vector3(0, 2.8f, 13.5f), new Color(0.75f, 1f, 0.8f), size: 0.55f);
-        return new PlaceholderLayout(map, hall, partition, map.spawnPlayer, exit, deadZone, checkpoint, crate, alcove, alcoveLight, door);
+        return new PlaceholderLayout(map, hall, partition, map.spawnPlayer, exit, deadZone, checkpoint, crate, alcove, alcoveLight, door, offer);
     }
 }
