@@ -46,11 +46,11 @@ public static class HomeParts
     {
         var card = Ui.PanelBox(main, $"Chapter{id}", Ui.BottomRight, at, new Vector2(360, 250));
         IntroPictures.Register();
-        var map = Ui.Image(card.Transform, "Map", Ui.Top, new Vector2(0, -80), new Vector2(320, 130), locked ? new Color(0.25f, 0.22f, 0.3f) : Color.White,
+        var map = Ui.Image(card.Transform, "Map", Ui.Top, new Vector2(0, -70), new Vector2(320, 110), locked ? new Color(0.25f, 0.22f, 0.3f) : Color.White,
             SpriteBuilder.Get(IntroPictures.Names[0]));
         map.RaycastTarget = false;
         map.PreserveAspect = true;
-        var title = Ui.Label(card.Transform, "Title", id == 1 ? "CHAPTER_CARD_1" : "CHAPTER_CARD_2", Ui.Bottom, new Vector2(0, 55), new Vector2(330, 70), 34, locked ? Ui.Ink : Ui.Gold);
+        var title = Ui.Label(card.Transform, "Title", id == 1 ? "CHAPTER_CARD_1" : "CHAPTER_CARD_2", Ui.Bottom, new Vector2(0, 45), new Vector2(330, 60), 34, locked ? Ui.Ink : Ui.Gold);
         var chapter = new ChooseChapter { idChapter = id, imgMap = map, txtChapter = title };
         var passed = Ui.Image(card.Transform, "Passed", Ui.TopRight, new Vector2(-30, -30), new Vector2(70, 70), Color.White, SpriteBuilder.Get("check"));
         passed.RaycastTarget = false;
@@ -58,10 +58,10 @@ public static class HomeParts
         chapter.imgPassed = passed.GameObject;
         var cover = Ui.Stretch(card.Transform, "Lock");
         chapter.lockChapter = cover.GameObject;
-        var padlock = Ui.Image(cover, "Padlock", Ui.Top, new Vector2(0, -80), new Vector2(110, 110), Color.White, SpriteBuilder.Get("lock"));
+        var padlock = Ui.Image(cover, "Padlock", Ui.Top, new Vector2(0, -70), new Vector2(100, 100), Color.White, SpriteBuilder.Get("lock"));
         padlock.RaycastTarget = false;
         chapter.imgLock = padlock.GameObject;
-        Ui.Label(cover, "Soon", "COMING_SOON", Ui.Center, new Vector2(0, -25), new Vector2(330, 50), 30, Ui.Accent);
+        Ui.Label(cover, "Soon", "COMING_SOON", Ui.Center, new Vector2(0, -22), new Vector2(330, 40), 30, Ui.Accent);
         cover.GameObject.SetActive(locked);
         if (locked)
         {

@@ -52,7 +52,8 @@ public static class HudBuilder
         // Counted-item slots along the top: two are the most a map needs, the training room shows four.
         for (int i = 0; i < 4; i++)
         {
-            var slot = Ui.PanelBox(main, $"ItemSlot{i}", Ui.TopLeft, new Vector2(110 + i * 190, -100), new Vector2(170, 140));
+            // Narrow enough that four stop short of the ad banner at the top centre.
+            var slot = Ui.PanelBox(main, $"ItemSlot{i}", Ui.TopLeft, new Vector2(95 + i * 160, -100), new Vector2(150, 140));
             // Icons are set at their native size (128); the holder shows them at slot size.
             var holder = Ui.Rect(slot.Transform, "IconHolder", Ui.Center, new Vector2(-28, 0), new Vector2(128, 128));
             holder.LocalScale = new Vector3(0.7f);

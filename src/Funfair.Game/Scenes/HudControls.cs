@@ -106,7 +106,8 @@ public static class HudControls
         var speed = Ui.Button(main, "BtnRewardSpeed", null, Ui.TopRight, new Vector2(-410, -90), new Vector2(120, 120), hud.RewardsBoost, "button_round", "lightning");
         Ui.Image(speed.Transform, "Video", Ui.BottomRight, new Vector2(-18, 18), new Vector2(48, 48), Color.White, SpriteBuilder.Get("video")).RaycastTarget = false;
         hud.m_btnRewardSpeed = speed.GameObject;
-        var panel = Ui.PanelBox(main, "PanelSpeed", Ui.Top, new Vector2(0, -80), new Vector2(360, 90));
+        // Below the ad banner that holds the top centre.
+        var panel = Ui.PanelBox(main, "PanelSpeed", Ui.Top, new Vector2(0, -160), new Vector2(360, 90));
         Ui.Label(panel.Transform, "Text", "SPEED_X2", Ui.Center, Vector2.Zero, new Vector2(340, 80), 44, Ui.Gold);
         panel.GameObject.SetActive(false);
         hud.panelSpeed = panel.GameObject;
@@ -128,7 +129,7 @@ public static class HudControls
         var blocker = Ui.Fill(screen, "PanelNotClick", new Color(0, 0, 0, 0.01f));
         blocker.GameObject.SetActive(false);
         hud.m_panelNotClick = blocker.GameObject;
-        var phone = Ui.PanelBox(screen, "Notification", Ui.Top, new Vector2(0, -160), new Vector2(900, 180));
+        var phone = Ui.PanelBox(screen, "Notification", Ui.Top, new Vector2(0, -230), new Vector2(900, 180));
         phone.RaycastTarget = false;
         Ui.Image(phone.Transform, "Icon", Ui.Left, new Vector2(100, 0), new Vector2(110, 110), Color.White, SpriteBuilder.Get("bear_head")).RaycastTarget = false;
         Ui.Label(phone.Transform, "Text", "NOTIFICATION", Ui.Center, new Vector2(70, 0), new Vector2(640, 120), 50, Ui.Ink);

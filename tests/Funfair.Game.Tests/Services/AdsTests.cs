@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Input;
 using Funfair.Engine.Physics;
+using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Persistence;
 using Funfair.Game.Services;
@@ -155,5 +156,24 @@ public class AdsTests
         AdsManager.instance.ShowInterstitial0s(shown => inter = shown);
         Assert.False(inter);
         Assert.Empty(game.Ads.LoadRequests);
+    }
+
+    [Fact]
+    public void TheBannerLeavesEveryPartOfTheTopOfTheHudUncovered()
+    {
+        using var game = OnMap2();
+        Assert.True(game.Ads.BannerVisible);
+        var banner = ((RectTransform)GameObject.Find("Banner")!.Transform).GetScreenRect();
+        var hud = game.Screens.gamePlay;
+        foreach (var slot in hud.m_lstObjItems) slot.SetActive(true);
+        hud.panelSpeed!.SetActive(true);
+        hud.SetActiveShowNotifacation(true);
+        var parts = hud.m_lstObjItems.Concat(new[] { hud.panelSpeed, hud.m_btnRewardSpeed!, hud.m_btnPause!.GameObject, hud.m_animNotifacation!.GameObject });
+        foreach (var part in parts)
+        {
+            var rect = ((RectTransform)part.Transform).GetScreenRect();
+            bool overlaps = rect.XMin < banner.XMax && rect.XMax > banner.XMin && rect.YMin < banner.YMax && rect.YMax > banner.YMin;
+            Assert.False(overlaps, $"the banner covers {part.Name}");
+        }
     }
 }

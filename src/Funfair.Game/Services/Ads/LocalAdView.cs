@@ -17,7 +17,8 @@ public sealed class LocalAdView : Behaviour
     /// <summary>Above every canvas of the game.</summary>
     public const int SortingOrder = 5000;
 
-    static readonly Vector2 BannerSize = new(728, 92);
+    // A phone banner's shape, narrow enough to leave the corners of the screen to the game.
+    static readonly Vector2 BannerSize = new(600, 80);
     static readonly Color Ink = new(0.12f, 0.1f, 0.14f);
 
     LocalAdProvider provider = null!;
@@ -62,14 +63,14 @@ public sealed class LocalAdView : Behaviour
         var onClick = bannerBack.GameObject.AddComponent<Button>();
         onClick.OnClick += () => provider.Clicked(AdKind.Banner);
         var icon = Picture(banner, "Icon", Color.White, SpriteBuilder.Get(ad.Picture));
-        icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(135, 76));
+        icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(120, 68));
         icon.RaycastTarget = false;
-        Label(banner, "Title", ad.Title, 30, Ink, TextAnchor.UpperLeft).RectTransform.Place(new Vector2(0, 1), new Vector2(158, -8), new Vector2(380, 40));
-        Localized(banner, "Tagline", ad.TaglineKey, 20, new Color(0.35f, 0.32f, 0.38f), TextAnchor.UpperLeft)
-            .RectTransform.Place(new Vector2(0, 1), new Vector2(158, -48), new Vector2(400, 40));
-        var install = CallToAction(banner, "AD_INSTALL", ad.Accent, 26, () => provider.Clicked(AdKind.Banner));
-        install.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(150, 60));
-        Badge(banner, new Vector2(1, 1), new Vector2(-2, -2), 18);
+        Label(banner, "Title", ad.Title, 26, Ink, TextAnchor.UpperLeft).RectTransform.Place(new Vector2(0, 1), new Vector2(136, -6), new Vector2(300, 34));
+        Localized(banner, "Tagline", ad.TaglineKey, 18, new Color(0.35f, 0.32f, 0.38f), TextAnchor.UpperLeft)
+            .RectTransform.Place(new Vector2(0, 1), new Vector2(136, -40), new Vector2(310, 36));
+        var install = CallToAction(banner, "AD_INSTALL", 24, () => provider.Clicked(AdKind.Banner));
+        install.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(136, 54));
+        Badge(banner, new Vector2(0, 1), new Vector2(2, -2), 16);
         banner.GameObject.SetActive(false);
         // Full-screen ads draw over the banner.
         fullScreen?.SetAsLastSibling();
@@ -117,7 +118,7 @@ public sealed class LocalAdView : Behaviour
         Localized(side, "Tagline", c.TaglineKey, 32, new Color(0.9f, 0.88f, 0.95f), TextAnchor.UpperCenter)
             .RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -305), new Vector2(460, 100));
         Stars(side, c.Rating);
-        var cta = CallToAction(side, ad.Kind == AdKind.Rewarded ? "AD_PLAY_NOW" : "AD_INSTALL", c.Accent, 44, () => provider.Clicked(ad.Kind));
+        var cta = CallToAction(side, ad.Kind == AdKind.Rewarded ? "AD_PLAY_NOW" : "AD_INSTALL", 44, () => provider.Clicked(ad.Kind));
         cta.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(400, 110));
 
         Badge(fullScreen, new Vector2(0, 1), new Vector2(30, -30), 30);
@@ -216,9 +217,9 @@ public sealed class LocalAdView : Behaviour
             .RectTransform.Place(new Vector2(0, 0.5f), new Vector2(340, 0), new Vector2(120, 56));
     }
 
-    Image CallToAction(RectTransform parent, string key, Color colour, int size, Action onClick)
+    Image CallToAction(RectTransform parent, string key, int size, Action onClick)
     {
-        var image = Picture(parent, "CallToAction", colour, SpriteBuilder.Get("button_green"));
+        var image = Picture(parent, "CallToAction", Color.White, SpriteBuilder.Get("button_green"));
         image.Type = ImageType.Sliced;
         image.GameObject.AddComponent<Button>().OnClick += onClick;
         var text = Localized(image.RectTransform, "Caption", key, size, Color.White, TextAnchor.MiddleCenter);
@@ -231,7 +232,7 @@ public sealed class LocalAdView : Behaviour
         var badge = Picture(parent, "AdBadge", new Color(1f, 0.8f, 0.2f), SpriteBuilder.Get("button"));
         badge.Type = ImageType.Sliced;
         badge.RaycastTarget = false;
-        badge.RectTransform.Place(anchor, at, new Vector2(size * 2.2f, size * 1.3f));
+        badge.RectTransform.Place(anchor, at, new Vector2(size * 4.4f, size * 1.3f));
         var text = Localized(badge.RectTransform, "Text", "AD_BADGE", size, Ink, TextAnchor.MiddleCenter);
         text.RectTransform.Stretch();
     }

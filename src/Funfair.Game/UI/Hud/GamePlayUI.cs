@@ -75,6 +75,8 @@ public partial class GamePlayUI : UIControl
         }
         m_panelBlack?.SetActive(false);
         panelSpeed?.SetActive(false);
+        // A boost cut off by a death or a trip home ended without giving its button back.
+        m_btnRewardSpeed?.SetActive(true);
         HideUIMiniGame();
         ActiveUIGame(true);
         int level = PrefsSave.SAVE_LEVEL_GAME;
