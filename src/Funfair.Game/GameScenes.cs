@@ -32,7 +32,8 @@ public static class GameScenes
         {
             int number = i + 1;
             var tint = MapTints[i];
-            RegisterMap("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));
+            if (number == 1) RegisterMap("Map1", Map1.Build);
+            else RegisterMap("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));
         }
         Scenes.Sandbox.SandboxScene.Register();
         if (Runtime.HasCurrent && Runtime.Current.Settings.TryGetValue("data-dir", out var folder)) GameServices.UseDesktop(folder);

@@ -58,9 +58,11 @@ public partial class PlayerController
         }
     }
 
+    // A toy in the hand is carried, not bumped into: its collider would stop the player's own walk.
     public void PickBear(Items item)
     {
         m_bearPlayer = item;
+        item.SetBoxCollider(false);
         item.Transform.SetParent(m_transParentBear);
         if (m_rabbitPlayer != null) UIManager.ins.gamePlay.SetActiveBtnStuffedAnimal(true, false);
     }
@@ -68,6 +70,7 @@ public partial class PlayerController
     public void PickRabbit(Rabbit item)
     {
         m_rabbitPlayer = item;
+        item.SetBoxCollider(false);
         item.Transform.SetParent(m_transParentRabbit);
         if (m_bearPlayer != null) UIManager.ins.gamePlay.SetActiveBtnStuffedAnimal(true, true);
     }

@@ -91,7 +91,7 @@ public class LockElevator : Items
         m_transParentLock.GameObject.SetActive(false);
         var hud = UIManager.ins.gamePlay;
         hud.ActiveMiniGame(false, PreConstsMiniGameUI.MINIGAME_CROWBAR, false);
-        // MAP12-PENDING hud.TutorialsJump();
+        hud.TutorialsJump();
         MoveDoor();
         GameController.ins.ChangeCam(m_cam!, true, 0.5f, null);
     }

@@ -7,8 +7,7 @@ namespace Funfair.Game.Scenes;
 /// <summary>
 /// What a map builder hands back: the map's controller and, in each map's own record, its rooms, spawn and key
 /// objects by name and type, so tests and walkthroughs use the map's parts instead of looking them up by
-/// strings. A map's builder is registered with <see cref="GameScenes.RegisterMap"/>, which keeps the layout with
-/// each scene it builds (it goes when that scene is gone) and lists the map for the scene audit.
+/// strings. The layout is kept with the scene it was built in and goes when that scene is gone.
 /// </summary>
 public abstract record MapLayout(MapController Map)
 {

@@ -47,9 +47,18 @@ public class ChapterFlowTests
         Assert.Equal(new[] { "PLAY_LEVEL_001" }, game.Analytics.Events.Where(e => e.StartsWith("PLAY_LEVEL_")).ToArray());
     }
 
-    /// <summary>The placeholder exit pad sits at the north end of every hall.</summary>
+    /// <summary>
+    /// Straight to each map's way out: into the bumper-car hall's exit lift (whose ride ends the map), or onto the
+    /// exit pad at the north end of a placeholder hall.
+    /// </summary>
     static void WalkOntoExit(GameFixture game)
     {
+        if (MapLayout.Of(game.Flow.mapController!.GameObject.Scene!) is Map1Layout hall)
+        {
+            game.Teleport(hall.ExitElevator.Transform.Position + new Vector3(0, 0.3f, 0));
+            game.Host.Step(5);
+            return;
+        }
         var exit = game.Layout<PlaceholderLayout>().Exit.Position;
         game.Teleport(exit + new Vector3(0, 0.2f, 0));
         game.Host.Step(5);

@@ -12,7 +12,8 @@ public class ReviveTests
 {
     static void FallIntoTheDeadZone(GameFixture game)
     {
-        var pit = game.Layout<PlaceholderLayout>().DeadZone.Transform.Position;
+        var layout = MapLayout.Of(game.Flow.mapController!.GameObject.Scene!);
+        var pit = layout is Map1Layout hall ? hall.DeadZone.Transform.Position : game.Layout<PlaceholderLayout>().DeadZone.Transform.Position;
         game.Teleport(pit + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
     }

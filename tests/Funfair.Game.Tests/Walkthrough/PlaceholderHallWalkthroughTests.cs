@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine.UI;
+using Funfair.Game.Persistence;
 using Funfair.Game.Scenes;
 using Funfair.Game.Util;
 
@@ -8,27 +9,22 @@ namespace Funfair.Game.Tests.Walkthrough;
 
 public class PlaceholderHallWalkthroughTests
 {
-    /// <summary>From Play to standing in the first hall, the hint read and tapped away.</summary>
-    static (GameFixture Game, ScriptedPlayer Player, PlaceholderLayout Hall) StartMap1()
+    /// <summary>From Continue to standing in the second hall, still a placeholder.</summary>
+    static (GameFixture Game, ScriptedPlayer Player, PlaceholderLayout Hall) StartMap2()
     {
         var game = new GameFixture();
         var player = new ScriptedPlayer(game);
         game.WaitForHome();
-        player.Press(game.Screens.homeUI.m_btnPlay!);
-        game.WaitForMap(1);
-        var suggest = game.Screens.gamePlay.popupTutorials!;
-        player.WaitUntil(() => suggest.ActiveInHierarchy, "the first hint");
-        // A tap in the first second, before it can be read, does not take the hint away.
-        player.Wait(1.2f);
-        player.Press(suggest.GetComponent<Button>()!);
-        Assert.False(suggest.ActiveInHierarchy);
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        player.Press(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
         return (game, player, game.Layout<PlaceholderLayout>());
     }
 
     [Fact]
-    public void Map1Walkthrough_the_scripted_player_walks_round_the_partition_to_the_closet_and_opens_its_door()
+    public void Map2Walkthrough_the_scripted_player_walks_round_the_partition_to_the_closet_and_opens_its_door()
     {
-        var (game, player, hall) = StartMap1();
+        var (game, player, hall) = StartMap2();
         using var _ = game;
         var door = hall.ClosetDoor;
         var start = player.Position;

@@ -1,0 +1,35 @@
+using Funfair.Engine.Localization;
+using Funfair.Game.UI;
+
+namespace Funfair.Game.Scenes;
+
+/// <summary>The bumper-car hall's own signs and hint papers, in the six languages of <see cref="GameTexts.Languages"/>.</summary>
+public static class Map1Texts
+{
+    public static readonly string[][] Table =
+    {
+        new[] { "MAP1_PS1", "Bear in the cradle, then throw BOTH levers.", "Đặt gấu vào nôi sạc, rồi gạt CẢ HAI cần.", "Посади мишку в люльку и опусти ОБА рычага.", "Pon el oso en la cuna y baja AMBAS palancas.", "Coloque o urso no berço e puxe AS DUAS alavancas.", "Taruh beruang di dudukan, lalu tarik KEDUA tuas." },
+        new[] { "MAP1_PS2", "Bear pass: battery above 10 %. Charging cabinet in Toy Storage.", "Thẻ gấu: pin trên 10 %. Tủ sạc ở Kho Đồ Chơi.", "Пропуск мишки: заряд больше 10 %. Зарядный шкаф на складе игрушек.", "Pase del oso: batería por encima del 10 %. Cargador en el almacén de juguetes.", "Passe do urso: bateria acima de 10 %. Carregador no depósito de brinquedos.", "Kartu beruang: baterai di atas 10 %. Lemari pengisi di Gudang Mainan." },
+        new[] { "MAP1_D3", "Basement stairs: closed. Use the ride service ramp.", "Cầu thang tầng hầm: đóng. Hãy dùng dốc phục vụ của trò chơi.", "Лестница в подвал закрыта. Используйте служебный пандус аттракциона.", "Escalera al sótano: cerrada. Usa la rampa de servicio de la atracción.", "Escada do porão: fechada. Use a rampa de serviço do brinquedo.", "Tangga ruang bawah: tutup. Pakai jalur servis wahana." },
+        new[] { "MAP1_TICKETS", "TICKETS", "VÉ", "БИЛЕТЫ", "BOLETOS", "INGRESSOS", "TIKET" },
+    };
+
+    /// <summary>Adds the map's texts to every language; safe to call on each load.</summary>
+    public static void Install()
+    {
+        if (Localizer.HasKey(Table[0][0])) return;
+        for (int lang = 0; lang < GameTexts.Languages.Length; lang++)
+        {
+            var texts = new Dictionary<string, string>(Table.Length);
+            foreach (var row in Table) texts[row[0]] = row[lang + 1];
+            Localizer.AddTable(GameTexts.Languages[lang], texts);
+        }
+    }
+
+    public static string English(string key)
+    {
+        foreach (var row in Table)
+            if (row[0] == key) return row[1];
+        return key;
+    }
+}
