@@ -12,6 +12,7 @@ public sealed class AudioSource : Component
     AudioClip? clip;
     float volume = 1f;
     float pitch = 1f;
+    float volumeScale = 1f;
     bool warnedInactive;
 
     // Playback state, kept by the audio system.
@@ -53,6 +54,12 @@ public sealed class AudioSource : Component
     /// <summary>Silences the source without stopping it: it keeps playing, and its flag stays on.</summary>
     public bool Mute { get; set; }
 
+    /// <summary>
+    /// A second volume, 0 to 1, multiplied with <see cref="Volume"/>: the player's volume for this source's group,
+    /// kept apart from the volume each sound sets when it starts and from the mute switch.
+    /// </summary>
+    public float VolumeScale { get => volumeScale; set => volumeScale = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f; }
+
     /// <summary>Starts the clip whenever the source becomes enabled.</summary>
     public bool PlayOnAwake { get; set; }
 
@@ -66,7 +73,7 @@ public sealed class AudioSource : Component
     public float Time => position;
 
     /// <summary>The volume the device gets: nothing while muted.</summary>
-    internal float EffectiveVolume => Mute ? 0f : volume;
+    internal float EffectiveVolume => Mute ? 0f : volume * volumeScale;
 
     AudioSystem? System => Runtime.HasCurrent ? Runtime.Current.TryGetSystem<AudioSystem>() : null;
 

@@ -22,7 +22,9 @@ public sealed class AudioSystem : EngineSystem
     {
         if (!openDevice) return;
         output = RaylibAudioOutput.TryOpen();
-        if (output == null) Log.Warning("no audio device could be opened; the game runs without sound");
+        if (output != null) return;
+        DeviceFailed = true;
+        Log.Warning("no audio device could be opened; the game runs without sound");
     }
 
     internal AudioSystem(IAudioOutput output) => this.output = output;
@@ -32,6 +34,12 @@ public sealed class AudioSystem : EngineSystem
 
     /// <summary>True when sound really reaches a device.</summary>
     public bool HasDevice => output != null;
+
+    /// <summary>
+    /// True when a device was asked for and none could be opened: the player hears nothing, and the game should
+    /// tell in words what it would have told in sound. A test sets it to stand for such a machine.
+    /// </summary>
+    public bool DeviceFailed { get; set; }
 
     /// <summary>Volume of everything, 0..1.</summary>
     public float MasterVolume

@@ -5,7 +5,7 @@ namespace Funfair.Engine.Input;
 /// press threshold. Keys and buttons convert to it implicitly, so bindings are written
 /// <c>bindings.Press(useButton, Use, Key.E, MouseButton.Left, GamepadButton.X)</c>.
 /// </summary>
-public readonly struct InputTrigger
+public readonly struct InputTrigger : IEquatable<InputTrigger>
 {
     enum Kind : byte { Key, Mouse, PadButton, PadTrigger }
 
@@ -33,6 +33,50 @@ public readonly struct InputTrigger
 
     /// <summary>A keyboard key.</summary>
     public bool IsKey => kind == Kind.Key;
+
+    /// <summary>A gamepad button or trigger.</summary>
+    public bool IsPad => kind is Kind.PadButton or Kind.PadTrigger;
+
+    /// <summary>Nothing: the key <see cref="Key.None"/>, which is never held.</summary>
+    public bool IsNone => kind == Kind.Key && code == (int)Key.None;
+
+    /// <summary>The trigger a name of <see cref="ToString"/> stands for; false for a name that is none of them.</summary>
+    public static bool TryParse(string? name, out InputTrigger trigger)
+    {
+        trigger = default;
+        if (string.IsNullOrEmpty(name)) return false;
+        if (name.StartsWith("Mouse", StringComparison.Ordinal) && Enum.TryParse<MouseButton>(name[5..], out var mouse) && Enum.IsDefined(mouse))
+        {
+            trigger = mouse;
+            return true;
+        }
+        if (name.StartsWith("Pad", StringComparison.Ordinal) && name.EndsWith("Trigger", StringComparison.Ordinal)
+            && Enum.TryParse<GamepadSide>(name[3..^7], out var side) && Enum.IsDefined(side))
+        {
+            trigger = Trigger(side);
+            return true;
+        }
+        if (name.StartsWith("Pad", StringComparison.Ordinal) && Enum.TryParse<GamepadButton>(name[3..], out var pad) && Enum.IsDefined(pad))
+        {
+            trigger = pad;
+            return true;
+        }
+        // Only names: a number would parse as any key.
+        if (!char.IsLetter(name[0]) || !Enum.TryParse<Key>(name, out var key) || !Enum.IsDefined(key)) return false;
+        trigger = key;
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public bool Equals(InputTrigger other) => kind == other.kind && code == other.code;
+    /// <inheritdoc/>
+    public override bool Equals(object? obj) => obj is InputTrigger other && Equals(other);
+    /// <inheritdoc/>
+    public override int GetHashCode() => ((int)kind << 16) ^ code;
+    /// <summary>The same key, button or trigger.</summary>
+    public static bool operator ==(InputTrigger a, InputTrigger b) => a.Equals(b);
+    /// <summary>Not the same key, button or trigger.</summary>
+    public static bool operator !=(InputTrigger a, InputTrigger b) => !a.Equals(b);
 
     internal void SwallowKey(InputSystem input)
     {

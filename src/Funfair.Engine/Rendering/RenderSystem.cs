@@ -37,6 +37,14 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Ambient light, fog and sky of the running world.</summary>
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>
+    /// The player's brightness: every light on the world (ambient, moon, lamps) is multiplied by it, so dark maps
+    /// can be lifted on a dim screen; 1 draws the world as its builders lit it. Glowing surfaces keep their own.
+    /// </summary>
+    public float Brightness { get => brightness; set => brightness = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 4f) : 1f; }
+
+    float brightness = 1f;
+
     /// <summary>Multisampling and render scale of the 3D pass.</summary>
     public RenderQuality Quality { get; } = new();
 
@@ -209,7 +217,7 @@ public sealed class RenderSystem : EngineSystem
             var rp = RenderContext.ToRaylib(p);
             f.LightPositions[i] = new Vector4(rp, 1f / (l.Range * l.Range));
             var c = l.Radiance;
-            f.LightColors[i] = new Vector4(c.R, c.G, c.B, 1f);
+            f.LightColors[i] = new Vector4(c.R * brightness, c.G * brightness, c.B * brightness, 1f);
         }
         context.lightCount = count;
 
@@ -217,12 +225,12 @@ public sealed class RenderSystem : EngineSystem
         {
             f.MoonDirection = RenderContext.ToRaylib(-moon.Transform.Forward);
             var c = moon.Radiance;
-            f.MoonColor = new Vector3(c.R, c.G, c.B);
+            f.MoonColor = new Vector3(c.R, c.G, c.B) * brightness;
         }
         else f.MoonColor = Vector3.Zero;
 
-        f.AmbientSky = Rgb(s.AmbientColor);
-        f.AmbientGround = Rgb(s.AmbientGroundColor);
+        f.AmbientSky = Rgb(s.AmbientColor) * brightness;
+        f.AmbientGround = Rgb(s.AmbientGroundColor) * brightness;
         f.FogColor = Rgb(s.FogColor);
         f.Fog = new Vector4((int)s.FogMode, s.FogDensity, s.FogStart, s.FogEnd);
     }

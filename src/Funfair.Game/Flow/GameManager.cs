@@ -34,7 +34,8 @@ public class GameManager : Behaviour
         if (m_debugKeys) BindDevKeys();
     }
 
-    protected override void Start() => Time.TargetFrameRate = 60;
+    // The frame-rate cap is the player's (60 unless chosen otherwise), as are the other saved options.
+    protected override void Start() => Options.OptionsApply.All();
 
     protected override void OnDestroy()
     {

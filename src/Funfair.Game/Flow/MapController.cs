@@ -61,7 +61,7 @@ public partial class MapController : Behaviour
         if (m_elevator != null)
         {
             var elevator = m_elevator;
-            elevator.ShakeRotation(4.5f, 1f, 10, 90f, true).SetEase(Ease.Linear);
+            elevator.ShakeRotation(4.5f, 1f * Options.GameOptions.ShakeScale, 10, 90f, true).SetEase(Ease.Linear);
             elevator.LocalMoveY(0.25f, 4.3f).OnComplete(() =>
             {
                 foreach (var vfx in m_lstVfxLightning) vfx.SetActive(false);

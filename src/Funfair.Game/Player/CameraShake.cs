@@ -14,7 +14,8 @@ public class CameraShake : Behaviour
         Tweens.KillTarget(shake, false);
         shake.LocalPosition = Vector3.Zero;
         shake.LocalRotation = Quaternion.Identity;
-        var strength = new Vector3(vibration);
+        // With shakes switched off in the options the shake still runs its time, but moves nothing.
+        var strength = new Vector3(vibration * Options.GameOptions.ShakeScale);
         var tween = shakePos
             ? shake.ShakePosition(timeShake, strength, 10, 90f, true)
             : shake.ShakeRotation(timeShake, strength, 10, 90f, true);

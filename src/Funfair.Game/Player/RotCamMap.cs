@@ -43,7 +43,7 @@ public class RotCamMap : Behaviour
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_ELEVATORFALLMAP1);
         SetActiveListObjT();
         if (m_animMove == null) return;
-        m_animMove.ShakeRotation(1.6f, 3f, 10, 90f, true).SetEase(Ease.Linear);
+        m_animMove.ShakeRotation(1.6f, 3f * Options.GameOptions.ShakeScale, 10, 90f, true).SetEase(Ease.Linear);
         m_animMove.LocalMoveY(m_animMove.LocalPosition.Y - 0.07f, 1.5f).SetEase(Ease.InExpo).OnComplete(SetActiveListObjF);
     }
 

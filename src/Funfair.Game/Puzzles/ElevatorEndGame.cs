@@ -65,7 +65,7 @@ public class ElevatorEndGame : Items
         cam.LocalMoveY(cam.LocalPosition.Y - 0.5f, 4f);
         var cabin = m_elevator!;
         cabin.LocalMoveY(cabin.LocalPosition.Y - 0.5f, 4f);
-        cabin.ShakeRotation(4f, 4f, 10, 90f, true).OnComplete(() => GameController.ins.NextNewMap(() =>
+        cabin.ShakeRotation(4f, 4f * Options.GameOptions.ShakeScale, 10, 90f, true).OnComplete(() => GameController.ins.NextNewMap(() =>
         {
             var hud = UIManager.ins.gamePlay;
             hud.ActivePanelBlack(false);

@@ -5,6 +5,8 @@ using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Rides;
 
+using Funfair.Game.Options;
+
 namespace Funfair.Game.Scenes;
 
 /// <summary>
@@ -33,9 +35,9 @@ public static class BumperCarPanel
 
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
         bindings.Turn(wheelArea, () => wheel.WheelAngle, v => wheel.WheelAngle = v, KeyTurnRate, wheel.MaxSteerAngle,
-            held: h => wheel.heldByKeys = h);
-        bindings.Hold(gas, new InputTrigger[] { Key.W, Key.Up, InputTrigger.Trigger(GamepadSide.Right) }, up.Press, up.Release);
-        bindings.Hold(brake, new InputTrigger[] { Key.S, Key.Down, InputTrigger.Trigger(GamepadSide.Left) }, down.Press, down.Release);
+            held: h => wheel.heldByKeys = h, negative: KeyMap.Triggers(BoundAction.SteerLeft), positive: KeyMap.Triggers(BoundAction.SteerRight));
+        bindings.Hold(gas, KeyMap.Triggers(BoundAction.Gas), up.Press, up.Release);
+        bindings.Hold(brake, KeyMap.Triggers(BoundAction.Brake), down.Press, down.Release);
         bindings.Hold(gas, new InputTrigger[] { Key.Space }, () => up.isKeyHeld = true, () => up.isKeyHeld = false);
         bindings.Hold(brake, new InputTrigger[] { Key.LeftShift }, () => down.isKeyHeld = true, () => down.isKeyHeld = false);
     }

@@ -4,6 +4,7 @@ using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Flow;
+using Funfair.Game.Options;
 using Funfair.Game.Player;
 using Funfair.Game.UI.Hud;
 using Funfair.Game.UI;
@@ -148,10 +149,13 @@ public static class HudBuilder
     static void BindDesktop(GamePlayUI hud, Joystick joystick, Button jump, Button pause, Image look)
     {
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
-        bindings.Axis(joystick, joystick.SetExternalInput);
-        bindings.Press(jump, new InputTrigger[] { Key.Space, GamepadButton.A }, hud.Jump);
-        bindings.Press(pause, new InputTrigger[] { Key.Escape, GamepadButton.Start }, hud.PauseGame);
-        bindings.Look(look, hud.m_fixedTouchField.AddExternalDelta);
+        bindings.Axis(joystick, joystick.SetExternalInput, KeyMap.Triggers(BoundAction.Left), KeyMap.Triggers(BoundAction.Right),
+            KeyMap.Triggers(BoundAction.Back), KeyMap.Triggers(BoundAction.Forward));
+        bindings.Press(jump, KeyMap.Triggers(BoundAction.Jump), hud.Jump);
+        bindings.Press(pause, KeyMap.Triggers(BoundAction.Pause), hud.PauseGame);
+        // Inverted look flips the mouse and the stick; a finger dragging the look area keeps its own sense.
+        var field = hud.m_fixedTouchField;
+        bindings.Look(look, d => field.AddExternalDelta(GameOptions.InvertLook ? new Vector2(d.X, -d.Y) : d));
         Runtime.Current.GetSystem<MouseCapture>().LookControl = look;
     }
 }

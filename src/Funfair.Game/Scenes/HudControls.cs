@@ -4,6 +4,7 @@ using Funfair.Engine.Localization;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
+using Funfair.Game.Options;
 using Funfair.Game.Player;
 using Funfair.Game.UI.Hud;
 using Funfair.Game.UI;
@@ -46,8 +47,8 @@ public static class HudControls
         hud.m_lstSpriteStuffedAnimal = new List<Sprite?> { SpriteBuilder.Get("bear_head"), SpriteBuilder.Get("rabbit_head") };
         toy.GameObject.SetActive(false);
 
-        foreach (var (button, key, width) in new[] { (action, "E", 64f), (drop, "Q", 64f), (use, "F", 64f), (toy, "T", 64f), (jump, "Space", 130f), (pause, "Esc", 90f) })
-            hints.m_lstKeyCaps.Add(KeyCap(button, key, width));
+        foreach (var (button, bound, width) in new[] { (action, BoundAction.Use, 64f), (drop, BoundAction.Drop, 64f), (use, BoundAction.Spray, 64f), (toy, BoundAction.SwitchToy, 64f), (jump, BoundAction.Jump, 130f), (pause, BoundAction.Pause, 90f) })
+            hints.m_lstKeyCaps.Add(KeyCap(button, bound, width));
 
         BuildCrosshairMark(hud, selection);
         BuildFlyingIcon(hud, main);
@@ -57,20 +58,26 @@ public static class HudControls
         SuggestHints(screen, hints);
 
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
-        bindings.Press(action, new InputTrigger[] { Key.E, MouseButton.Left, GamepadButton.X }, hud.BtnUsePlayer);
-        bindings.Press(drop, new InputTrigger[] { Key.Q, GamepadButton.B }, hud.BtnDropPlayer);
+        // The player's own keys (the options' controls); the arrays are live, so a rebind acts at once.
+        bindings.Press(action, KeyMap.Triggers(BoundAction.Use), hud.BtnUsePlayer);
+        bindings.Press(drop, KeyMap.Triggers(BoundAction.Drop), hud.BtnDropPlayer);
         var hold = use.GameObject.GetComponent<HoldUseButton>()!;
-        bindings.Hold(use, new InputTrigger[] { Key.F, GamepadButton.Y }, hold.Press, hold.Lift);
-        bindings.Press(toy, new InputTrigger[] { Key.T, GamepadButton.LeftBumper }, hud.BtnChangeStuffedAnimal);
+        bindings.Hold(use, KeyMap.Triggers(BoundAction.Spray), () => SprayKeys.Down(hold), () => SprayKeys.Up(hold));
+        bindings.Press(toy, KeyMap.Triggers(BoundAction.SwitchToy), hud.BtnChangeStuffedAnimal);
         return new[] { group.GameObject };
     }
 
-    /// <summary>A small dark cap at the button's corner naming the key that presses it.</summary>
-    static GameObject KeyCap(Button button, string key, float width)
+    /// <summary>A small dark cap at the button's corner naming the key that presses it, as the player bound it.</summary>
+    static GameObject KeyCap(Button button, BoundAction bound, float width)
     {
         var cap = Ui.Image(button.Transform, "KeyCap", Ui.TopLeft, new Vector2(width / 2 - 4, -22), new Vector2(width, 48), CapFace, SpriteBuilder.Get("panel"));
         cap.RaycastTarget = false;
-        Ui.PlainLabel(cap.Transform, "Key", key, Ui.Center, Vector2.Zero, new Vector2(width, 48), key.Length > 1 ? 28 : 34, Ui.Gold);
+        var key = KeyNames.Short(KeyMap.Get(bound, KeyMap.MainSlot));
+        var label = Ui.PlainLabel(cap.Transform, "Key", key, Ui.Center, Vector2.Zero, new Vector2(width, 48), key.Length > 1 ? 28 : 34, Ui.Gold);
+        var shown = cap.GameObject.AddComponent<KeyCapLabel>();
+        shown.action = bound;
+        shown.label = label;
+        shown.cap = cap.RectTransform;
         return cap.GameObject;
     }
 

@@ -46,6 +46,15 @@ public sealed class DesktopBindings : EngineSystem
         Add(new AxisBinding(control, set, keys, stick));
 
     /// <summary>
+    /// Walking keys of the player's choosing: each of <paramref name="left"/>, <paramref name="right"/>,
+    /// <paramref name="back"/> and <paramref name="forward"/> is read every frame, so a controls menu can change
+    /// their contents in place; otherwise as <see cref="Axis(IBindableControl?, Action{Vector2}, bool, GamepadSide?)"/>.
+    /// </summary>
+    public InputBinding Axis(IBindableControl? control, Action<Vector2> set, InputTrigger[] left, InputTrigger[] right,
+        InputTrigger[] back, InputTrigger[] forward, GamepadSide? stick = GamepadSide.Left) =>
+        Add(new AxisBinding(control, set, true, stick, new[] { left, right, back, forward }));
+
+    /// <summary>
     /// Mouse-look (<see cref="MouseCapture.LookDelta"/>) and a stick fed to <paramref name="addDelta"/> as this
     /// frame's drag in pixels, as a finger on the look area would give. With mouse-look on, the control also
     /// becomes <see cref="MouseCapture.LookControl"/> unless one is set already.

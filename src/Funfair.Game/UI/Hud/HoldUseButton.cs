@@ -9,6 +9,9 @@ public class HoldUseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     public GamePlayUI? hud;
     bool held;
 
+    /// <summary>The tool works now, held by a finger or a key.</summary>
+    public bool IsHeld => held;
+
     public void OnPointerDown(PointerEventData eventData) => Press();
 
     public void OnPointerUp(PointerEventData eventData) => Lift();

@@ -1,0 +1,41 @@
+using Funfair.Engine.Input;
+
+namespace Funfair.Game.Options;
+
+/// <summary>How keys and buttons are named on key caps and in the controls menu.</summary>
+public static class KeyNames
+{
+    /// <summary>A short name: "E", "Space", "Esc", "Mouse L", "Pad A", "Pad RT"; empty for no key.</summary>
+    public static string Short(InputTrigger trigger)
+    {
+        if (trigger.IsNone) return "";
+        var name = trigger.ToString();
+        return name switch
+        {
+            "Escape" => "Esc",
+            "LeftShift" => "L Shift",
+            "RightShift" => "R Shift",
+            "LeftControl" => "L Ctrl",
+            "RightControl" => "R Ctrl",
+            "LeftAlt" => "L Alt",
+            "RightAlt" => "R Alt",
+            "Backspace" => "Bksp",
+            "Up" => "↑",
+            "Down" => "↓",
+            "Left" => "←",
+            "Right" => "→",
+            "MouseLeft" => "Mouse L",
+            "MouseRight" => "Mouse R",
+            "MouseMiddle" => "Mouse M",
+            "PadLeftTrigger" => "Pad LT",
+            "PadRightTrigger" => "Pad RT",
+            "PadLeftBumper" => "Pad LB",
+            "PadRightBumper" => "Pad RB",
+            "PadLeftStickPress" => "Pad L3",
+            "PadRightStickPress" => "Pad R3",
+            _ when name.StartsWith("Digit", StringComparison.Ordinal) => name[5..],
+            _ when name.StartsWith("Pad", StringComparison.Ordinal) => "Pad " + name[3..],
+            _ => name,
+        };
+    }
+}
