@@ -35,7 +35,7 @@ public static class WinScreen
         {
             var at = new Vector2((i - 3) * SegmentWidth, 0);
             float warm = (Multipliers[i] - 2) / 3f;
-            var segment = Ui.Image(bar, $"Segment{i}", Ui.Center, at, new Vector2(SegmentWidth - 8, 110), Color.Lerp(new Color(0.25f, 0.45f, 0.85f), new Color(0.95f, 0.3f, 0.4f), warm), SpriteBuilder.Get("button"));
+            var segment = Ui.Image(bar, $"Segment{i}", Ui.Center, at, new Vector2(SegmentWidth - 8, 110), Color.Lerp(new Color(0.35f, 0.6f, 1f), new Color(1f, 0.35f, 0.45f), warm), SpriteBuilder.Get("button_gray"));
             segment.RaycastTarget = false;
             var light = Ui.Image(segment.Transform, "Light", Ui.Center, Vector2.Zero, new Vector2(SegmentWidth + 10, 130), new Color(1f, 0.9f, 0.4f, 0.85f), SpriteBuilder.Get("soft_circle"));
             light.RaycastTarget = false;
@@ -55,8 +55,9 @@ public static class WinScreen
         anim.winUI = win;
         win.animRewards = anim;
 
-        win.m_btnClaim = Ui.Button(t, "BtnClaim", null, Ui.Center, new Vector2(0, -260), new Vector2(520, 150), win.ClaimRewards, "button_green", "video");
-        var caption = Ui.Label(win.m_btnClaim.Transform, "Caption", "CLAIM", Ui.Center, new Vector2(30, 0), new Vector2(260, 120), 56, new Color(0.2f, 0.1f, 0.05f), TextAnchor.MiddleLeft);
+        win.m_btnClaim = Ui.Button(t, "BtnClaim", null, Ui.Center, new Vector2(0, -260), new Vector2(520, 150), win.ClaimRewards, "button_green");
+        Ui.Image(win.m_btnClaim.Transform, "Video", Ui.Left, new Vector2(75, 0), new Vector2(90, 90), Color.White, SpriteBuilder.Get("video")).RaycastTarget = false;
+        var caption = Ui.Label(win.m_btnClaim.Transform, "Caption", "CLAIM", Ui.Center, new Vector2(0, 0), new Vector2(240, 120), 56, new Color(0.2f, 0.1f, 0.05f));
         caption.RaycastTarget = false;
         win.m_txtClaim = Ui.PlainLabel(win.m_btnClaim.Transform, "Times", "x2", Ui.Right, new Vector2(-70, 0), new Vector2(120, 110), 60, new Color(0.2f, 0.1f, 0.05f));
         win.m_btnNoThanks = Ui.Button(t, "BtnNoThanks", "NO_THANKS", Ui.Center, new Vector2(0, -420), new Vector2(420, 100), win.NoThanks, "button_gray", null, 40);

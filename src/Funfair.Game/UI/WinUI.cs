@@ -44,7 +44,15 @@ public class WinUI : UIControl
     {
         AudioManager.ins.Click();
         UIManager.ins.gamePlay.ShowUI();
+        NewGame();
+    }
+
+    // As the home screen's Play starts one: the first map's item slots, and no cooldown left over.
+    static void NewGame()
+    {
         GameController.ins.PlayGame();
+        UIManager.ins.gamePlay.UpdateItemFirst();
+        AdsManager.instance.StopCheckShowAds();
     }
 
     /// <summary>Stops the pointer; a rewarded ad watched to the end starts the new game with the boost multiplied.</summary>
@@ -82,7 +90,7 @@ public class WinUI : UIControl
     void StartWithBoost(int times)
     {
         UIManager.ins.gamePlay.ShowUI();
-        GameController.ins.PlayGame();
+        NewGame();
         // The boost starts once the player stands on the new map: the spawn sets the walking speed itself.
         GameController.ins.StartCoroutine(IeBoostWhenPlaying(times));
     }
