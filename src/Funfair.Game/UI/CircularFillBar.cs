@@ -21,7 +21,12 @@ public class CircularFillBar : Behaviour
 
     InputBinding? grow;
 
-    protected override void Awake() => sprRend.DrawMode = SpriteDrawMode.Sliced;
+    protected override void Awake()
+    {
+        // Set up with the renderer on its own object, the field may still be empty when it wakes.
+        sprRend ??= GameObject.GetComponent<SpriteRenderer>()!;
+        sprRend.DrawMode = SpriteDrawMode.Sliced;
+    }
 
     protected override void Start()
     {
