@@ -87,4 +87,19 @@ public class HomePopupTests
         game.Click(Find(panel, "BtnYes"));
         Assert.Equal(1, device.Quits);
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(-1)]
+    public void ASavedLanguageOutOfTheListMarksTheNearestAndOpensTheList(int saved)
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_Languages = saved;
+        var popup = PopupManager.ins.languagesPopup;
+        popup.ShowPopup();
+        game.Host.StepSeconds(0.4f);
+        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.Equal(new[] { saved < 0 ? 0 : popup.m_imageLanguage.Length - 1 }, ShownMarks(popup.m_imageLanguage));
+    }
 }

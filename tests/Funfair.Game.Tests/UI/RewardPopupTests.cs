@@ -120,9 +120,13 @@ public class RewardPopupTests
             game.Host.StepSeconds(0.3f);
         }
 
+        // The twentieth popup ever shown is the last one counted.
+        PrefsSave.EV_SHOW_POPUP = 19;
         Offer(PreConstsPopup.THE_KEY);
         Assert.True(PanelShown(PreConstsPopup.THE_KEY));
         Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains("SHOW_POPUP_20", game.Analytics.Events);
+        Assert.Equal(20, PrefsSave.EV_SHOW_POPUP);
         popup.HidePopupInter();
         game.Host.StepSeconds(0.5f);
 
@@ -136,6 +140,8 @@ public class RewardPopupTests
         game.Host.StepSeconds(0.5f);
         Offer(PreConstsPopup.WHACK_THE_WORMS);
         Assert.True(PanelShown(PreConstsPopup.WHACK_THE_WORMS));
+        Assert.DoesNotContain("SHOW_POPUP_21", game.Analytics.Events);
+        Assert.Equal(2, game.Analytics.Events.Count(e => e == "SHOW_POPUP_WHACK_THE_WORMS"));
         popup.HidePopupInter();
         game.Host.StepSeconds(0.5f);
 
