@@ -35,9 +35,14 @@ public class WinUI : UIControl
         if (m_btnClaim != null) m_btnClaim.Interactable = true;
     }
 
+    int shownTimes;
+
     protected override void Update()
     {
-        if (m_txtClaim != null) m_txtClaim.Value = "x" + animRewards.rewardReceived;
+        // Only when the multiplier changes: a frame with nothing new writes nothing.
+        if (m_txtClaim == null || shownTimes == animRewards.rewardReceived) return;
+        shownTimes = animRewards.rewardReceived;
+        m_txtClaim.Value = "x" + shownTimes;
     }
 
     public void NoThanks()

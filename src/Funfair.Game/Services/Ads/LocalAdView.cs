@@ -89,6 +89,7 @@ public sealed class LocalAdView : Behaviour
     {
         if (fullScreen != null) GameObject.Destroy(fullScreen.GameObject);
         Showing = ad;
+        shownSecond = -1;
         var c = ad.Creative;
         fullScreen = Rect(root, "FullScreenAd", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         fullScreen.Stretch();
@@ -168,23 +169,29 @@ public sealed class LocalAdView : Behaviour
         rewardEarned = hint.GameObject;
     }
 
+    // The texts change once a second; the last second shown saves rewriting them every frame.
+    int shownSecond = -1;
+    bool shownFinished;
+
     void Refresh(LocalFullScreenAd ad)
     {
+        if (progress != null) progress.FillAmount = ad.Countdown > 0f ? Math.Clamp(ad.Elapsed / ad.Countdown, 0f, 1f) : 1f;
+        float toGo = ad.Kind == AdKind.Rewarded ? ad.Countdown - ad.Elapsed : ad.CloseAfter - ad.Elapsed;
+        int second = Math.Max(0, (int)MathF.Ceiling(toGo));
+        if (second == shownSecond && ad.Finished == shownFinished && (ad.CloseButton?.GameObject.ActiveSelf ?? true) == ad.CanClose) return;
+        shownSecond = second;
+        shownFinished = ad.Finished;
         bool canClose = ad.CanClose;
         ad.CloseButton?.GameObject.SetActive(canClose);
         if (countdownText != null)
         {
-            float left = ad.Kind == AdKind.Rewarded ? ad.Countdown - ad.Elapsed : ad.CloseAfter - ad.Elapsed;
-            countdownText.Value = left > 0f ? ((int)MathF.Ceiling(left)).ToString() : "";
+            countdownText.Value = second > 0 ? second.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
             countdownText.GameObject.SetActive(!canClose);
         }
-        if (progress != null) progress.FillAmount = ad.Countdown > 0f ? Math.Clamp(ad.Elapsed / ad.Countdown, 0f, 1f) : 1f;
         if (rewardEarned != null)
         {
             var hint = rewardEarned.GetComponent<Text>()!;
-            hint.Value = ad.Finished
-                ? Localizer.Get("AD_REWARD_EARNED")
-                : string.Format(Localizer.Get("AD_REWARD_IN"), (int)MathF.Ceiling(ad.Countdown - ad.Elapsed));
+            hint.Value = ad.Finished ? Localizer.Get("AD_REWARD_EARNED") : string.Format(Localizer.Get("AD_REWARD_IN"), second);
         }
     }
 
