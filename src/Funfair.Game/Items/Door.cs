@@ -50,13 +50,16 @@ public class Door : Items
 
     void SwingOpen()
     {
+        HideArrowTutorials();
         AudioManager.ins.PlayOther(nameSound);
         GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
         if (lstAnimMove.Count > 0) lstAnimMove[0].LocalRotateTo(new Vector3(0f, distanceMove, 0f), timeMove);
     }
 
+    // An opened door is done with: its arrow goes with it, as every used object's does.
     void TurnAndOpen(Transform knob)
     {
+        HideArrowTutorials();
         GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
         CanShowPopupRewards(nameReward);
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_TURNLOCK);

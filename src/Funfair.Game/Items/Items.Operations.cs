@@ -13,7 +13,12 @@ public partial class Items
     /// <summary>Slides the moving parts open along <see cref="movePosition"/> and applies the activation lists.</summary>
     public virtual void MoveDoor()
     {
-        if (lstAnimMove.Count > 0) GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+        if (lstAnimMove.Count > 0)
+        {
+            GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+            // Open for good: the arrow that pointed it out goes, as a used object's does.
+            HideArrowTutorials();
+        }
         SetActiveListObj();
         if (lstAnimMove.Count == 0) return;
         switch (movePosition)

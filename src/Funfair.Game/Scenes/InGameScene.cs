@@ -99,7 +99,11 @@ public static class InGameScene
         Blocks.Empty(camTarget.Transform, "HoldBear", new Vector3(-0.35f, -0.45f, 0.6f));
         Blocks.Empty(camTarget.Transform, "HoldRabbit", new Vector3(-0.35f, -0.45f, 0.6f));
         Blocks.Empty(camTarget.Transform, "HoldItem", new Vector3(0.35f, -0.4f, 0.6f));
-        Blocks.Empty(camTarget.Transform, "HoldItemCanUse", new Vector3(0.35f, -0.4f, 0.6f));
+        // The extinguisher is put in the hand at a fixed pose (turned 31.8, -1.7, 105); the hand's own turn undoes
+        // it so the tank stands a little tilted and the nozzle points where the player looks.
+        var canUse = Blocks.Empty(camTarget.Transform, "HoldItemCanUse", new Vector3(0.3f, -0.42f, 0.7f)).Transform;
+        canUse.LocalRotation = Rotation.Euler(8f, -12f, 0f) * Quaternion.Inverse(Rotation.Euler(31.8f, -1.7f, 105f));
+        canUse.LocalScale = new Vector3(0.7f);
 
         movement.m_camTarget = camTarget;
         movement.m_groundCheck = ground.Transform;

@@ -46,7 +46,7 @@ public class DoorTests
         Assert.False(action.ActiveSelf);
         Assert.InRange(Yaw(door.Transform), -1f, 1f);
         room.Host.StepSeconds(1.5f);
-        Assert.InRange(Yaw(door.Transform), 99f, 101f);
+        Assert.InRange(Yaw(door.Transform), -101f, -99f);
     }
 
     [Fact]

@@ -37,10 +37,22 @@ public static partial class Prefab
         var smoke = Blocks.Empty(t, "Smoke", new Vector3(0, 0.58f, 0.12f) * unit);
         smoke.Tag = PreConstsTag.TAG_SMOKE_FIRE_EXTINGUISHER;
         smoke.Layer = LayerMask.IgnoreRaycast;
-        var plume = Blocks.Shape(smoke.Transform, "Plume", PrimitiveType.Cone, new Vector3(0, 0, 0.75f) * unit, new Vector3(0.5f, 0.75f, 0.5f) * unit,
-            new Color(0.92f, 0.95f, 1f, 0.55f), solid: false, emission: new Color(0.3f, 0.32f, 0.35f));
-        plume.Transform.LocalRotation = Rotation.Euler(-90f, 0f, 0f);
-        plume.GetComponent<MeshRenderer>()!.Material.RenderMode = RenderMode.Transparent;
+        // The cloud itself: white puffs blown forward (the emitter's cone points along its +Y, turned to +Z).
+        var nozzleCloud = Blocks.Empty(smoke.Transform, "Spray", Vector3.Zero);
+        nozzleCloud.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
+        var cloud = nozzleCloud.AddComponent<ParticleEmitter>();
+        ParticlePresets.Apply(cloud, ParticlePreset.Smoke);
+        cloud.MaxParticles = 96;
+        cloud.EmissionRate = 70f;
+        cloud.ShapeRadius = 0.02f;
+        cloud.ConeAngle = 12f;
+        cloud.StartLifetime = new(0.35f, 0.55f);
+        cloud.StartSpeed = new(3f, 4.2f);
+        cloud.StartSize = new(0.06f, 0.12f);
+        cloud.SizeOverLife = FloatCurve.Between(1f, 4f);
+        cloud.Gravity = 0f;
+        cloud.Drag = 2f;
+        cloud.StartColor = new Color(0.95f, 0.97f, 1f, 0.8f);
         var spray = smoke.AddComponent<BoxCollider>();
         spray.IsTrigger = true;
         spray.Size = new Vector3(0.5f, 0.5f, 1.5f) * unit;

@@ -34,17 +34,17 @@ public static partial class Prefab
         t.LocalRotation = Rotation.Euler(PaperAtRest.X, PaperAtRest.Y, PaperAtRest.Z);
         Blocks.Shape(t, "Sheet", PrimitiveType.Box, Vector3.Zero, new Vector3(0.42f, 0.3f, 0.005f), new Color(0.93f, 0.9f, 0.8f), solid: false);
         var label = Blocks.Empty(t, "Text", new Vector3(0, 0, 0.006f)).AddComponent<TextLabel3D>();
-        label.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1f, -1f, 0f)), MathF.PI);
+        label.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1f, 1f, 0f)), MathF.PI);
         label.Text = text;
-        label.FontSize = 0.028f;
-        label.MaxWidth = 0.38f;
+        label.FontSize = 0.024f;
+        label.MaxWidth = 0.27f;
         label.Color = new Color(0.12f, 0.1f, 0.16f);
         if (arrow)
         {
             paper.m_arrowTutorials = TutorialArrow(mount, new Vector3(0, 0.5f, 0));
         }
 
-        var cam = Blocks.Empty(mount, "ReadCamera", reading.LocalPosition + new Vector3(0.42f, 0f, 0f), yaw: -90f);
+        var cam = Blocks.Empty(mount, "ReadCamera", reading.LocalPosition + new Vector3(0.62f, 0f, 0f), yaw: -90f);
         var vcam = cam.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 50f;
         vcam.NearClip = 0.05f;

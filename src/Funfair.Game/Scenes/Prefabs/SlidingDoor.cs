@@ -21,7 +21,7 @@ public static partial class Prefab
         var left = Blocks.Box(leaves, "LeafLeft", new Vector3(-width / 4, height / 2, 0), new Vector3(width / 2, height, 0.08f), steel);
         var right = Blocks.Box(leaves, "LeafRight", new Vector3(width / 4, height / 2, 0), new Vector3(width / 2, height, 0.08f), steel);
 
-        var button = Usable<Items>(root, "CallButton", new Vector3(width / 2 + 0.35f, 1.1f, -0.1f), new Vector3(0.22f, 0.3f, 0.1f),
+        var button = Usable<Items>(root, "CallButton", new Vector3(width / 2 + 0.35f, 1f, -0.1f), new Vector3(0.36f, 0.5f, 0.1f),
             StatusItem.ANIM, door: TypeDoor.CANOPENPOS, nameReward: nameReward, arrow: arrow);
         button.movePosition = MovePosition.MOVEX;
         button.distanceMove = width / 2 - 0.05f;

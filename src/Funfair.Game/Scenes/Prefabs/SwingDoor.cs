@@ -11,7 +11,8 @@ public static partial class Prefab
     /// <summary>
     /// A swinging door whose hinge stands at <paramref name="position"/>; closed, the wing runs along the local X
     /// axis (turned by <paramref name="yaw"/>) to the other jamb <paramref name="width"/> away. It opens by
-    /// <paramref name="angle"/> degrees about its hinge, or, when <paramref name="locked"/>, only rattles. A door
+    /// <paramref name="angle"/> degrees about its hinge, away from its local −Z side (where the player comes
+    /// from), or, when <paramref name="locked"/>, only rattles. A door
     /// with a handle turns it first ("TurnLock"); one without plays <paramref name="nameSound"/>. A locked door
     /// always has a handle: without one, using it would do nothing.
     /// </summary>
@@ -21,7 +22,7 @@ public static partial class Prefab
     {
         var door = Usable<Door>(parent, name, position, new Vector3(width, height, 0.08f), StatusItem.ANIM, door: locked ? TypeDoor.CANTOPEN : TypeDoor.CANOPENROT,
             hitCenter: new Vector3(width / 2, height / 2, 0), yaw: yaw, nameReward: nameReward, arrow: false);
-        door.distanceMove = locked ? -1f : angle;
+        door.distanceMove = locked ? -1f : -angle;
         door.timeMove = 1f;
         door.nameSound = nameSound;
         var t = door.Transform;

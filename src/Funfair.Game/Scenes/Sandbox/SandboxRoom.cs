@@ -85,12 +85,12 @@ public static class SandboxRoom
 
         // North: four doors into closets.
         var hinge = new Vector3(0, 0, 13f);
-        var doorKnob = Prefab.SwingDoor(t, "DoorWithKnob", hinge + new Vector3(-10.6f, 0, 0), width: 1.2f, height: 2.3f, arrow: true);
+        var doorKnob = Prefab.SwingDoor(t, "DoorWithKnob", hinge + new Vector3(-10.6f, 0, 0), width: 1.2f, height: 2.3f);
         var doorPlain = Prefab.SwingDoor(t, "DoorWithoutKnob", hinge + new Vector3(-6.6f, 0, 0), width: 1.2f, height: 2.3f, knob: false,
             nameSound: PreConstsAudio.AUDIO_OPENDOORNOTKEY, color: new Color(0.3f, 0.45f, 0.55f));
         var doorLocked = Prefab.SwingDoor(t, "LockedDoor", hinge + new Vector3(-2.6f, 0, 0), width: 1.2f, height: 2.3f, locked: true,
             color: new Color(0.5f, 0.2f, 0.18f));
-        var sliding = Prefab.SlidingDoor(t, "SlidingDoor", hinge + new Vector3(2f, 0, 0), width: 2.1f, height: 2.5f, arrow: true);
+        var sliding = Prefab.SlidingDoor(t, "SlidingDoor", hinge + new Vector3(2f, 0, 0), width: 2.1f, height: 2.5f);
         Prefab.Signpost(level, "LockedLight", new Vector3(-2f, 2.7f, 12.6f), Prefabs.Signal.Blocked, 1.2f, 3f);
         Blocks.Sign(level, "SignDoors", "DOORS", new Vector3(-4f, 3.4f, 12.6f), Look.Accent, 0.4f);
         Blocks.Shape(level, "Prize", PrimitiveType.Sphere, new Vector3(-10f, 0.5f, 15.5f), new Vector3(0.5f), new Color(1f, 0.8f, 0.3f), solid: false,
@@ -192,7 +192,7 @@ public static class SandboxRoom
             new Vector3(10f, 2.05f, 8.3f), new Vector3(10f, 1.7f, 9.8f), new Vector3(9.2f, 1.3f, 11f), new Vector3(7.6f, 0.9f, 11.6f),
             new Vector3(6f, 0.5f, 11.2f), new Vector3(5f, 0.2f, 10f), new Vector3(4.6f, 0.05f, 8.6f),
         };
-        Blocks.Sign(level, "SignSlide", "SLIDE", new Vector3(10f, 3.6f, 7.6f), Look.Accent, 0.4f);
+        Blocks.Sign(level, "SignSlide", "SLIDE", new Vector3(10f, 5.2f, 7.6f), Look.Accent, 0.4f);
         return Prefab.SlideRide(t, "Slide", new Vector3(10f, 2f, 8.1f), path, speed: 5f, pitch: 30f, endsMap: false, arrow: true);
     }
 
