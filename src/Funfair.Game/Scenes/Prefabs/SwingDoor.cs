@@ -20,8 +20,10 @@ public static partial class Prefab
         float angle = 100f, bool knob = true, bool locked = false, string nameSound = PreConstsAudio.AUDIO_OPENDOORNOTKEY,
         string nameReward = "", Color? color = null, bool arrow = false)
     {
-        var door = Usable<Door>(parent, name, position, new Vector3(width, height, 0.08f), StatusItem.ANIM, door: locked ? TypeDoor.CANTOPEN : TypeDoor.CANOPENROT,
-            hitCenter: new Vector3(width / 2, height / 2, 0), yaw: yaw, nameReward: nameReward, arrow: false);
+        // The door swings to absolute angles about its own Y, so it rests at 0 under a hinge that carries the placement.
+        var hinge = Blocks.Empty(parent, name + "Hinge", position, yaw).Transform;
+        var door = Usable<Door>(hinge, name, Vector3.Zero, new Vector3(width, height, 0.08f), StatusItem.ANIM, door: locked ? TypeDoor.CANTOPEN : TypeDoor.CANOPENROT,
+            hitCenter: new Vector3(width / 2, height / 2, 0), nameReward: nameReward, arrow: false);
         door.distanceMove = locked ? -1f : -angle;
         door.timeMove = 1f;
         door.nameSound = nameSound;
