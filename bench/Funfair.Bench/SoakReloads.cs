@@ -44,12 +44,20 @@ static class SoakReloads
                 Raylib.EndDrawing();
             });
             game.WaitForHome();
+            // As a player who has answered the rating question: its popup, due after five minutes of play, would
+            // otherwise come up under the load overlay of a reload made straight from play, which only this loop does.
+            PrefsSave.SAVE_RateUs = 1;
             for (int reload = 1; reload <= reloads; reload++)
             {
                 int map = (reload - 1) % 4 + 1;
                 PrefsSave.SAVE_LEVEL_GAME = map - 1;
                 GameController.ins.LoadGame();
-                game.StepUntil(() => Arrived(map), "Map" + map);
+                try { game.StepUntil(() => Arrived(map), "Map" + map); }
+                catch (InvalidOperationException e)
+                {
+                    errors.Add($"reload {reload}: {e.Message} ({Describe(runtime)})");
+                    break;
+                }
                 // A little play in each, so its lights, particles and HUD all draw.
                 for (int i = 0; i < 120; i++) game.Step();
                 // What a long session holds, not what the collector has yet to sweep.
@@ -73,11 +81,21 @@ static class SoakReloads
         return errors.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>What the game shows instead, for the report of a map that never came.</summary>
+    static string Describe(Runtime runtime)
+    {
+        var flow = GameController.ins;
+        string scenes = string.Join(", ", runtime.Scenes.Loaded.Select(s => s.Name));
+        return $"scenes {scenes}; map controller in {flow.mapController?.GameObject.Scene?.Name ?? "none"}; " +
+            $"player {(flow.playerMovement.GameObject.ActiveInHierarchy ? "active" : "inactive")}; " +
+            $"load screen {(UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy ? "up" : "down")}";
+    }
+
+    /// <summary>The map is loaded and the player stands in it; a popup the session brings up (rating) may cover it.</summary>
     static bool Arrived(int map)
     {
         var flow = GameController.ins;
         return flow.mapController != null && flow.mapController.GameObject.Scene?.Name == "Map" + map
-            && flow.playerMovement.GameObject.ActiveInHierarchy && UIManager.ins.gamePlay.GameObject.ActiveInHierarchy
-            && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy;
+            && flow.playerMovement.GameObject.ActiveInHierarchy && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy;
     }
 }
