@@ -62,10 +62,15 @@ public partial class AudioManager : Behaviour
         source.Play();
     }
 
+    /// <summary>Every sound asked for by name, as it starts: the captions tell the ones that carry meaning.</summary>
+    public static event Action<string>? Played;
+
     public void PlayOther(string nameSound)
     {
         var s = Find(sounds, nameSound);
-        if (s != null) PlayOn(audioSourceOncePlay[s.number], s);
+        if (s == null) return;
+        PlayOn(audioSourceOncePlay[s.number], s);
+        Played?.Invoke(nameSound);
     }
 
     public void StopOther(string nameSound)

@@ -44,6 +44,8 @@ public static class InGameUI
         ui.homeUI.m_mainLanguages = popups.languagesPopup.GameObject;
         popups.rateUsPopup = BuildRateUs(popupRoot);
         PopupKeys.Bind(ui, popups);
+        // Last, so it lies over every popup it is opened from, and its Escape is bound after theirs.
+        OptionsScreen.Build(popupRoot, ui, popups);
         return ui;
     }
 

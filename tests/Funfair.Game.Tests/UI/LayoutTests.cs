@@ -13,7 +13,11 @@ namespace Funfair.Game.Tests.UI;
 /// </summary>
 public class LayoutTests
 {
-    public enum View { Home, Settings, Languages, Quit, Story, Gameplay, Hint, Pause, Lose, ChapterComplete, RateUs }
+    public enum View
+    {
+        Home, Settings, Languages, Quit, Story, Gameplay, Hint, Pause, Lose, ChapterComplete, RateUs,
+        OptionsSound, OptionsControls, OptionsView, OptionsCaptions, OptionsDisplay, OptionsText,
+    }
 
     public static TheoryData<View, int, int> Cases()
     {
@@ -62,6 +66,14 @@ public class LayoutTests
             case View.Languages: home.BtnShowLanguages(); Settle(game); return popups.languagesPopup.objectMain!;
             case View.Quit: home.ShowQuitGame(); Settle(game); return home.m_mainQuit!.Transform;
             case View.RateUs: popups.rateUsPopup.ShowPopup(); Settle(game); return popups.rateUsPopup.objectMain!;
+            case >= View.OptionsSound:
+                home.ShowSettings();
+                Settle(game);
+                game.Click(popups.settingsPopup.objectMain!.Find("BtnOptions")!.GameObject.GetComponent<Button>()!);
+                var options = game.Screens.Transform.Find("Popups")!.Find("OptionsPanel")!.GameObject.GetComponent<Funfair.Game.UI.Options.OptionsPanel>()!;
+                options.ShowSection(view - View.OptionsSound);
+                Settle(game);
+                return options.Transform.Find("Panel")!;
             case View.Story:
                 game.Click(home.m_mainHome.Transform.Find("BtnStory")!.GameObject.GetComponent<Button>()!);
                 game.Host.StepSeconds(6f); // the clock, the skip button and the whole first caption are in

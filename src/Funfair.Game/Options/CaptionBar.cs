@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Funfair.Engine.Localization;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.Audio;
+
+namespace Funfair.Game.Options;
+
+/// <summary>
+/// Captions at the bottom of the screen: while they are switched on, every sound with a caption shows it for a
+/// few seconds, newest at the bottom, with an arrow towards where it came from when that is off screen. They run
+/// in real time, so they stay readable under a paused game and through the black of a fall.
+/// </summary>
+public class CaptionBar : Behaviour
+{
+    public const float ShowSeconds = 3.5f;
+
+    /// <summary>The caption lines, bottom first.</summary>
+    public Text[] lines = Array.Empty<Text>();
+    /// <summary>The backing of each line, shown with it.</summary>
+    public Image[] backs = Array.Empty<Image>();
+
+    readonly List<(string Text, float Until)> shown = new();
+
+    protected override void OnEnable()
+    {
+        AudioManager.Played += Heard;
+        Draw();
+    }
+
+    protected override void OnDisable() => AudioManager.Played -= Heard;
+
+    void Heard(string sound)
+    {
+        if (IsDestroyed) { AudioManager.Played -= Heard; return; }
+        if (!GameOptions.Captions || SoundCaptions.KeyFor(sound) is not { } key) return;
+        var text = Localizer.Get(key);
+        var hint = Direction(sound);
+        if (hint != null) text = string.Format(CultureInfo.InvariantCulture, Localizer.Get(hint), text);
+        // The same caption again (a door's second clank) only lasts longer.
+        shown.RemoveAll(c => c.Text == text);
+        shown.Add((text, Time.RealtimeSinceStartup + ShowSeconds));
+        if (shown.Count > lines.Length) shown.RemoveAt(0);
+        Draw();
+    }
+
+    /// <summary>The arrow's text key when the sound's emitter is known and off screen; null when it is in view or unknown.</summary>
+    static string? Direction(string sound)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return null;
+        var emitter = SoundEmitter.Nearest(sound, camera.Transform.Position);
+        if (emitter == null) return null;
+        var local = camera.Transform.InverseTransformPoint(emitter.Transform.Position);
+        if (local.Z > 0f)
+        {
+            var v = camera.WorldToViewportPoint(emitter.Transform.Position);
+            if (v.X >= 0f && v.X <= 1f && v.Y >= 0f && v.Y <= 1f) return null;
+        }
+        if (local.Z < 0f && MathF.Abs(local.X) < -local.Z) return "CAP_FROM_BEHIND";
+        return local.X < 0f ? "CAP_FROM_LEFT" : "CAP_FROM_RIGHT";
+    }
+
+    protected override void Update()
+    {
+        if (shown.Count == 0) return;
+        int before = shown.Count;
+        float now = Time.RealtimeSinceStartup;
+        shown.RemoveAll(c => c.Until <= now);
+        if (!GameOptions.Captions) shown.Clear();
+        if (shown.Count != before) Draw();
+    }
+
+    void Draw()
+    {
+        float scale = GameOptions.LargeText ? GameOptions.LargeTextScale : 1f;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            // Newest at the bottom line.
+            int index = shown.Count - 1 - i;
+            bool on = index >= 0;
+            lines[i].GameObject.SetActive(on);
+            if (i < backs.Length) backs[i].GameObject.SetActive(on);
+            if (!on) continue;
+            lines[i].Value = shown[index].Text;
+            lines[i].FontSize = (int)MathF.Round(40 * scale);
+        }
+    }
+
+    /// <summary>The captions shown now, oldest first.</summary>
+    public IEnumerable<string> Shown => shown.Select(c => c.Text);
+}
