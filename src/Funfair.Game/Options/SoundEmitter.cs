@@ -12,13 +12,21 @@ public class SoundEmitter : Behaviour
     public string[] sounds = Array.Empty<string>();
 
     static readonly List<SoundEmitter> active = new();
+    // Emitters of a runtime that has ended (a restart, a finished test) are forgotten with it.
+    static Runtime? owner;
 
-    protected override void OnEnable() => active.Add(this);
+    protected override void OnEnable()
+    {
+        if (!ReferenceEquals(owner, Runtime.Current)) { active.Clear(); owner = Runtime.Current; }
+        active.Add(this);
+    }
+
     protected override void OnDisable() => active.Remove(this);
 
     /// <summary>The emitter of <paramref name="sound"/> nearest to <paramref name="listener"/>, if any is active.</summary>
     public static SoundEmitter? Nearest(string sound, System.Numerics.Vector3 listener)
     {
+        if (!ReferenceEquals(owner, Runtime.Current)) return null;
         SoundEmitter? best = null;
         float bestDistance = float.MaxValue;
         foreach (var e in active)

@@ -59,6 +59,7 @@ public static class OptionsScreen
         Openers(panel, ui, popups);
         root.GameObject.SetActive(false);
         BuildCaptionBar(popupRoot.Parent!);
+        ui.gamePlay.GameObject.AddComponent<LargeTextScaler>();
         return panel;
     }
 

@@ -252,3 +252,62 @@ public class OptionsTests
         Assert.Equal(0.4f, music.VolumeScale, 3);
     }
 }
+
+/// <summary>Large text makes the game screen's words larger, and at 1280x720 no word is drawn under 12 pixels.</summary>
+public class TextSizeTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_HUD_text_is_under_12_pixels_and_large_text_is_larger(bool large)
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        game.Host.StepSeconds(1f);
+        var hud = game.Screens.gamePlay;
+        var texts = hud.GameObject.GetComponentsInChildren<Text>(true);
+        var before = texts.ToDictionary(t => t, t => t.FontSize);
+        GameOptions.LargeText = large;
+        game.Host.Step(2);
+        float pixelsPerUnit = 720f / 1080f;
+        foreach (var text in texts)
+        {
+            if (text.Value.Trim().Length == 0) continue;
+            Assert.True(text.ResolvedFontSize * pixelsPerUnit >= 12f, $"{text.Name} \"{text.Value}\" is drawn at {text.ResolvedFontSize * pixelsPerUnit:0.#} px");
+            if (large) Assert.True(text.FontSize > before[text], $"{text.Name} did not grow");
+            else Assert.Equal(before[text], text.FontSize);
+        }
+    }
+}
+
+/// <summary>A caption points where its sound comes from when that is out of sight.</summary>
+public class CaptionDirectionTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 8f, "[A monster roars]")]
+    [InlineData(-8f, 0f, 0.5f, "← [A monster roars]")]
+    [InlineData(8f, 0f, 0.5f, "[A monster roars] →")]
+    [InlineData(0f, 0f, -8f, "↓ [A monster roars] (behind)")]
+    public void An_emitter_off_screen_gives_the_caption_an_arrow(float x, float y, float z, string expected)
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        game.Host.StepSeconds(1f);
+        GameOptions.Captions = true;
+        var eye = Camera.Main!.Transform;
+        var at = eye.Position + eye.Right * x + eye.Up * y + eye.Forward * z;
+        var monster = new GameObject("Monster");
+        monster.Transform.Position = at;
+        monster.AddComponent<SoundEmitter>().sounds = new[] { PreConstsAudio.AUDIO_DEEPOPENMOUTH };
+        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_DEEPOPENMOUTH);
+        game.Host.Step();
+        var bar = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<CaptionBar>()!;
+        Assert.Equal(expected, bar.lines[0].Value);
+    }
+}

@@ -30,6 +30,9 @@ public static partial class Prefab
         root.Transform.LocalScale = new Vector3(0.1f);
         var deep = root.AddComponent<AIDeep>();
         deep.m_targetCar = targetCar;
+        // Its sounds' captions point at it when it is out of sight.
+        root.AddComponent<Funfair.Game.Options.SoundEmitter>().sounds = new[]
+            { Audio.PreConstsAudio.AUDIO_DEEPOPENEYES, Audio.PreConstsAudio.AUDIO_DEEPOPENMOUTH, Audio.PreConstsAudio.AUDIO_DEEPATTACK };
         // Deep turns its back on the vector from the car to itself, so the body faces the root's -Z: the way the
         // worm leans and looks is always toward the car.
         var facing = Blocks.Empty(root.Transform, "Facing", Vector3.Zero, 180f).Transform;

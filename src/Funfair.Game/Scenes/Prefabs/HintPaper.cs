@@ -39,6 +39,7 @@ public static partial class Prefab
         label.FontSize = 0.024f;
         label.MaxWidth = 0.27f;
         label.Color = new Color(0.12f, 0.1f, 0.16f);
+        label.GameObject.AddComponent<Funfair.Game.Options.LargeTextScaler>();
         if (arrow)
         {
             paper.m_arrowTutorials = TutorialArrow(mount, new Vector3(0, 0.5f, 0));
