@@ -95,6 +95,8 @@ public sealed class ScriptedPlayer
                 else if (++sinceProgress > (int)(1f / Host.FrameTime))
                 {
                     if (++replans > 3) Assert.Fail($"walking to {destination}: stuck at {Position}, {left:0.0} m short");
+                    // Something shut since the grid was baked (a grille, a door) stands in the way.
+                    nav.Rebake();
                     Plan(nav, destination, within);
                     corner = 1;
                     sinceProgress = 0;
@@ -119,11 +121,21 @@ public sealed class ScriptedPlayer
 
     void Plan(NavigationSystem nav, Vector3 destination, float within)
     {
+        if (FindWay(nav, destination, within)) return;
+        // The grid is baked when the map loads, with its doors shut; a player sees the doors opened since, so
+        // before giving up the way is looked at again.
+        nav.Rebake();
+        if (FindWay(nav, destination, within)) return;
+        bool found = path.Status == NavPathStatus.Complete;
+        Assert.Fail($"walking to {destination}: the walkable grid has no way there from {Position}"
+            + (found ? $" (the nearest it reaches is {path.End})" : $" ({path.Status})"));
+    }
+
+    bool FindWay(NavigationSystem nav, Vector3 destination, float within)
+    {
         // The grid takes a destination off it to the nearest point on it; a player cannot stand there either.
         bool found = nav.CalculatePath(Position, destination, path) && path.Status == NavPathStatus.Complete;
-        if (!found || Flat(path.End - destination).Length() > within + nav.Settings.CellSize)
-            Assert.Fail($"walking to {destination}: the walkable grid has no way there from {Position}"
-                + (found ? $" (the nearest it reaches is {path.End})" : $" ({path.Status})"));
+        return found && Flat(path.End - destination).Length() <= within + nav.Settings.CellSize;
     }
 
     /// <summary>The joystick deflection (x right, y up, length 1) that walks the player along <paramref name="world"/>.</summary>

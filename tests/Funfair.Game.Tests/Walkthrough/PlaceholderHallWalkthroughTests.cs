@@ -43,6 +43,10 @@ public class PlaceholderHallWalkthroughTests
         Assert.Equal(PreConstsTag.TAG_UNTAGGED, door.GameObject.Tag);
         player.Wait(0.2f);
         Assert.False(game.Screens.gamePlay.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy);
+
+        // Through the open door into the closet.
+        var closet = hall.Hall.Doorway("Closet");
+        player.WalkTo(closet.Ahead(0.6f), within: 0.3f);
     }
 
     static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
