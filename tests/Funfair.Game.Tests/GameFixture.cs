@@ -49,6 +49,9 @@ public sealed class GameFixture : IDisposable
         if (folder == null) ownFolder = new TempFolder();
         Folder = folder ?? ownFolder!.Path;
         Host = new HeadlessHost();
+        // One generator serves the whole game; each test starts it afresh, so what a test sees does not depend
+        // on how many numbers the tests before it drew.
+        Rand.Reseed(12345);
         Screen.Width = 1280;
         Screen.Height = 720;
         DataFolder.Use(Folder);
