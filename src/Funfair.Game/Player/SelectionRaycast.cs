@@ -47,30 +47,26 @@ public class SelectionRaycast : Behaviour
             SetShown(m_aimedMark, false);
             return;
         }
-        if (_selection == null) SetShown(m_pickAndReleaseBn, false);
-        ActiveBtnDrop();
+        // Every frame starts from nothing aimed at: drop and use follow what is held, and whatever is under the
+        // crosshair takes the action button and hides drop. Each button is set once, to where the frame ends, so
+        // one that stays up is not switched off and on again under the player's finger.
+        _selection = Aimed();
+        bool aiming = _selection != null;
+        if (aiming) _selection!.GameObject.GetComponent<Items>()?.ActiveArrowTutorials();
+        SetShown(m_dropPlayerBtn, !aiming && GameController.ins.GetStageCheckPlayerHoldItem());
         ActiveBtnUse();
-        if (_selection != null)
-        {
-            SetShown(m_pickAndReleaseBn, false);
-            _selection = null;
-        }
-        Select();
-        SetShown(m_aimedMark, _selection != null);
+        SetShown(m_pickAndReleaseBn, aiming);
+        SetShown(m_aimedMark, aiming);
     }
 
-    void Select()
+    /// <summary>The usable object under the centre of the view within reach, or none.</summary>
+    Transform? Aimed()
     {
         var camera = Camera.Main;
-        if (camera == null) return;
+        if (camera == null) return null;
         var ray = camera.ViewportPointToRay(ViewCentre);
-        if (!PhysicsQuery.Raycast(ray, out var hit, m_distanceRaycast, RayMask)) return;
-        var target = hit.GameObject;
-        if (target.Tag != m_itemsTag) return;
-        _selection = target.Transform;
-        target.GetComponent<Items>()?.ActiveArrowTutorials();
-        SetShown(m_dropPlayerBtn, false);
-        SetShown(m_pickAndReleaseBn, true);
+        if (!PhysicsQuery.Raycast(ray, out var hit, m_distanceRaycast, RayMask)) return null;
+        return hit.GameObject.Tag == m_itemsTag ? hit.Transform : null;
     }
 
     /// <summary>The action button: one use of the aimed object, then half a second in which presses are ignored.</summary>
