@@ -188,8 +188,8 @@ static class Soak
         if (settled == default) settled = series[0];
         var last = series[^1];
         double peak = series.Max(s => s.Megabytes);
-        double growth = (last.Megabytes - settled.Megabytes) / settled.Megabytes * 100;
-        Console.WriteLine($"{label}: resident {settled.Megabytes:0.0} MB at {settled.Seconds:0}s, {last.Megabytes:0.0} MB at {last.Seconds:0}s ({growth:+0.0;-0.0}%), peak {peak:0.0} MB");
+        double growth = Math.Round((last.Megabytes - settled.Megabytes) / settled.Megabytes * 100, 1);
+        Console.WriteLine($"{label}: resident {settled.Megabytes:0.0} MB at {settled.Seconds:0}s, {last.Megabytes:0.0} MB at {last.Seconds:0}s ({growth:+0.0;-0.0;0.0}%), peak {peak:0.0} MB");
     }
 
     /// <summary>A size line of the process's status (resident size by default), in megabytes.</summary>
