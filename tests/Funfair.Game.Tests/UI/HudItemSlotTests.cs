@@ -1,4 +1,6 @@
+using System.Numerics;
 using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
 
 namespace Funfair.Game.Tests.UI;
 
@@ -25,5 +27,27 @@ public class HudItemSlotTests
             Assert.Equal(Funfair.Engine.UI.SpriteBuilder.Get(icons[i]), hud.m_lstImgItemsPick[i].Sprite);
             Assert.Equal("0", hud.m_lstTxtItemsPick[i].Value);
         }
+    }
+
+    [Fact]
+    public void A_map_entered_the_first_time_logs_start_and_play_and_a_revive_logs_play_only()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        // As after winning the first map: the second is the next one to start.
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        PrefsSave.LEVEL_START = 1;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        Assert.Equal(new[] { "START_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("START_LEVEL_")).ToArray());
+        Assert.Equal(new[] { "PLAY_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("PLAY_LEVEL_")).ToArray());
+
+        game.Teleport(game.Layout<PlaceholderLayout>().DeadZone.Transform.Position + new Vector3(0, 0.5f, 0));
+        Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
+        game.WaitForMap(2);
+        Assert.Equal(new[] { "START_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("START_LEVEL_")).ToArray());
+        Assert.Equal(new[] { "PLAY_LEVEL_002", "PLAY_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("PLAY_LEVEL_")).ToArray());
     }
 }
