@@ -117,7 +117,8 @@ public sealed class RenderSystem : EngineSystem
         }
 
         Quality.SoftwareRenderer = WindowHost.SoftwareRenderer;
-        bool offscreen = target.Begin(Quality, Screen.Width, Screen.Height);
+        // In framebuffer pixels, which a high-density display has more of than window units.
+        bool offscreen = target.Begin(Quality, Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         try { DrawWorld(camera); }
         finally { if (offscreen) target.End(); }
     }
