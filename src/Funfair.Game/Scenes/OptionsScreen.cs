@@ -275,13 +275,17 @@ public static class OptionsScreen
     }
 
     /// <summary>An options button on the settings popup, the home settings panel and the pause popup.</summary>
+    /// <remarks>The pad's Y presses whichever of them is on screen, so a pad player reaches the options too.</remarks>
     static void Openers(OptionsPanel panel, UIManager ui, PopupManager popups)
     {
+        var openers = new List<Button>();
         if (popups.settingsPopup.objectMain is { } settings)
-            Ui.Button(settings, "BtnOptions", "OPTIONS", Ui.Bottom, new Vector2(0, 46), new Vector2(420, 76), panel.Open, "button_blue", "gear", 40);
+            openers.Add(Ui.Button(settings, "BtnOptions", "OPTIONS", Ui.Bottom, new Vector2(0, 46), new Vector2(420, 76), panel.Open, "button_blue", "gear", 40));
         if (ui.homeUI.m_mainSettings is { } home)
-            Ui.Button(home.Transform, "BtnOptions", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), panel.Open, "button_round_dark", "gear");
+            openers.Add(Ui.Button(home.Transform, "BtnOptions", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), panel.Open, "button_round_dark", "gear"));
         if (popups.pausePopup.objectMain is { } pause)
-            Ui.Button(pause, "BtnOptions", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), panel.Open, "button_round_dark", "gear");
+            openers.Add(Ui.Button(pause, "BtnOptions", null, Ui.TopRight, new Vector2(-40, -40), new Vector2(100, 100), panel.Open, "button_round_dark", "gear"));
+        var bindings = Runtime.Current.GetSystem<DesktopBindings>();
+        foreach (var opener in openers) bindings.Press(opener, new InputTrigger[] { GamepadButton.Y }, opener.Click);
     }
 }

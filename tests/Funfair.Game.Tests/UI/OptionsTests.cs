@@ -311,3 +311,39 @@ public class CaptionDirectionTests
         Assert.Equal(expected, bar.lines[0].Value);
     }
 }
+
+/// <summary>A pad player reaches the options from the pause popup and works them with the pad alone.</summary>
+public class OptionsPadTests
+{
+    static void Press(GameFixture game, GamepadButton button)
+    {
+        game.Pointer.PressGamepadButton(button);
+        game.Host.Step();
+        game.Pointer.ReleaseGamepadButton(button);
+        game.Host.Step();
+    }
+
+    [Fact]
+    public void Start_Y_the_pad_arrows_and_A_change_an_option_and_B_goes_back()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 1;
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        game.Host.StepSeconds(1f);
+        game.Pointer.ConnectGamepad();
+        Press(game, GamepadButton.Start);
+        game.Host.StepSeconds(0.5f);
+        Press(game, GamepadButton.Y);
+        var panel = game.Screens.Transform.Find("Popups")!.Find("OptionsPanel")!.GameObject.GetComponent<OptionsPanel>()!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Press(game, GamepadButton.DpadDown); // the tabs: sound to controls
+        Press(game, GamepadButton.A);        // into its rows: invert look
+        Press(game, GamepadButton.A);
+        Assert.True(GameOptions.InvertLook);
+        Press(game, GamepadButton.B);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.True(PopupManager.ins.pausePopup.GameObject.ActiveSelf);
+    }
+}
