@@ -261,32 +261,39 @@ public static class FontLibrary
     /// Packs the glyph images into one grey-and-alpha atlas, row by row. Raylib's own packer sizes its rows by the
     /// font size and writes past the end of its image when glyphs are taller than that (stacked Vietnamese marks
     /// are), which corrupts memory; here every row is as tall as its tallest glyph and the image grows to fit.
+    /// A glyph's quad samples its rectangle grown by <paramref name="padding"/>, and bilinear filtering a little
+    /// beyond; so glyphs sit 2 x padding apart and as far from the atlas's edges, which keeps what lies next to
+    /// the atlas in a shared page out of every glyph. Blank glyphs (Raylib makes the space a blank image as wide as
+    /// its advance) get an empty rectangle, so they are drawn as no quad at all.
     /// </summary>
     static unsafe Raylib_cs.Image PackAtlas(GlyphInfo* glyphs, int count, int padding, out Rectangle[] recs)
     {
         recs = new Rectangle[count];
+        int gap = 2 * padding;
         long area = 0;
         for (int i = 0; i < count; i++)
-            area += (long)(glyphs[i].Image.Width + 2 * padding) * (glyphs[i].Image.Height + 2 * padding);
+            if (!IsBlank(glyphs[i].Image))
+                area += (long)(glyphs[i].Image.Width + gap) * (glyphs[i].Image.Height + gap);
         int width = 64;
         while ((long)width * width < area * 5 / 4) width *= 2;
 
-        int x = padding, y = padding, rowHeight = 0;
+        int x = gap, y = gap, rowHeight = 0;
         for (int i = 0; i < count; i++)
         {
+            if (IsBlank(glyphs[i].Image)) continue;
             int w = glyphs[i].Image.Width, h = glyphs[i].Image.Height;
-            if (x + w + padding > width)
+            if (x + w + gap > width)
             {
-                x = padding;
-                y += rowHeight + 2 * padding;
+                x = gap;
+                y += rowHeight + gap;
                 rowHeight = 0;
             }
             recs[i] = new Rectangle(x, y, w, h);
-            x += w + 2 * padding;
+            x += w + gap;
             rowHeight = Math.Max(rowHeight, h);
         }
         int height = 64;
-        while (height < y + rowHeight + padding) height *= 2;
+        while (height < y + rowHeight + gap) height *= 2;
 
         var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
         for (int p = 0; p < width * height; p++)
@@ -297,7 +304,7 @@ public static class FontLibrary
         for (int i = 0; i < count; i++)
         {
             var glyph = glyphs[i].Image;
-            if (glyph.Data == null) continue;
+            if (recs[i].Width <= 0) continue;
             var src = (byte*)glyph.Data;
             int gx = (int)recs[i].X, gy = (int)recs[i].Y;
             for (int row = 0; row < glyph.Height; row++)
@@ -312,6 +319,14 @@ public static class FontLibrary
             Mipmaps = 1,
             Format = PixelFormat.UncompressedGrayAlpha,
         };
+    }
+
+    /// <summary>True for a glyph image without a single covered pixel, or without any image.</summary>
+    static unsafe bool IsBlank(Raylib_cs.Image glyph)
+    {
+        if (glyph.Data == null || glyph.Width <= 0 || glyph.Height <= 0) return true;
+        var coverage = new ReadOnlySpan<byte>(glyph.Data, glyph.Width * glyph.Height);
+        return !coverage.ContainsAnyExcept((byte)0);
     }
 
     /// <summary>Guessed metrics for runs without any font file: layout and best fit still behave sensibly.</summary>
