@@ -59,14 +59,14 @@ public static partial class Map1
             // Lights switched by the story: white work lights when the gate opens, the dome's colours with the ticket.
             for (int i = 0; i < 3; i++)
             {
-                var work = Prefab.Lamp(m, $"WorkLight{i}", new Vector3(0f + i * 10f, 6.5f, 0), new Color(0.9f, 0.92f, 1f), 1.6f, 16f, cord: 1f).GameObject;
+                var work = Prefab.Lamp(m, $"WorkLight{i}", new Vector3(0f + i * 10f, 6.5f, 0), new Color(0.9f, 0.92f, 1f), 2.2f, 17f, cord: 1f).GameObject;
                 work.SetActive(false);
                 workLights.Add(work);
             }
             for (int i = 0; i < 6; i++)
             {
                 var color = i % 2 == 0 ? new Color(1f, 0.25f, 0.85f) : new Color(0.2f, 0.9f, 1f);
-                var dome = Prefab.Lamp(m, $"DomeLight{i}", new Vector3(-1f + (i % 3) * 11f, 8.5f, i < 3 ? -5f : 5f), color, 2.2f, 15f, cord: 0.8f).GameObject;
+                var dome = Prefab.Lamp(m, $"DomeLight{i}", new Vector3(-1f + (i % 3) * 11f, 8.5f, i < 3 ? -5f : 5f), color, 3.4f, 18f, cord: 0.8f).GameObject;
                 dome.SetActive(false);
                 domeLights.Add(dome);
             }

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Funfair.Engine.Physics;
+using Funfair.Engine;
+using Funfair.Game.Rides;
+using Funfair.Game.Scenes;
+using Funfair.Game.Util;
+
+namespace Funfair.Game.Tests.Rides;
+
+/// <summary>The rules of the bumper-car game that a walkthrough cannot pin down: strikes and the bumpers' contacts.</summary>
+public class BumperCarRulesTests
+{
+    static (GameFixture Game, Map1Layout Hall) OnMap1()
+    {
+        var game = new GameFixture(noAds: true);
+        game.WaitForHome();
+        game.Click(game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+        return (game, game.Layout<Map1Layout>());
+    }
+
+    [Fact]
+    public void Deep_opens_its_eyes_at_the_second_strike_its_mouth_at_the_fourth_and_attacks_at_the_sixth()
+    {
+        var (game, hall) = OnMap1();
+        using var _ = game;
+        var parent = hall.Cars[0];
+        var deep = hall.Deep.m_animDeep;
+        var expected = new[] { "Idle", "OpenEyes", "OpenEyes", "OpenMouth", "OpenMouth" };
+        for (int strike = 0; strike < 5; strike++)
+        {
+            parent.CheckLoseDeepAttack();
+            game.Host.Step(2);
+            Assert.Equal(expected[strike], deep.CurrentStateName);
+            Assert.False(hall.Deep.m_cam.GameObject.ActiveSelf);
+        }
+        parent.CheckLoseDeepAttack();
+        game.Host.StepSeconds(0.6f);
+        Assert.Same(hall.Deep.m_cam.GameObject.GetComponent<Funfair.Engine.Cameras.VirtualCamera>(), game.Flow.m_cameraBrain.ActiveVirtualCamera);
+        Assert.Equal("Attack", deep.CurrentStateName);
+        Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 180), "the lose screen never came");
+        Assert.False(hall.Map.GameObject.ActiveSelf);
+        // A strike after the attack is counted, but attacks no more.
+        parent.CheckLoseDeepAttack();
+        Assert.Equal(1, hall.Deep.checkAgain);
+    }
+
+    /// <summary>Sets a car down so that its front (or rear) bumper touches the target bumper, facing it.</summary>
+    static void Touch(GameFixture game, Rigidbody car, ColliderCar target, bool rear = false)
+    {
+        var targetAt = target.Transform.Position;
+        var from = targetAt + new Vector3(rear ? -1.65f : 1.65f, 0, 0);
+        car.Position = new Vector3(from.X, car.Position.Y, from.Z);
+        car.Rotation = Rotation.Euler(0, -90f, 0);
+        car.Velocity = Vector3.Zero;
+        game.Host.Step(2);
+    }
+
+    static ColliderCar Bumper(SteeringWheelCar car, string tag) =>
+        car.Transform.Find(tag == PreConstsTag.TAG_CAR_FRONT ? "BumperFront" : "BumperRear")!.GameObject.GetComponent<ColliderCar>()!;
+
+    [Theory]
+    [InlineData(true, false, 1, 0)]   // front into the marked rival: a correct ram
+    [InlineData(false, false, 0, 1)]  // front into another rival: a strike
+    [InlineData(true, true, 0, 0)]    // rear into the marked rival: pushed apart, nothing scored
+    public void The_players_bumper_scores_by_its_end_and_the_rivals_arrow(bool marked, bool rear, int hits, int strikes)
+    {
+        var (game, hall) = OnMap1();
+        using var _ = game;
+        var parent = hall.Cars[0];
+        hall.Rivals[0].ActiveArrowCanCollider(true);
+        var rival = hall.Cars[marked ? 1 : 2];
+        Park(hall);
+        Touch(game, hall.Cars[0].GetComponent<Rigidbody>()!, Bumper(rival, PreConstsTag.TAG_CAR_REAR), rear);
+
+        Assert.Equal(hits, hall.PlayerCar.m_checkCarRemaining);
+        Assert.Equal(strikes, parent.m_numberCheckLose);
+        Assert.Equal(hits, parent.m_numberCarCollider);
+        Assert.True(hall.PlayerCar.m_canCollider, "the player's car cools down after any crash");
+        Assert.True(rival.GetComponent<AICar>()!.m_canCollider, "so does the rival's");
+        Assert.Equal(hits == 1, hall.Rivals[1].CheckArrowIsShowing());
+    }
+
+    [Fact]
+    public void A_second_ram_within_the_cool_down_counts_once_and_two_rivals_meeting_score_nothing()
+    {
+        var (game, hall) = OnMap1();
+        using var _ = game;
+        var parent = hall.Cars[0];
+        hall.Rivals[0].ActiveArrowCanCollider(true);
+        Park(hall);
+        var player = hall.Cars[0].GetComponent<Rigidbody>()!;
+        var target = Bumper(hall.Cars[1], PreConstsTag.TAG_CAR_REAR);
+        Touch(game, player, target);
+        player.Position += new Vector3(1.5f, 0, 0);
+        game.Host.Step(3);
+        Touch(game, player, target);
+        Assert.Equal(1, hall.PlayerCar.m_checkCarRemaining);
+
+        // Two rivals nose to tail: both cool down, only the one hit picks a new target, nothing is scored.
+        var a = hall.Cars[3].GetComponent<Rigidbody>()!;
+        Touch(game, a, Bumper(hall.Cars[4], PreConstsTag.TAG_CAR_REAR));
+        Assert.True(hall.Rivals[2].m_canCollider && hall.Rivals[3].m_canCollider);
+        Assert.Equal(1, hall.PlayerCar.m_checkCarRemaining);
+        Assert.Equal(0, parent.m_numberCheckLose);
+    }
+
+    /// <summary>The cars spread out well apart in the middle of the floor, so only the contacts a test makes happen.</summary>
+    static void Park(Map1Layout hall)
+    {
+        for (int i = 0; i < hall.Cars.Count; i++)
+        {
+            var body = hall.Cars[i].GetComponent<Rigidbody>()!;
+            body.Position = new Vector3(2f + i * 4.5f, body.Position.Y, i % 2 == 0 ? -4f : 4f);
+            body.Velocity = Vector3.Zero;
+        }
+    }
+}
