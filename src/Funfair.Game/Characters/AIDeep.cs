@@ -23,8 +23,12 @@ public class AIDeep : Behaviour
     public bool m_checkFollowCar;
     public int checkAgain;
 
+    /// <summary>Deep is lunging: from the attack until the map is woken by a revive, the ride scores nothing.</summary>
+    public bool m_attacking;
+
     protected override void OnEnable()
     {
+        m_attacking = false;
         // Back after a revive: the ride music and the watching pose come back with it.
         if (checkAgain <= 0) return;
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_BGGAMEBUMPERCAR);
@@ -50,6 +54,7 @@ public class AIDeep : Behaviour
         audio.StopOther(PreConstsAudio.AUDIO_BUMPERCARMOVEDOWN);
         audio.StopOther(PreConstsAudio.AUDIO_BGGAMEBUMPERCAR);
         checkAgain += 1;
+        m_attacking = true;
         GameController.ins.ChangeCam(m_cam.GameObject, false, 0.5f, () =>
         {
             m_cam.ShakeCamera(false, 2f, 20f);

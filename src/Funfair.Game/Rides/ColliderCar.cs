@@ -66,8 +66,11 @@ public class ColliderCar : Behaviour
         otherRival.ChangeTargetMoveCar();
     }
 
+    // Once Deep has lunged the round is lost: a ram in the two seconds before the lose screen must not win it,
+    // or the revive would reopen a ride that is already over.
     static void Score(AICar rival, MoveCar player)
     {
+        if (rival.m_carParent.m_aIDeep.m_attacking) return;
         if (rival.CheckArrowIsShowing())
         {
             player.UpdateTextCar(false);

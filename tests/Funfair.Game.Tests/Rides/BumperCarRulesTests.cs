@@ -35,6 +35,11 @@ public class BumperCarRulesTests
             Assert.False(hall.Deep.m_cam.GameObject.ActiveSelf);
         }
         parent.CheckLoseDeepAttack();
+        // A ram of the marked rival while Deep lunges no longer counts: the round is lost.
+        hall.Rivals[0].ActiveArrowCanCollider(true);
+        Park(hall);
+        Touch(game, hall.Cars[0].GetComponent<Rigidbody>()!, Bumper(hall.Cars[1], PreConstsTag.TAG_CAR_REAR));
+        Assert.Equal(0, hall.PlayerCar.m_checkCarRemaining);
         game.Host.StepSeconds(0.6f);
         Assert.Same(hall.Deep.m_cam.GameObject.GetComponent<Funfair.Engine.Cameras.VirtualCamera>(), game.Flow.m_cameraBrain.ActiveVirtualCamera);
         Assert.Equal("Attack", deep.CurrentStateName);

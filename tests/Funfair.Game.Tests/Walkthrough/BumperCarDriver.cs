@@ -27,10 +27,10 @@ public sealed class BumperCarDriver
     }
 
     /// <summary>
-    /// Drives at whatever <paramref name="target"/> picks each frame until <paramref name="done"/> holds, backing
+    /// Drives at the point <paramref name="target"/> picks each frame until <paramref name="done"/> holds, backing
     /// off when the car is stuck against something; fails after <paramref name="seconds"/>.
     /// </summary>
-    public void DriveUntil(Func<Transform?> target, Func<bool> done, string what, float seconds = 120f)
+    public void DriveUntil(Func<Vector3?> target, Func<bool> done, string what, float seconds = 120f)
     {
         int frames = (int)(seconds / game.Host.FrameTime), stuck = 0, reversing = 0;
         try
@@ -47,9 +47,9 @@ public sealed class BumperCarDriver
                 Grab();
                 var goal = target();
                 float steer = 0f;
-                if (goal != null)
+                if (goal is Vector3 point)
                 {
-                    var to = goal.Position - car.Transform.Position;
+                    var to = point - car.Transform.Position;
                     var forward = car.Transform.Forward;
                     float error = SignedAngle(new Vector2(forward.X, forward.Z), new Vector2(to.X, to.Z));
                     steer = Math.Clamp(error / 25f, -1f, 1f);

@@ -119,17 +119,25 @@ public class Map1WalkthroughTests
         driver.DriveUntil(() => NearestRival(hall, marked: false), () => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Deep's attack");
         Assert.Contains("LOSE_LEVEL_001", game.Analytics.Events);
 
-        // Revive through a rewarded ad: back in the car with the same target and count.
+        // Revive through a rewarded ad: back in the car with the same target and count, the strikes forgiven.
         int hitsBefore = hall.PlayerCar.m_checkCarRemaining;
-        player.Press(game.Screens.loseUI.m_btnRevive!);
-        game.WatchAdToTheEnd();
-        player.WaitUntil(() => panel.ActiveInHierarchy && hud.GameObject.ActiveInHierarchy && hall.Map.GameObject.ActiveSelf
-            && !game.Screens.loadSceneUI.GameObject.ActiveInHierarchy, "the ride back after the revive", 10f);
+        Revive(game, player, hall);
         Assert.Equal(0, parent.m_numberCheckLose);
         Assert.Equal(hitsBefore, hall.PlayerCar.m_checkCarRemaining);
+        player.WaitUntil(() => panel.ActiveInHierarchy && !game.Screens.loadSceneUI.GameObject.ActiveInHierarchy, "the ride back after the revive", 10f);
 
-        // The round won: the four marked rivals rammed in turn.
-        driver.DriveUntil(() => NearestRival(hall, marked: true), () => !panel.ActiveInHierarchy, "four correct rams", 240f);
+        // The round won: the four marked rivals rammed in turn. Bumping the others on the way can set Deep off
+        // again; a player revives again and carries on.
+        for (int tries = 0; ; tries++)
+        {
+            driver.DriveUntil(() => NearestRival(hall, marked: true), () => !panel.ActiveInHierarchy, "four correct rams", 240f);
+            bool lost() => game.Screens.loseUI.GameObject.ActiveInHierarchy;
+            player.WaitUntil(() => lost() || hall.TicketMachine.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the round to end either way", 5f);
+            if (!lost()) break;
+            Assert.True(tries < 3, "Deep won every round");
+            Revive(game, player, hall);
+            player.WaitUntil(() => panel.ActiveInHierarchy && !game.Screens.loadSceneUI.GameObject.ActiveInHierarchy, "the ride back after the revive", 10f);
+        }
         Assert.Equal(4, hall.PlayerCar.m_checkCarRemaining);
         player.WaitUntil(() => hall.TicketMachine.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the machine to take the bear back", 6f);
         player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back from the machine", 6f);
@@ -173,6 +181,14 @@ public class Map1WalkthroughTests
         game.WaitForMap(2);
     }
 
+    /// <summary>The revive button, its rewarded ad watched to the end, and the map awake again.</summary>
+    static void Revive(GameFixture game, ScriptedPlayer player, Map1Layout hall)
+    {
+        player.Press(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
+        player.WaitUntil(() => hall.Map.GameObject.ActiveSelf, "the map to wake after the revive", 5f);
+    }
+
     /// <summary>Walks to a spot (or straight up to the thing), then aims at it and presses use; turns down offers.</summary>
     static void Use(GameFixture game, ScriptedPlayer player, GameObject target, Vector3? standAt)
     {
@@ -212,16 +228,25 @@ public class Map1WalkthroughTests
         player.Wait(2f);
     }
 
-    static Transform? NearestRival(Map1Layout hall, bool marked)
+    /// <summary>
+    /// Where to ram: the nearer end (nose or tail, where the bumpers are) of the nearest rival that is, or is not,
+    /// the marked one. A side swipe scores nothing.
+    /// </summary>
+    static Vector3? NearestRival(Map1Layout hall, bool marked)
     {
-        AICar? best = null;
+        Vector3? best = null;
         float bestDistance = float.MaxValue;
+        var from = hall.PlayerCar.Transform.Position;
         foreach (var rival in hall.Rivals)
         {
             if (rival.CheckArrowIsShowing() != marked) continue;
-            float d = Vector3.Distance(rival.Transform.Position, hall.PlayerCar.Transform.Position);
-            if (d < bestDistance) { bestDistance = d; best = rival; }
+            foreach (float end in new[] { 1.3f, -1.3f })
+            {
+                var at = rival.Transform.Position + rival.Transform.Forward * end;
+                float d = Vector3.Distance(at, from);
+                if (d < bestDistance) { bestDistance = d; best = at; }
+            }
         }
-        return best?.Transform;
+        return best;
     }
 }
