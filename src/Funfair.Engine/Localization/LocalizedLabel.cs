@@ -12,6 +12,9 @@ public sealed class LocalizedLabel : Behaviour
     /// <summary>Where the text goes; when unset, the first <see cref="ITextTarget"/> on this object.</summary>
     public ITextTarget? Target;
 
+    /// <summary>Rewrites the text before it is shown: fills in what the table leaves open, such as the player's own keys.</summary>
+    public Func<string, string>? Format { get; set; }
+
     /// <summary>The text's key in the string tables.</summary>
     public string Key
     {
@@ -45,6 +48,7 @@ public sealed class LocalizedLabel : Behaviour
     {
         var target = Target ?? GetComponent<ITextTarget>();
         if (target == null || key.Length == 0) return;
-        target.Text = LocalizationSystem.Current.Get(key);
+        var text = LocalizationSystem.Current.Get(key);
+        target.Text = Format != null ? Format(text) : text;
     }
 }

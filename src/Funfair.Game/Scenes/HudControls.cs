@@ -125,7 +125,10 @@ public static class HudControls
         var box = Ui.PanelBox(screen, "PopupTutorialUse", Ui.Bottom, new Vector2(0, 640), new Vector2(1000, 120));
         box.RaycastTarget = false;
         var text = Ui.Label(box.Transform, "Text", "TUTORIAL_USE_KEYS", Ui.Center, Vector2.Zero, new Vector2(960, 110), 48, Ui.Gold);
-        hints.m_lstHintTexts.Add(new HintText { label = text.GameObject.GetComponent<LocalizedLabel>(), keysKey = "TUTORIAL_USE_KEYS", touchKey = "TUTORIAL_USE_TOUCH" });
+        var useLabel = text.GameObject.GetComponent<LocalizedLabel>()!;
+        useLabel.Format = KeyHintText.Fill;
+        useLabel.Refresh();
+        hints.m_lstHintTexts.Add(new HintText { label = useLabel, keysKey = "TUTORIAL_USE_KEYS", touchKey = "TUTORIAL_USE_TOUCH" });
         box.GameObject.SetActive(false);
         hud.m_popupTutorialUse = box.GameObject;
     }
@@ -149,6 +152,10 @@ public static class HudControls
     static void SuggestHints(Transform screen, InputHints hints)
     {
         var label = screen.Find("PopupTutorials")?.Find("Box")?.Find("Text")?.GameObject.GetComponent<LocalizedLabel>();
-        if (label != null) hints.m_lstHintTexts.Add(new HintText { label = label, keysKey = "SUGGEST_KEYS", touchKey = "SUGGEST" });
+        if (label == null) return;
+        // The keys named are the player's own.
+        label.Format = KeyHintText.Fill;
+        label.Refresh();
+        hints.m_lstHintTexts.Add(new HintText { label = label, keysKey = "SUGGEST_KEYS", touchKey = "SUGGEST" });
     }
 }

@@ -128,9 +128,17 @@ public class OptionsTests
         Assert.Equal((InputTrigger)GamepadButton.A, KeyMap.Get(BoundAction.Use, KeyMap.PadSlot));
         Assert.Equal((InputTrigger)GamepadButton.X, KeyMap.Get(BoundAction.Jump, KeyMap.PadSlot));
 
+        // The hints that name keys name the player's.
+        KeyMap.Bind(BoundAction.Use, KeyMap.MainSlot, Key.R);
+        var tutorial = game.Screens.gamePlay.m_popupTutorialUse!;
+        tutorial.SetActive(true);
+        Assert.Equal("Press R (or click) to pick up the bear", tutorial.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
+        tutorial.SetActive(false);
+
         game.Click(panel.sections[1].content.Transform.Find("RowReset")!.Find("BtnReset")!.GameObject.GetComponent<Button>()!);
         Assert.Equal((InputTrigger)Key.Space, KeyMap.Get(BoundAction.Jump, KeyMap.MainSlot));
         Assert.Equal((InputTrigger)GamepadButton.X, KeyMap.Get(BoundAction.Use, KeyMap.PadSlot));
+        Assert.Equal((InputTrigger)Key.E, KeyMap.Get(BoundAction.Use, KeyMap.MainSlot));
     }
 
     [Theory]
