@@ -143,6 +143,9 @@ public static class SandboxRoom
             for (int j = 0; j < 2; j++)
                 Prefab.Lamp(level, $"Lamp{i}{j}", new Vector3(-9f + i * 9f, 5.2f, -6f + j * 12f), new Color(1f, 0.85f, 0.7f), 2.6f, 14f);
         Blocks.PointLight(level, "Fill", new Vector3(0, 3f, -11f), new Color(0.6f, 0.7f, 1f), 1f, 12f);
+        // The west wall's stations stand beyond the ceiling lamps' pools; each gets a warm light of its own.
+        Prefab.Lamp(level, "SafeLamp", new Vector3(-12.6f, 3.2f, -0.5f), new Color(1f, 0.85f, 0.6f), 2f, 6f);
+        Prefab.Lamp(level, "ShelfLamp", new Vector3(-12.6f, 3.4f, 6f), new Color(1f, 0.85f, 0.6f), 2f, 7f);
     }
 
     static void Table(Transform parent, string name, Vector3 at, Vector3 size)

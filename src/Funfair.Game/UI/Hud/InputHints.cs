@@ -27,7 +27,7 @@ public class InputHints : Behaviour
     {
         var frame = Runtime.Current.GetSystem<InputSystem>().Raw;
         bool keys = UsingKeys;
-        if (frame.Keys.Count > 0 || frame.MouseDelta != System.Numerics.Vector2.Zero) keys = true;
+        if (frame.Keys.Count > 0 || frame.KeysPressed.Count > 0 || frame.MouseDelta != System.Numerics.Vector2.Zero) keys = true;
         foreach (var (id, _) in frame.Pointers)
         {
             // Pointer 0 is the mouse; touches come with ids of their own.
