@@ -246,6 +246,7 @@ public static class OptionsScreen
         // The dim lets clicks through: a mouse button pressed outside the message is the button to bind.
         Ui.Fill(overlay, "Dim", new Color(0, 0, 0, 0.55f)).RaycastTarget = false;
         var box = Ui.PanelBox(overlay, "Box", Ui.Center, Vector2.Zero, new Vector2(1100, 360));
+        panel.captureBox = box.RectTransform;
         panel.captureText = Ui.PlainLabel(box.Transform, "Text", "", Ui.Top, new Vector2(0, -100), new Vector2(1000, 140), 44, Ui.Gold);
         Ui.Label(box.Transform, "Hint", "OPT_ESCAPE_CANCELS", Ui.Center, new Vector2(0, -30), new Vector2(900, 60), 34, Ui.Ink);
         panel.captureCancel = Ui.Button(box.Transform, "BtnCancel", "OPT_CANCEL", Ui.Bottom, new Vector2(0, 70), new Vector2(340, 96), panel.CancelCapture, "button_gray");

@@ -128,6 +128,18 @@ public class OptionsTests
         Assert.Equal((InputTrigger)GamepadButton.A, KeyMap.Get(BoundAction.Use, KeyMap.PadSlot));
         Assert.Equal((InputTrigger)GamepadButton.X, KeyMap.Get(BoundAction.Jump, KeyMap.PadSlot));
 
+        // A mouse button pressed away from the message binds; a click on the message does not.
+        game.Click(BindButton(panel, BoundAction.Drop, "BtnKeys"));
+        game.Click(panel.captureBox!.GameObject.GetComponent<Image>()!);
+        Assert.True(panel.IsCapturing);
+        game.Pointer.MoveMouse(new Vector2(60, 60));
+        game.Pointer.PressMouseButton(MouseButton.Middle);
+        game.Host.Step();
+        game.Pointer.ReleaseMouseButton(MouseButton.Middle);
+        game.Host.Step();
+        Assert.False(panel.IsCapturing);
+        Assert.Equal((InputTrigger)MouseButton.Middle, KeyMap.Get(BoundAction.Drop, KeyMap.MainSlot));
+
         // The hints that name keys name the player's.
         KeyMap.Bind(BoundAction.Use, KeyMap.MainSlot, Key.R);
         var tutorial = game.Screens.gamePlay.m_popupTutorialUse!;

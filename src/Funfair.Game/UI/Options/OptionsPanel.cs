@@ -25,6 +25,8 @@ public class OptionsPanel : Behaviour
     public GameObject captureOverlay = null!;
     public Text captureText = null!;
     public Button captureCancel = null!;
+    /// <summary>The message of the wait; a click outside it is a mouse button to bind.</summary>
+    public RectTransform? captureBox;
     /// <summary>Under the controls: what the last rebind swapped.</summary>
     public Text status = null!;
 
@@ -176,8 +178,8 @@ public class OptionsPanel : Behaviour
         var input = Runtime.Current.GetSystem<InputSystem>();
         if (capturePad && input.WentDown(GamepadButton.Back)) { CancelCapture(); return; }
         if (!TriggerCapture.TryPressed(input, capturePad, out var pressed)) return;
-        // A click on the cancel button or the message is theirs, not a mouse button to bind.
-        if (pressed.IsMouse && Runtime.Current.GetSystem<MouseCapture>().IsPointerOverUI(0)) return;
+        // A click on the message or its cancel button is theirs, not a mouse button to bind.
+        if (pressed.IsMouse && captureBox != null && captureBox.GetScreenRect().Contains(input.MousePosition)) return;
         var slot = capturePad ? KeyMap.PadSlot : KeyMap.MainSlot;
         var old = KeyMap.Get(action, slot);
         var swapped = KeyMap.Bind(action, slot, pressed);
