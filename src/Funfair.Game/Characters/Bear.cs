@@ -68,8 +68,9 @@ public partial class Bear : Items
         SetPickItem();
         GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
         SetParentBearInPlayer(PreConstsAudio.AUDIO_PICKITEM);
-        if (!m_tutorials) return;
+        // The arrow is the bear's own child: left on, it would float over the bear in the player's hand.
         HideArrowTutorials();
+        if (!m_tutorials) return;
         m_tutorials = false;
         UIManager.ins.gamePlay.TutorialsCamFirst(true);
         if (m_camTutorials != null) GameController.ins.ChangeCam(m_camTutorials, true, 0f, null);

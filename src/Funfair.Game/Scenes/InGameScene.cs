@@ -96,8 +96,12 @@ public static class InGameScene
         var ground = Blocks.Empty(rig.Transform, "GroundCheck", new Vector3(0, 0.05f, 0));
         var lamp = Blocks.PointLight(rig.Transform, "PlayerLight", new Vector3(0.3f, 1.3f, 0.4f), new Color(1f, 0.85f, 0.6f), 1.2f, 6f);
         lamp.GameObject.SetActive(false);
-        Blocks.Empty(camTarget.Transform, "HoldBear", new Vector3(-0.35f, -0.45f, 0.6f));
-        Blocks.Empty(camTarget.Transform, "HoldRabbit", new Vector3(-0.35f, -0.45f, 0.6f));
+        // The toy rides low in the left hand, turned a little to the player, clear of the joystick's middle.
+        foreach (var hold in new[] { "HoldBear", "HoldRabbit" })
+        {
+            var toyHold = Blocks.Empty(camTarget.Transform, hold, new Vector3(-0.42f, -0.5f, 0.85f), yaw: 20f).Transform;
+            toyHold.LocalScale = new Vector3(0.75f);
+        }
         Blocks.Empty(camTarget.Transform, "HoldItem", new Vector3(0.35f, -0.4f, 0.6f));
         // The extinguisher is put in the hand at a fixed pose (turned 31.8, -1.7, 105); the hand's own turn undoes
         // it so the tank stands a little tilted and the nozzle points where the player looks.
