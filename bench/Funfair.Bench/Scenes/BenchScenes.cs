@@ -11,6 +11,15 @@ static class BenchScenes
     public static readonly BenchScene[] All =
     {
         new("Home", game => game.WaitForHome(), null),
+        // The bumper-car hall: down the staff corridor to the gate, the arena from its west rim, the booth, and
+        // the cars with Deep's pit behind them.
+        BenchScene.Map(1, new ScenePath(2f,
+            new PathPoint(new Vector3(-21f, 0.1f, 0f), 0f, 90f),
+            new PathPoint(new Vector3(-6f, 0.1f, 0f), 5f, 90f),
+            new PathPoint(new Vector3(-2.5f, 0.1f, -2f), 10f, 60f),
+            new PathPoint(new Vector3(-2.5f, 0.1f, 9f), 5f, 120f),
+            new PathPoint(new Vector3(20f, 0.1f, -6f), 0f, 80f),
+            new PathPoint(new Vector3(20f, 0.1f, -6f), 10f, -90f)), "BumperCarHall"),
         // A placeholder hall: south end to the exit pad past the lamps, then a look back down the hall.
         BenchScene.Map(2, new ScenePath(2f,
             new PathPoint(new Vector3(0f, 0.1f, -12f), 0f, 0f),

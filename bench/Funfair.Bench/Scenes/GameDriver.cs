@@ -63,7 +63,8 @@ sealed class GameDriver
     /// <summary>Loads the map as Continue does at that saved level, and waits until the player stands in it.</summary>
     public void EnterMap(int number)
     {
-        WaitForHome();
+        // From the home screen, or straight on from the map the last scene left the player in.
+        if (GameController.ins is not { mapController: not null }) WaitForHome();
         PrefsSave.SAVE_LEVEL_GAME = number - 1;
         GameController.ins.LoadGame();
         StepUntil(() =>
