@@ -68,7 +68,9 @@ public class CaptionBar : Behaviour
         if (shown.Count == 0) return;
         int before = shown.Count;
         float now = Time.RealtimeSinceStartup;
-        shown.RemoveAll(c => c.Until <= now);
+        // A plain loop: a predicate capturing the time would be a new object every frame a caption shows.
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (shown[i].Until <= now) shown.RemoveAt(i);
         if (!GameOptions.Captions) shown.Clear();
         if (shown.Count != before) Draw();
     }
