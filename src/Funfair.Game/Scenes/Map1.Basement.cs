@@ -127,6 +127,7 @@ public static partial class Map1
             });
             Blocks.Box(level, "LandingBase", new Vector3(43.5f, BasementY + 0.5f, 17.25f), new Vector3(6f, 1f, 4f), Cellar.Wall);
             Prefab.Lamp(level, "LandingLamp", new Vector3(43.5f, landingY + 2.8f, 17.25f), Cellar.Lamp, 1.3f, 7f, cord: 0.1f);
+            Prefab.OfferZone(m, "SPT2", new Vector3(43f, landingY, 17.25f), Funfair.Game.UI.PreConstsPopup.THE_ELEVATOR, new Vector3(5f, 2.5f, 3.6f));
             ExitElevator(landingY);
         }
 

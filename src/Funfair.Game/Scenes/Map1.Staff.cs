@@ -83,6 +83,10 @@ public static partial class Map1
             look.m_lstSetActiveTrue.Add(grille);
             look.m_lstSetActiveTrue.Add(dust);
             look.m_lstSetActiveFalse.Add(cabinLight);
+            // The offer to search the rooms waits 4 m down the corridor until the look back is over.
+            var searchOffer = Prefab.OfferZone(m, "SRP", new Vector3(-21.5f, 0, 0), PreConstsPopup.SEARCH_THE_ROOMS, new Vector3(2f, 2.5f, 2f));
+            searchOffer.GameObject.SetActive(false);
+            look.m_lstObjBoxShowPop.Add(searchOffer.GameObject);
             elevatorLook = look;
         }
 

@@ -38,9 +38,10 @@ public class Map1WalkthroughTests
         player.Press(hud.popupTutorials!.GetComponent<Button>()!);
 
         // Out into the corridor: the look back at the lift, which falls away behind its grille.
-        player.WalkTo(new Vector3(-21f, 0, 0));
+        player.WalkTo(new Vector3(-22f, 0, 0));
         player.WaitUntil(() => hall.ElevatorLook.m_cam!.ActiveSelf, "the look back at the lift");
         player.WaitUntil(() => !hall.ElevatorLook.m_cam!.ActiveSelf, "the view to come back", 6f);
+        DeclineOffers(game);
         Assert.Contains("ROTATION_CAMERA_LOOK_ELEVATOR_MAP1", game.Analytics.Events);
 
         // The staff room: the film shows where the key went.
@@ -176,6 +177,7 @@ public class Map1WalkthroughTests
         player.WaitUntil(() => player.Position.Y > -3.2f, "the jump into the cab", 2f);
         Use(game, player, hall.ExitElevator.GameObject, standAt: new Vector3(45.6f, -3f, 18.2f));
         player.Wait(1.8f);
+        DeclineOffers(game);
         SeeTheWay();
         player.WalkTo(new Vector3(48f, -3f, 17.25f));
         game.WaitForMap(2);
@@ -211,6 +213,9 @@ public class Map1WalkthroughTests
     {
         game.Host.Step(2);
         var popup = PopupManager.ins.itemRewardsPopup;
+        // An offer zone's phone notification plays first, with the game paused, and opens the offer at its end.
+        if (Time.TimeScale == 0f && !popup.GameObject.ActiveInHierarchy)
+            game.Host.StepUntil(() => popup.GameObject.ActiveInHierarchy, 180);
         if (!popup.GameObject.ActiveInHierarchy) return;
         Assert.True(game.Host.StepUntil(() => popup.m_arrPopupRewards.Any(p => p.popup.ActiveInHierarchy && p.popup.Transform.LocalScale.X > 1f), 120), "the offer never opened");
         var offer = popup.m_arrPopupRewards.First(p => p.popup.ActiveInHierarchy);
