@@ -73,7 +73,8 @@ public class AdsTests
         var walk = game.Flow.playerMovement;
         game.Teleport(walk.Transform.Position + new Vector3(0, 4, 0));
         var ball = new GameObject("Ball", game.Flow.mapController!.Transform);
-        ball.Transform.Position = walk.Transform.Position + new Vector3(2, 2, 0);
+        // Well under the hall's ceiling, wherever the player is in its fall.
+        ball.Transform.Position = new Vector3(walk.Transform.Position.X + 2, 3f, walk.Transform.Position.Z);
         ball.AddComponent<SphereCollider>().Radius = 0.3f;
         ball.AddComponent<Rigidbody>();
         game.Host.Step();
