@@ -41,6 +41,9 @@ public class PlayerMovement : Behaviour
     public bool m_canMove;
     public bool m_isGrounded;
 
+    /// <summary>The small downward speed kept while standing, so the controller stays pressed to the floor.</summary>
+    const float GroundedFallSpeed = -2f;
+
     /// <summary>The speed the flow gives at every spawn.</summary>
     public float speedPlayer { get => m_speed; set => m_speed = value; }
 
@@ -87,6 +90,9 @@ public class PlayerMovement : Behaviour
         }
         else
         {
+            // Standing on the ground ends a fall: without this the speed of the last fall (the −40 of every
+            // spawn) stays in the velocity, and the next step off a ledge drops the player at once.
+            if (m_velocity.Y < GroundedFallSpeed) m_velocity.Y = GroundedFallSpeed;
             var raw = m_joystick?.Direction ?? Vector2.Zero;
             if (raw.LengthSquared() >= 1e-10f)
             {

@@ -13,7 +13,7 @@ public class DoorTests
     [Fact]
     public void A_locked_door_with_a_handle_rattles_and_stays_usable_and_one_without_does_nothing()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var locked = room.Room.LockedDoor;
         room.Player.WalkTo(locked.Transform.Position + new Vector3(0.6f, 0, -2f));
         room.Player.Use(locked.GameObject);
@@ -37,7 +37,7 @@ public class DoorTests
     [Fact]
     public void An_unlocked_door_with_a_handle_is_unselectable_at_once_and_swings_open()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var door = room.Room.DoorWithKnob;
         var action = room.Game.Screens.gamePlay.m_selection.m_pickAndReleaseBn!;
         room.Player.WalkTo(door.Transform.Position + new Vector3(0.6f, 0, -2f));
@@ -52,7 +52,7 @@ public class DoorTests
     [Fact]
     public void The_bounce_cushion_keeps_the_light_gravity_three_seconds_after_the_last_landing()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var walk = room.Game.Flow.playerMovement;
         var zone = room.Room.Cushion.Transform.Position;
         var beside = zone + new Vector3(3f, -0.8f, 0);

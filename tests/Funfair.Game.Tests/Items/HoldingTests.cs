@@ -15,7 +15,7 @@ public class HoldingTests
     [Fact]
     public void A_second_hand_tool_is_refused_and_the_dropped_one_can_be_picked_again()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var r = room.Room;
         var hands = room.Game.Flow.playerController;
         var rest = r.Crowbar.Transform.Parent!;
@@ -51,7 +51,7 @@ public class HoldingTests
     [Fact]
     public void The_extinguisher_sprays_while_F_is_held_and_stops_at_once()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var r = room.Room;
         room.Player.WalkUpTo(r.Extinguisher.GameObject, reach: 2f);
         room.Player.Use(r.Extinguisher.GameObject);
@@ -73,7 +73,7 @@ public class HoldingTests
     [Fact]
     public void The_bear_is_not_handed_over_while_the_rabbit_is_out()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var r = room.Room;
         var hands = room.Game.Flow.playerController;
         var hud = room.Game.Screens.gamePlay;

@@ -33,7 +33,7 @@ public class UseRoadTests
     [Fact]
     public void The_safe_without_a_key_refuses_and_stays_usable()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var r = room.Room;
         room.Player.WalkUpTo(r.Safe.GameObject, reach: 2f);
         room.Player.Use(r.Safe.GameObject);
@@ -45,7 +45,7 @@ public class UseRoadTests
     [Fact]
     public void The_basket_gives_four_balls_once()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var r = room.Room;
         var hud = room.Game.Screens.gamePlay;
         room.Player.WalkUpTo(r.Basket.GameObject, reach: 2f);

@@ -10,7 +10,7 @@ public class CameraSequenceTests
     [Fact]
     public void The_film_viewer_plays_its_clip_on_its_own_camera_goes_black_two_seconds_before_the_end_and_can_be_watched_again()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var viewer = room.Room.FilmViewer;
         var brain = room.Game.Flow.m_cameraBrain;
         var clip = viewer.m_animCam!;
@@ -35,7 +35,7 @@ public class CameraSequenceTests
     [Fact]
     public void The_camera_zone_takes_the_view_once_and_gives_it_back()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var zone = room.Room.CameraZone;
         var brain = room.Game.Flow.m_cameraBrain;
         room.Game.Teleport(zone.Transform.Position + new System.Numerics.Vector3(0, -0.9f, 0));

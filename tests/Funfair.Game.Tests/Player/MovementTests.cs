@@ -11,7 +11,7 @@ public class MovementTests
     [Fact]
     public void Space_jumps_only_from_the_ground()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var walk = room.Game.Flow.playerMovement;
         room.Host.StepSeconds(0.5f);
         Assert.True(walk.m_isGrounded);
@@ -29,7 +29,7 @@ public class MovementTests
     [InlineData(-1f, 65f)]
     public void The_look_stops_at_its_pitch_limits(float dragUp, float limit)
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var look = room.Game.Flow.setCamPlayer;
         var at = new Vector2(900, 300);
         room.Game.Pointer.PressPointer(3, at);
@@ -50,7 +50,7 @@ public class MovementTests
     [InlineData(1f / 120f)]
     public void A_push_lasts_half_a_second_at_any_frame_rate(float frameTime)
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var walk = room.Game.Flow.playerMovement;
         room.Host.FrameTime = frameTime;
         var start = walk.Transform.Position;
@@ -65,7 +65,7 @@ public class MovementTests
     [Fact]
     public void A_ride_down_the_slide_ends_with_the_player_solid_again_and_the_look_back()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var r = room.Room;
         var walk = room.Game.Flow.playerMovement;
         room.Player.WalkUpTo(r.Slide.GameObject, reach: 2f);
@@ -84,7 +84,7 @@ public class MovementTests
     [Fact]
     public void No_key_uses_or_jumps_under_the_pause_popup()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var r = room.Room;
         var walk = room.Game.Flow.playerMovement;
         room.Player.WalkUpTo(r.Key.GameObject, reach: 2f);
@@ -97,5 +97,22 @@ public class MovementTests
         room.Host.Step(2);
         Assert.True(r.Key.GameObject.ActiveSelf);
         Assert.True(walk.m_velocity.Y <= 0f);
+    }
+
+    [Fact]
+    public void Stepping_off_a_ledge_falls_from_rest_not_at_the_speed_of_the_last_fall()
+    {
+        // Every spawn drops the player in at 40 m/s; the top of the slide's ramp stands 2 m above the floor.
+        using var room = new TrainingRoom();
+        var walk = room.Game.Flow.playerMovement;
+        room.Player.WalkTo(new Vector3(10f, 2f, 5f), within: 0.4f);
+        room.Player.LookAt(new Vector3(20f, 2f, 5f));
+        room.Game.Pointer.PressKey(Key.W);
+        room.Player.WaitUntil(() => !walk.m_isGrounded, "the player to step off the ramp's side", 3f);
+        float top = walk.Transform.Position.Y;
+        room.Host.StepSeconds(0.1f);
+        room.Game.Pointer.ReleaseKey(Key.W);
+        float dropped = top - walk.Transform.Position.Y;
+        Assert.InRange(dropped, 0.05f, 0.6f);
     }
 }

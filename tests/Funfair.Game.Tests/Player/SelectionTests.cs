@@ -14,7 +14,7 @@ public class SelectionTests
     /// <summary>The player standing in the open middle of the training room, looking north along +Z, level.</summary>
     static TrainingRoom Standing(out Vector3 eye)
     {
-        var room = new TrainingRoom(noAds: true);
+        var room = new TrainingRoom();
         room.Game.Teleport(new Vector3(0, 0.05f, -4f));
         room.Game.Flow.setCamPlayer.SetRotCamFirstGame(Vector2.Zero, Quaternion.Identity);
         room.Host.Step(3);

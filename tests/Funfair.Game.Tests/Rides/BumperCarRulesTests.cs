@@ -12,7 +12,7 @@ public class BumperCarRulesTests
 {
     static (GameFixture Game, Map1Layout Hall) OnMap1()
     {
-        var game = new GameFixture(noAds: true);
+        var game = new GameFixture();
         game.WaitForHome();
         game.Click(game.Screens.homeUI.m_btnPlay!);
         game.WaitForMap(1);

@@ -11,7 +11,7 @@ public class HudControlsTests
     [Fact]
     public void Key_caps_and_hints_follow_the_last_input_between_touch_and_keys()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var hud = room.Game.Screens.gamePlay;
         var hints = hud.GameObject.GetComponent<InputHints>()!;
         var jumpCap = hints.m_lstKeyCaps.Find(c => c.Transform.Parent!.GameObject.Name == "BtnJump")!;
@@ -34,7 +34,7 @@ public class HudControlsTests
     [Fact]
     public void The_jump_pulse_runs_until_the_jump_button_is_pressed()
     {
-        using var room = new TrainingRoom(noAds: true);
+        using var room = new TrainingRoom();
         var hud = room.Game.Screens.gamePlay;
         var button = hud.m_canvasGrJump!.Transform;
         hud.TutorialsJump();

@@ -13,7 +13,7 @@ public class HudItemSlotTests
     [InlineData(3, new[] { "tennis_ball", "ticket" })]
     public void Each_map_starts_with_its_own_item_slots_at_zero(int level, string[] icons)
     {
-        using var game = new GameFixture(noAds: true);
+        using var game = new GameFixture();
         game.WaitForHome();
         PrefsSave.SAVE_LEVEL_GAME = level;
         game.Click(game.Screens.homeUI.m_btnContinue!);
