@@ -6,6 +6,9 @@ namespace Funfair;
 
 static partial class Program
 {
+    /// <summary>Seconds between hand-backs of freed C-heap pages in a window run.</summary>
+    const double TrimInterval = 30;
+
     static int RunWindow(CommandLineOptions options, string folder, InputRecording? replay)
     {
         // A replay opens the window at the recorded size: pointer positions and the layout depend on it.
@@ -20,11 +23,18 @@ static partial class Program
         int done = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var stalls = new StallCount();
+        double nextTrim = TrimInterval;
         while (!window.CloseRequested && !ShouldStop(done, options))
         {
             window.FixedFrameTime = input.FixedFrameTime;
             window.Frame(runtime);
             input.AfterFrame();
+            // Now and then, so a long session's memory stays where its scenes need it (see NativeHeap).
+            if (clock.Elapsed.TotalSeconds >= nextTrim)
+            {
+                NativeHeap.Trim();
+                nextTrim = clock.Elapsed.TotalSeconds + TrimInterval;
+            }
             stalls.FrameEnded(clock.Elapsed.TotalSeconds);
             // How long a player looks at nothing: everything from the process start to the first picture.
             if (++done == 1) Log.Info($"first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start");
