@@ -86,7 +86,8 @@ public static partial class Map1
             playerCar.m_forceCar = 0.8f;
             bodies[0].Front.m_moveCar = playerCar;
             bodies[0].Rear.m_moveCar = playerCar;
-            carDriveCam = Cam(parent.Transform, "CAMDRIVE", new Vector3(0, 2.1f, -2.2f), new Vector3(0, 0.9f, 4f), fov: 66f);
+            // The driver's seat, in front of the car's own pole, looking over the wheel.
+            carDriveCam = Cam(parent.Transform, "CAMDRIVE", new Vector3(0, 1.95f, -0.55f), new Vector3(0, 0.9f, 5f), fov: 70f);
             deep = Prefab.DeepWorm(m, "DEEP", new Vector3(29f, -8f, -3f), 90f, parent.Transform);
             for (int i = 1; i < bodies.Count; i++)
             {

@@ -25,7 +25,7 @@ public static partial class Prefab
     /// bumpers (the "CarFront" / "CarRear" trigger volumes that score and push), and a steering column whose
     /// slot takes a wheel. It is a use target (a wheel goes in), a physical body that drives and is pushed, and
     /// carries the arrow that marks it as the rival to ram. The slot is scaled ×6 so a wheel's own pose numbers
-    /// (0.078 up, scale 1) seat a wheel half a metre across.
+    /// (0.078 up, scale 1) seat a wheel two fifths of a metre across.
     /// </summary>
     public static BumperCarParts BumperCar(Transform? parent, string name, Vector3 position, float yaw, Color paint, Transform crashParent,
         GameObject sparks)
@@ -122,7 +122,7 @@ public static partial class Prefab
 
     /// <summary>
     /// A bumper car's steering wheel, small enough to carry: a rim, three spokes and a hub, built at a twelfth of
-    /// its size so the hand's scale of 5 and a car slot's ×6 both make it half a metre across. It glows while it
+    /// its size so the hand's scale of 5 and a car slot's ×6 make it a third to two fifths of a metre across. It glows while it
     /// waits to be picked, drops back to its rest spot when let go, and is inactive until the ride is paid for.
     /// </summary>
     public static SteeringWheelCar SteeringWheel(Transform? parent, string name, Vector3 position, float yaw, float tilt = 0f)
@@ -135,16 +135,16 @@ public static partial class Prefab
         root.Transform.LocalScale = new Vector3(scale);
         var t = root.Transform;
         var rimColor = new Color(0.9f, 0.15f, 0.12f);
-        Blocks.Shape(t, "Rim", PrimitiveType.Torus, Vector3.Zero, new Vector3(0.08f, 0.05f, 0.08f), rimColor, solid: false);
+        Blocks.Shape(t, "Rim", PrimitiveType.Torus, Vector3.Zero, new Vector3(0.066f, 0.045f, 0.066f), rimColor, solid: false);
         for (int i = 0; i < 3; i++)
         {
-            var spoke = Blocks.Box(t, $"Spoke{i}", Vector3.Zero, new Vector3(0.006f, 0.004f, 0.04f), Chrome, solid: false);
+            var spoke = Blocks.Box(t, $"Spoke{i}", Vector3.Zero, new Vector3(0.005f, 0.004f, 0.033f), Chrome, solid: false);
             spoke.Transform.LocalRotation = Rotation.Euler(0, i * 120f, 0);
-            spoke.Transform.LocalPosition = Vector3.Transform(new Vector3(0, 0, 0.02f), spoke.Transform.LocalRotation);
+            spoke.Transform.LocalPosition = Vector3.Transform(new Vector3(0, 0, 0.0165f), spoke.Transform.LocalRotation);
         }
         Blocks.Shape(t, "Hub", PrimitiveType.Cylinder, Vector3.Zero, new Vector3(0.018f, 0.005f, 0.018f), Rubber, solid: false);
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.085f, 0.02f, 0.085f);
+        box.Size = new Vector3(0.072f, 0.02f, 0.072f);
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 2f;
         body.IsKinematic = true;
