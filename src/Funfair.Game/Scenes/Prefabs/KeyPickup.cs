@@ -1,6 +1,5 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
-using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Interactive;
 
@@ -14,10 +13,7 @@ public static partial class Prefab
     public static Key Key(Transform? parent, string name, Vector3 position, int idNumber, string nameReward = "", float yaw = 0f,
         bool arrow = false)
     {
-        var key = Usable<Key>(parent, name, position, new Vector3(0.5f, 0.2f, 0.25f), StatusItem.PICK, TypeItem.ITEMNUMBER,
-            highlight: true, yaw: yaw, nameReward: nameReward, arrow: arrow);
-        key.idNumber = idNumber;
-        key.spriteItem = SpriteBuilder.Get("key");
+        var key = CountedPickup<Key>(parent, name, position, new Vector3(0.5f, 0.2f, 0.25f), idNumber, "key", nameReward, yaw, arrow);
         var t = key.Transform;
         var bow = Blocks.Shape(t, "Bow", PrimitiveType.Torus, new Vector3(-0.16f, 0.04f, 0), new Vector3(0.16f, 0.16f, 0.16f), Brass, solid: false);
         bow.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
-using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Interactive;
 
@@ -12,10 +11,7 @@ public static partial class Prefab
     public static Screwdriver Screwdriver(Transform? parent, string name, Vector3 position, int idNumber, string nameReward = "",
         float yaw = 0f, bool arrow = false)
     {
-        var tool = Usable<Screwdriver>(parent, name, position, new Vector3(0.45f, 0.15f, 0.15f), StatusItem.PICK, TypeItem.ITEMNUMBER,
-            highlight: true, yaw: yaw, nameReward: nameReward, arrow: arrow);
-        tool.idNumber = idNumber;
-        tool.spriteItem = SpriteBuilder.Get("screwdriver");
+        var tool = CountedPickup<Screwdriver>(parent, name, position, new Vector3(0.45f, 0.15f, 0.15f), idNumber, "screwdriver", nameReward, yaw, arrow);
         var t = tool.Transform;
         var handle = Blocks.Shape(t, "Handle", PrimitiveType.Cylinder, new Vector3(-0.1f, 0.05f, 0), new Vector3(0.07f, 0.08f, 0.07f), new Color(0.85f, 0.15f, 0.12f), solid: false);
         handle.Transform.LocalRotation = Rotation.Euler(0f, 0f, 90f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
-using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Interactive;
 
@@ -14,10 +13,7 @@ public static partial class Prefab
     public static TennisBall TennisBall(Transform? parent, string name, Vector3 position, int idNumber, string nameReward = "",
         bool arrow = false)
     {
-        var ball = Usable<TennisBall>(parent, name, position, new Vector3(0.2f), StatusItem.PICK, TypeItem.ITEMNUMBER,
-            highlight: true, nameReward: nameReward, arrow: arrow);
-        ball.idNumber = idNumber;
-        ball.spriteItem = SpriteBuilder.Get("tennis_ball");
+        var ball = CountedPickup<TennisBall>(parent, name, position, new Vector3(0.2f), idNumber, "tennis_ball", nameReward, 0f, arrow);
         var t = ball.Transform;
         Blocks.Shape(t, "Ball", PrimitiveType.Sphere, new Vector3(0, 0.1f, 0), new Vector3(0.14f), BallFelt, solid: false);
         var seam = Blocks.Shape(t, "Seam", PrimitiveType.Torus, new Vector3(0, 0.1f, 0), new Vector3(0.142f, 0.05f, 0.142f), new Color(0.97f, 0.97f, 0.92f), solid: false);

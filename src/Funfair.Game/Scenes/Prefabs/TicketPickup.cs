@@ -1,6 +1,5 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
-using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Interactive;
 
@@ -15,10 +14,7 @@ public static partial class Prefab
     public static Ticket Ticket(Transform? parent, string name, Vector3 position, int idNumber, string nameReward = "", float yaw = 0f,
         bool arrow = false)
     {
-        var ticket = Usable<Ticket>(parent, name, position, new Vector3(0.36f, 0.12f, 0.2f), StatusItem.PICK, TypeItem.ITEMNUMBER,
-            highlight: true, yaw: yaw, nameReward: nameReward, arrow: arrow);
-        ticket.idNumber = idNumber;
-        ticket.spriteItem = SpriteBuilder.Get("ticket");
+        var ticket = CountedPickup<Ticket>(parent, name, position, new Vector3(0.36f, 0.12f, 0.2f), idNumber, "ticket", nameReward, yaw, arrow);
         var t = ticket.Transform;
         Blocks.Shape(t, "Card", PrimitiveType.Box, new Vector3(0, 0.012f, 0), new Vector3(0.3f, 0.012f, 0.15f), new Color(0.95f, 0.35f, 0.55f), solid: false);
         Blocks.Shape(t, "Stripe", PrimitiveType.Box, new Vector3(0.09f, 0.02f, 0), new Vector3(0.015f, 0.006f, 0.15f), new Color(1f, 0.95f, 0.8f), solid: false);

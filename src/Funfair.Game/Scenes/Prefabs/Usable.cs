@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Interactive;
 using Funfair.Game.Util;
@@ -40,6 +41,20 @@ public static partial class Prefab
             item.m_highlightEffect = glow;
         }
         if (arrow) item.m_arrowTutorials = TutorialArrow(go.Transform, new Vector3(0, hitSize.Y + 0.45f, 0));
+        return item;
+    }
+
+    /// <summary>
+    /// A thing to pick that counts as one unit of kind <paramref name="idNumber"/>, glowing until picked and flying
+    /// to its slot as the icon <paramref name="icon"/>; its looks go under it.
+    /// </summary>
+    static T CountedPickup<T>(Transform? parent, string name, Vector3 position, Vector3 hitSize, int idNumber, string icon,
+        string nameReward, float yaw, bool arrow) where T : Items, new()
+    {
+        var item = Usable<T>(parent, name, position, hitSize, StatusItem.PICK, TypeItem.ITEMNUMBER,
+            highlight: true, yaw: yaw, nameReward: nameReward, arrow: arrow);
+        item.idNumber = idNumber;
+        item.spriteItem = SpriteBuilder.Get(icon);
         return item;
     }
 
