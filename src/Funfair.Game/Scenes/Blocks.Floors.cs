@@ -90,11 +90,9 @@ public static partial class Blocks
     /// </summary>
     public static GameObject Stairs(Transform? parent, string name, Vector3 from, Vector3 to, float width, Color color, float maxRise = 0.25f)
     {
-        var run = new Vector3(to.X - from.X, 0, to.Z - from.Z);
-        float length = run.Length(), rise = to.Y - from.Y;
-        if (length < 1e-4f || rise <= 0f) throw new ArgumentException($"stairs '{name}' must run forward and climb");
-        var stairs = Empty(parent, name, from);
-        stairs.Transform.LocalRotation = Rotation.LookRotation(run / length);
+        float rise = to.Y - from.Y;
+        if (rise <= 0f) throw new ArgumentException($"stairs '{name}' must climb");
+        var stairs = Along(parent, name, from, to, "stairs", out float length);
         int steps = Math.Max(1, (int)MathF.Ceiling(rise / maxRise));
         float tread = length / steps, step = rise / steps;
         // Each step is a block from the lower floor up to its tread, so nothing hangs in the air below.

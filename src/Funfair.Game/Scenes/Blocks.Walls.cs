@@ -15,11 +15,7 @@ public static partial class Blocks
     public static GameObject Wall(Transform? parent, string name, Vector3 from, Vector3 to, Color color,
         float height = 4f, float thickness = 0.2f, Opening[]? openings = null)
     {
-        var run = new Vector3(to.X - from.X, 0, to.Z - from.Z);
-        float length = run.Length();
-        if (length < 1e-4f) throw new ArgumentException($"wall '{name}' has no length");
-        var wall = Empty(parent, name, from);
-        wall.Transform.LocalRotation = Rotation.LookRotation(run / length);
+        var wall = Along(parent, name, from, to, "wall", out float length);
         var t = wall.Transform;
 
         void Piece(string part, float start, float end, float bottom, float top)
@@ -111,11 +107,7 @@ public static partial class Blocks
     public static GameObject Railing(Transform? parent, string name, Vector3 from, Vector3 to, Color color,
         float height = 1.1f, float guardHeight = 0f)
     {
-        var run = new Vector3(to.X - from.X, 0, to.Z - from.Z);
-        float length = run.Length();
-        if (length < 1e-4f) throw new ArgumentException($"railing '{name}' has no length");
-        var rail = Empty(parent, name, from);
-        rail.Transform.LocalRotation = Rotation.LookRotation(run / length);
+        var rail = Along(parent, name, from, to, "railing", out float length);
         var t = rail.Transform;
         int posts = Math.Max(1, (int)MathF.Ceiling(length / 1.5f));
         for (int i = 0; i <= posts; i++)
@@ -126,5 +118,19 @@ public static partial class Blocks
         var block = Empty(t, "Guard", new Vector3(0, guard / 2, length / 2));
         block.AddComponent<BoxCollider>().Size = new Vector3(0.2f, guard, length);
         return rail;
+    }
+
+    /// <summary>
+    /// An empty at <paramref name="from"/> whose forward runs level towards <paramref name="to"/>, for things built
+    /// along a line; <paramref name="length"/> is the line's level length, which must not be zero.
+    /// </summary>
+    static GameObject Along(Transform? parent, string name, Vector3 from, Vector3 to, string what, out float length)
+    {
+        var run = new Vector3(to.X - from.X, 0, to.Z - from.Z);
+        length = run.Length();
+        if (length < 1e-4f) throw new ArgumentException($"{what} '{name}' has no length");
+        var go = Empty(parent, name, from);
+        go.Transform.LocalRotation = Rotation.LookRotation(run / length);
+        return go;
     }
 }
