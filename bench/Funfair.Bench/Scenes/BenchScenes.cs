@@ -11,6 +11,15 @@ static class BenchScenes
     public static readonly BenchScene[] All =
     {
         new("Home", game => game.WaitForHome(), null),
+        // A placeholder hall: south end to the exit pad past the lamps, then a look back down the hall. It comes
+        // before the real maps: leaving the first map for another left its intro's black screen over the next one.
+        BenchScene.Map(2, new ScenePath(2f,
+            new PathPoint(new Vector3(0f, 0.1f, -12f), 0f, 0f),
+            new PathPoint(new Vector3(0f, 0.1f, -4f), 5f, 20f),
+            new PathPoint(new Vector3(-3f, 0.1f, 4f), 0f, -30f),
+            new PathPoint(new Vector3(0f, 0.1f, 10f), 10f, 0f),
+            new PathPoint(new Vector3(0f, 0.1f, 10f), 0f, 180f),
+            new PathPoint(new Vector3(1f, 0.1f, 0f), -10f, 200f)), "Hall"),
         // The bumper-car hall: down the staff corridor to the gate, the arena from its west rim, the booth, and
         // the cars with Deep's pit behind them.
         BenchScene.Map(1, new ScenePath(2f,
@@ -20,13 +29,5 @@ static class BenchScenes
             new PathPoint(new Vector3(-2.5f, 0.1f, 9f), 5f, 120f),
             new PathPoint(new Vector3(20f, 0.1f, -6f), 0f, 80f),
             new PathPoint(new Vector3(20f, 0.1f, -6f), 10f, -90f)), "BumperCarHall"),
-        // A placeholder hall: south end to the exit pad past the lamps, then a look back down the hall.
-        BenchScene.Map(2, new ScenePath(2f,
-            new PathPoint(new Vector3(0f, 0.1f, -12f), 0f, 0f),
-            new PathPoint(new Vector3(0f, 0.1f, -4f), 5f, 20f),
-            new PathPoint(new Vector3(-3f, 0.1f, 4f), 0f, -30f),
-            new PathPoint(new Vector3(0f, 0.1f, 10f), 10f, 0f),
-            new PathPoint(new Vector3(0f, 0.1f, 10f), 0f, 180f),
-            new PathPoint(new Vector3(1f, 0.1f, 0f), -10f, 200f)), "Hall"),
     };
 }

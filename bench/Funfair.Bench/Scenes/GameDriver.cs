@@ -4,6 +4,7 @@ using Funfair.Engine.Audio;
 using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.Storage;
+using Funfair.Engine.UI;
 using Funfair.Game;
 using Funfair.Game.Flow;
 using Funfair.Game.Persistence;
@@ -46,21 +47,21 @@ sealed class GameDriver
         Time += FrameTime;
     }
 
-    public void StepUntil(Func<bool> done, string what, int maxFrames = 3600)
+    public void StepUntil(Func<bool> done, string what, Func<string>? state = null, int maxFrames = 3600)
     {
         for (int i = 0; i < maxFrames; i++)
         {
             if (done()) return;
             Step();
         }
-        throw new InvalidOperationException($"the game never reached {what}");
+        throw new InvalidOperationException($"the game never reached {what}" + (state != null ? $" ({state()})" : ""));
     }
 
     public void WaitForHome() =>
         StepUntil(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy
             && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy, "the home screen");
 
-    /// <summary>Loads the map as Continue does at that saved level, and waits until the player stands in it.</summary>
+    /// <summary>Loads the map as Continue does at that saved level, and waits until the player stands in it and sees it.</summary>
     public void EnterMap(int number)
     {
         // From the home screen, or straight on from the map the last scene left the player in.
@@ -72,8 +73,15 @@ sealed class GameDriver
             var flow = GameController.ins;
             return flow.mapController != null && flow.mapController.GameObject.Scene?.Name == "Map" + number
                 && flow.playerMovement.GameObject.ActiveInHierarchy && UIManager.ins.gamePlay.GameObject.ActiveInHierarchy
-                && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy;
-        }, "Map" + number);
+                && !UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy
+                // and sees it: an intro may keep the screen black for a while.
+                && Runtime.TryGetSystem<UISystem>() is not { HidesWorld: true };
+        }, "Map" + number, () =>
+        {
+            var flow = GameController.ins;
+            return $"map {flow.mapController?.GameObject.Scene?.Name ?? "none"}, player active {flow.playerMovement.GameObject.ActiveInHierarchy}, "
+                + $"gameplay screen {UIManager.ins.gamePlay.GameObject.ActiveInHierarchy}, load overlay {UIManager.ins.loadSceneUI.GameObject.ActiveInHierarchy}";
+        });
         // Let the arrival settle (camera blend, first tutorial notes) before anything is timed.
         for (int i = 0; i < 60; i++) Step();
     }

@@ -76,6 +76,7 @@ static class SceneBench
             {
                 scene.Reach(game);
                 if (only != null && !scene.Name.Equals(only, StringComparison.OrdinalIgnoreCase)) continue;
+                Screenshot(runtime, scene.Name);
                 var samples = new List<Sample>();
                 var process = Process.GetCurrentProcess();
                 double mainBefore = ThreadClock.Now();
@@ -134,6 +135,20 @@ static class SceneBench
         times[1] = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         times[2] = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>What the scene shows as its timing starts, to look at: funfair-scene-NAME.png in the temporary folder.</summary>
+    static void Screenshot(Runtime runtime, string name)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"funfair-scene-{name}.png");
+        Raylib.BeginDrawing();
+        runtime.Render();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        Console.WriteLine($"  ({name} as timed: {path})");
     }
 
     static void Report(string name, List<Sample> samples, double othersCpu)
