@@ -126,6 +126,17 @@ public sealed class GameFixture : IDisposable
             + $"hud {Screens.gamePlay.GameObject.ActiveInHierarchy}, overlay {Screens.loadSceneUI.GameObject.ActiveInHierarchy}, time scale {Time.TimeScale}, ad {Ads.Showing?.Kind})");
     }
 
+    /// <summary>
+    /// From the home screen, Continue into map <paramref name="number"/>, as a player whose saved game has reached
+    /// it does, and runs until it is playable.
+    /// </summary>
+    public void ContinueToMap(int number)
+    {
+        PrefsSave.SAVE_LEVEL_GAME = number - 1;
+        Click(Screens.homeUI.m_btnContinue!);
+        WaitForMap(number);
+    }
+
     /// <summary>The layout of the map being played, as its builder returned it.</summary>
     public T Layout<T>() where T : MapLayout => MapLayout.Of<T>(Flow.mapController!.GameObject.Scene!);
 

@@ -14,9 +14,7 @@ public class LoseTextTests
     {
         using var game = new GameFixture(DeviceLanguage.Spanish);
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         var pit = game.Flow.mapController!.Transform.Find("DeadZone")!.Position;
         game.Teleport(pit + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");

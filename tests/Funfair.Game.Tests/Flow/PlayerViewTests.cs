@@ -1,7 +1,6 @@
 using System.Numerics;
 using Funfair.Engine;
 using Funfair.Engine.Rendering;
-using Funfair.Game.Persistence;
 using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.Flow;
@@ -39,13 +38,6 @@ public class PlayerViewTests
         Assert.Empty(mapShown);
     }
 
-    static void ContinueOnMap(GameFixture game, int map)
-    {
-        PrefsSave.SAVE_LEVEL_GAME = map - 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(map);
-    }
-
     static void Pause(GameFixture game)
     {
         game.Click(game.Screens.gamePlay.m_btnPause!);
@@ -65,7 +57,7 @@ public class PlayerViewTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        ContinueOnMap(game, 2);
+        game.ContinueToMap(2);
         AssertPlayerView(game);
 
         Pause(game);
@@ -76,14 +68,14 @@ public class PlayerViewTests
         Assert.False(game.Screens.gamePlay.GameObject.ActiveInHierarchy, "the HUD stays over the home screen");
         AssertHomeView(game);
 
-        ContinueOnMap(game, 2);
+        game.ContinueToMap(2);
         AssertPlayerView(game);
         // And again: the second trip out must not be the one that breaks it.
         Pause(game);
         game.Click(PopupManager.ins.pausePopup.m_btnHome!);
         game.CloseAd();
         game.Host.Step(5);
-        ContinueOnMap(game, 3);
+        game.ContinueToMap(3);
         AssertPlayerView(game);
     }
 
@@ -92,14 +84,14 @@ public class PlayerViewTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        ContinueOnMap(game, 2);
+        game.ContinueToMap(2);
         FallIntoTheDeadZone(game);
         game.Click(game.Screens.loseUI.m_btnNoThanks!);
         game.CloseAd();
         game.Host.Step(5);
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
         AssertHomeView(game);
-        ContinueOnMap(game, 2);
+        game.ContinueToMap(2);
         AssertPlayerView(game);
     }
 
@@ -108,7 +100,7 @@ public class PlayerViewTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        ContinueOnMap(game, 2);
+        game.ContinueToMap(2);
         FallIntoTheDeadZone(game);
         game.Click(game.Screens.loseUI.m_btnRevive!);
         game.WatchAdToTheEnd();
@@ -128,7 +120,7 @@ public class PlayerViewTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        ContinueOnMap(game, 4);
+        game.ContinueToMap(4);
         var exit = game.Flow.mapController!.Transform.Find("Exit")!.Position;
         game.Teleport(exit + new Vector3(0, 0.2f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 300));

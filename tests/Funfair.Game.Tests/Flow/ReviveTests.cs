@@ -23,9 +23,7 @@ public class ReviveTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         var map = game.Flow.mapController!;
         var hall = game.Layout<PlaceholderLayout>();
         var crate = hall.Crate;
@@ -77,9 +75,7 @@ public class ReviveTests
     {
         var game = new GameFixture(noAds: noAds);
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         FallIntoTheDeadZone(game);
         return game;
     }

@@ -12,9 +12,7 @@ public class KeysThroughControlsTests
     {
         var game = new GameFixture(dev: dev);
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = map - 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(map);
+        game.ContinueToMap(map);
         game.Host.StepSeconds(1f); // landed from the spawn drop
         return game;
     }

@@ -14,9 +14,7 @@ public class LookTests
     {
         var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(1f);
         return game;
     }

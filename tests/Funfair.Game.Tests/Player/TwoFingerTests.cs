@@ -1,6 +1,5 @@
 using System.Numerics;
 using Funfair.Engine.UI;
-using Funfair.Game.Persistence;
 
 namespace Funfair.Game.Tests.Player;
 
@@ -11,9 +10,7 @@ public class TwoFingerTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         var hud = game.Screens.gamePlay;
         var look = game.Flow.setCamPlayer;
         var stick = hud.m_joystick!.RectTransform.GetScreenRect().Center;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Funfair.Engine.Input;
 using Funfair.Engine;
-using Funfair.Game.Persistence;
 
 namespace Funfair.Game.Tests.Player;
 
@@ -12,9 +11,7 @@ public class WalkTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(0.5f);
         var before = game.Flow.playerMovement.Transform.Position;
         game.Pointer.PressKey(Key.W);

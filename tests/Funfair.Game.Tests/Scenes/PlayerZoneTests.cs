@@ -1,5 +1,4 @@
 using System.Numerics;
-using Funfair.Game.Persistence;
 using Funfair.Game.Scenes;
 
 namespace Funfair.Game.Tests.Scenes;
@@ -11,9 +10,7 @@ public class PlayerZoneTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         var hall = game.Layout<PlaceholderLayout>();
         int entered = 0, left = 0;
         hall.Alcove.Entered += () => entered++;

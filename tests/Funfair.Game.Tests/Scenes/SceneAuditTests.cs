@@ -4,7 +4,6 @@ using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Flow;
 using Funfair.Game.Interactive;
-using Funfair.Game.Persistence;
 using Funfair.Game.Scenes;
 using Funfair.Game.Scenes.Prefabs;
 using Funfair.Game.Util;
@@ -28,9 +27,7 @@ public class SceneAuditTests
         using var game = new GameFixture();
         game.WaitForHome();
         int number = GameScenes.Maps.ToList().IndexOf(map) + 1;
-        PrefsSave.SAVE_LEVEL_GAME = number - 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(number);
+        game.ContinueToMap(number);
         var scene = Runtime.Current.Scenes.GetSceneByName(map)!;
         Assert.NotNull(MapLayout.Of(scene));
         var problems = SceneAudit.Check(scene);

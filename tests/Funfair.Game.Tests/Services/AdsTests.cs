@@ -3,7 +3,6 @@ using Funfair.Engine.Input;
 using Funfair.Engine.Physics;
 using Funfair.Engine.UI;
 using Funfair.Engine;
-using Funfair.Game.Persistence;
 using Funfair.Game.Services;
 using Funfair.Game.UI;
 
@@ -15,9 +14,7 @@ public class AdsTests
     {
         var game = new GameFixture(settings: settings);
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         // The banner comes up a couple of seconds after the app-open ad.
         game.Host.StepSeconds(2.5f);
         return game;

@@ -18,9 +18,7 @@ public class EscapeTests
     {
         var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = map - 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(map);
+        game.ContinueToMap(map);
         game.Host.StepSeconds(0.5f);
         return game;
     }

@@ -1,6 +1,5 @@
 using Funfair.Engine;
 using Funfair.Game.Audio;
-using Funfair.Game.Persistence;
 using Funfair.Game.Services;
 using Funfair.Game.UI;
 
@@ -12,9 +11,7 @@ public class FocusTests
     {
         var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         return game;
     }
 

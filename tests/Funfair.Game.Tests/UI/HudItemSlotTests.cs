@@ -15,9 +15,7 @@ public class HudItemSlotTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = level;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(level + 1);
+        game.ContinueToMap(level + 1);
         var hud = game.Screens.gamePlay;
         for (int i = 0; i < hud.m_lstObjItems.Count; i++)
         {
@@ -35,10 +33,8 @@ public class HudItemSlotTests
         using var game = new GameFixture();
         game.WaitForHome();
         // As after winning the first map: the second is the next one to start.
-        PrefsSave.SAVE_LEVEL_GAME = 1;
         PrefsSave.LEVEL_START = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         Assert.Equal(new[] { "START_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("START_LEVEL_")).ToArray());
         Assert.Equal(new[] { "PLAY_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("PLAY_LEVEL_")).ToArray());
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
-using Funfair.Game.Persistence;
 using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.UI;
@@ -80,9 +79,7 @@ public class LayoutTests
                 return game.Screens.introUI.Transform;
         }
 
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(home.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(0.5f);
         var hud = game.Screens.gamePlay;
         switch (view)

@@ -19,9 +19,7 @@ public class OptionsTests
     {
         var game = new GameFixture(folder: folder);
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(1f);
         return game;
     }
@@ -283,9 +281,7 @@ public class TextSizeTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(1f);
         var hud = game.Screens.gamePlay;
         var texts = hud.GameObject.GetComponentsInChildren<Text>(true);
@@ -315,9 +311,7 @@ public class CaptionDirectionTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(1f);
         GameOptions.Captions = true;
         var eye = Camera.Main!.Transform;
@@ -348,9 +342,7 @@ public class OptionsPadTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(1f);
         game.Pointer.ConnectGamepad();
         Press(game, GamepadButton.Start);

@@ -1,7 +1,6 @@
 using Funfair.Engine.Input;
 using Funfair.Engine;
 using Funfair.Game.Audio;
-using Funfair.Game.Persistence;
 using Funfair.Game.Services;
 using Funfair.Game.UI;
 
@@ -13,9 +12,7 @@ public class PauseTests
     {
         var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         return game;
     }
 

@@ -12,10 +12,8 @@ public class RateUsTests
     {
         var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
         PrefsSave.SAVE_Time_Rate_Us = period;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         Assert.True(game.Host.StepUntil(() => PopupManager.ins.rateUsPopup.GameObject.ActiveSelf, (period + 1) * 60));
         game.Host.StepSeconds(0.3f);
         Assert.Equal(0f, Time.TimeScale);
@@ -103,9 +101,7 @@ public class RateUsTests
     {
         using var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         var hud = game.Screens.gamePlay;
         Assert.Equal(300, PrefsSave.SAVE_Time_Rate_Us);
         game.Host.StepSeconds(2f);

@@ -24,9 +24,7 @@ public class RewardPopupTests
     {
         var game = new GameFixture();
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         // The ads loaded at start have had their moment.
         game.Host.StepSeconds(1f);
         return game;
