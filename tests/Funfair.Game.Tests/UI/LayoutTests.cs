@@ -2,6 +2,7 @@ using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
+using Funfair.Game.Services;
 using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.UI;
@@ -16,6 +17,7 @@ public class LayoutTests
     {
         Home, Settings, Languages, Quit, Story, Gameplay, Hint, Pause, Lose, ChapterComplete, RateUs,
         OptionsSound, OptionsControls, OptionsView, OptionsCaptions, OptionsDisplay, OptionsText,
+        AppOpenAd, InterstitialAd, RewardedAd, BannerOverGameplay,
     }
 
     public static TheoryData<View, int, int> Cases()
@@ -34,14 +36,54 @@ public class LayoutTests
         using var game = new GameFixture();
         Screen.Width = width;
         Screen.Height = height;
+        if (view == View.AppOpenAd)
+        {
+            // The ad a player meets first, over the home screen.
+            Assert.True(game.Host.StepUntil(() => game.Ads.Showing?.Kind == AdKind.AppOpen, 900), "the app-open ad never showed");
+            game.Host.Step(2);
+            Check(game, view, width, height, AdControls(game));
+            return;
+        }
         game.WaitForHome();
         var root = Open(game, view);
         game.Host.Step(2);
+        if (view is View.InterstitialAd or View.RewardedAd)
+        {
+            // Counting down (the corner's number, "Reward in N s"), then at its end (the close button, "Reward earned!").
+            var ad = game.Ads.Showing;
+            Assert.Equal(view == View.RewardedAd ? AdKind.Rewarded : AdKind.Interstitial, ad?.Kind);
+            game.Host.StepSeconds(1f);
+            Check(game, view, width, height, AdControls(game));
+            Assert.True(game.Host.StepUntil(() => ad!.Finished && ad.CanClose, 600), "the ad never ran out");
+            game.Host.Step(2);
+            Check(game, view, width, height, AdControls(game));
+            return;
+        }
 
         var hint = game.Screens.gamePlay.popupTutorials!.Transform;
         var controls = Controls(root, skip: hint);
         // The hint is one box over the game's controls, words and all.
         if (view == View.Hint) controls.Add(("hint box", Rect(hint.Find("Box")!)));
+        if (view == View.BannerOverGameplay)
+        {
+            // It comes up a moment after the app-open ad.
+            Assert.True(game.Host.StepUntil(() => game.Ads.BannerVisible, 300), "the banner never came up over the game");
+            // The whole strip is the ad's button: one box over the game's controls.
+            controls.Add(("ad banner", Rect(AdsCanvas().Find("Banner")!)));
+        }
+        Check(game, view, width, height, controls);
+    }
+
+    static Transform AdsCanvas() => GameObject.Find("LocalAds")!.Transform;
+
+    static List<(string Name, Rect Area)> AdControls(GameFixture game)
+    {
+        Assert.NotNull(game.Ads.Showing);
+        return Controls(AdsCanvas().Find("FullScreenAd")!, skip: game.Screens.gamePlay.popupTutorials!.Transform);
+    }
+
+    static void Check(GameFixture game, View view, int width, int height, List<(string Name, Rect Area)> controls)
+    {
         Assert.NotEmpty(controls);
         var problems = new List<string>();
         foreach (var (name, r) in controls)
@@ -65,7 +107,7 @@ public class LayoutTests
             case View.Languages: home.BtnShowLanguages(); Settle(game); return popups.languagesPopup.objectMain!;
             case View.Quit: home.ShowQuitGame(); Settle(game); return home.m_mainQuit!.Transform;
             case View.RateUs: popups.rateUsPopup.ShowPopup(); Settle(game); return popups.rateUsPopup.objectMain!;
-            case >= View.OptionsSound:
+            case >= View.OptionsSound and <= View.OptionsText:
                 home.ShowSettings();
                 Settle(game);
                 game.Click(popups.settingsPopup.objectMain!.Find("BtnOptions")!.GameObject.GetComponent<Button>()!);
@@ -100,6 +142,20 @@ public class LayoutTests
                 game.Screens.winFullChapterUI.ShowUI();
                 Settle(game);
                 return game.Screens.winFullChapterUI.Transform;
+            case View.InterstitialAd:
+                // Going home from the pause popup shows one.
+                hud.PauseGame();
+                Settle(game);
+                game.Click(popups.pausePopup.m_btnHome!);
+                Assert.True(game.Host.StepUntil(() => game.Ads.Showing != null, 120), "going home showed no ad");
+                return AdsCanvas();
+            case View.RewardedAd:
+                // A revive is paid for with one.
+                game.Screens.loseUI.ShowFell();
+                Settle(game);
+                game.Click(game.Screens.loseUI.m_btnRevive!);
+                Assert.True(game.Host.StepUntil(() => game.Ads.Showing != null, 120), "the revive showed no ad");
+                return AdsCanvas();
             default:
                 return hud.Transform;
         }

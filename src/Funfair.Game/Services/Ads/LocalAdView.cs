@@ -20,12 +20,17 @@ public sealed class LocalAdView : Behaviour
     // A phone banner's shape, narrow enough to leave the corners of the screen to the game.
     static readonly Vector2 BannerSize = new(600, 80);
     static readonly Color Ink = new(0.12f, 0.1f, 0.14f);
+    // A full-screen ad's picture and details: their size at full scale, the room kept above them (the badge,
+    // the close corner), below them (the progress bar and its line) and at either side.
+    static readonly Vector2 ContentSize = new(1700, 630);
+    const float ContentTop = 210f, ContentBottom = 200f, ContentMargin = 60f;
 
     LocalAdProvider provider = null!;
     RectTransform root = null!;
     RectTransform? banner;
     Image? bannerBack;
     RectTransform? fullScreen;
+    RectTransform? content;
     Text? countdownText;
     Image? progress;
     GameObject? rewardEarned;
@@ -48,6 +53,7 @@ public sealed class LocalAdView : Behaviour
         provider.Tick();
         if (Showing == null) return;
         Showing.Elapsed += Time.UnscaledDeltaTime;
+        FitContent();
         Refresh(Showing);
     }
 
@@ -100,13 +106,14 @@ public sealed class LocalAdView : Behaviour
         glow.RectTransform.Pivot = new Vector2(0.5f);
         glow.RaycastTarget = false;
 
-        var picture = Picture(fullScreen, "Picture", Color.White, SpriteBuilder.Get(c.Picture));
-        picture.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-300, -210), new Vector2(1120, 630));
-        picture.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        // The picture and its details side by side, shrunk as one where the window is too narrow (4:3) or too
+        // low for them, so neither runs off an edge nor over the progress bar.
+        content = Rect(fullScreen, "Content", new Vector2(0.5f, 1f), new Vector2(0, -ContentTop), ContentSize);
+        var picture = Picture(content, "Picture", Color.White, SpriteBuilder.Get(c.Picture));
+        picture.RectTransform.Place(new Vector2(0f, 1f), Vector2.Zero, new Vector2(1120, 630));
         picture.GameObject.AddComponent<Button>().OnClick += () => provider.Clicked(ad.Kind);
 
-        var side = Rect(fullScreen, "Details", new Vector2(0.5f, 1f), new Vector2(560, -210), new Vector2(520, 630));
-        side.Pivot = new Vector2(0.5f, 1f);
+        var side = Rect(content, "Details", new Vector2(1f, 1f), Vector2.Zero, new Vector2(520, 630));
         var card = Picture(side, "Card", Color.White, SpriteBuilder.Get("panel"));
         card.Type = ImageType.Sliced;
         card.RectTransform.Stretch();
@@ -125,6 +132,7 @@ public sealed class LocalAdView : Behaviour
         Badge(fullScreen, new Vector2(0, 1), new Vector2(30, -30), 30);
         BuildCorner(ad);
         if (ad.Countdown > 0f) BuildProgress();
+        FitContent();
         Refresh(ad);
     }
 
@@ -152,21 +160,39 @@ public sealed class LocalAdView : Behaviour
 
     void BuildProgress()
     {
-        var bar = Rect(fullScreen!, "Progress", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1700, 70));
-        bar.Pivot = new Vector2(0.5f, 0f);
+        // The bar spans the window less a margin each side, so it fits a narrow window as well as a wide one.
+        var bar = Rect(fullScreen!, "Progress", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        AlongBottom(bar, 110f, 60f, 70f);
         var track = Picture(bar, "Track", new Color(0, 0, 0, 0.5f), SpriteBuilder.Get("bar_track"));
-        track.RectTransform.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1700, 18));
-        track.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        AlongBottom(track.RectTransform, 0f, 0f, 18f);
         track.RaycastTarget = false;
         progress = Picture(bar, "Fill", Color.White, SpriteBuilder.Get("white"));
         progress.Type = ImageType.Filled;
         progress.FillMethod = FillMethod.Horizontal;
-        progress.RectTransform.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1700, 18));
-        progress.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        AlongBottom(progress.RectTransform, 0f, 0f, 18f);
         progress.RaycastTarget = false;
         var hint = Label(bar, "Hint", "", 34, Color.White, TextAnchor.MiddleLeft);
         hint.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0, 30), new Vector2(1000, 50));
         rewardEarned = hint.GameObject;
+    }
+
+    // Follows the window while the ad shows (a resize, a switch to full screen).
+    void FitContent()
+    {
+        if (content == null) return;
+        var area = root.Rect.Size;
+        float fit = MathF.Min(1f, MathF.Min((area.X - 2f * ContentMargin) / ContentSize.X, (area.Y - ContentTop - ContentBottom) / ContentSize.Y));
+        fit = MathF.Max(0.1f, fit);
+        if (content.LocalScale.X != fit) content.LocalScale = new Vector3(fit, fit, 1f);
+    }
+
+    static void AlongBottom(RectTransform rect, float margin, float bottom, float height)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.OffsetMin = new Vector2(margin, bottom);
+        rect.OffsetMax = new Vector2(-margin, bottom + height);
     }
 
     // The texts change once a second; the last second shown saves rewriting them every frame.
@@ -202,6 +228,7 @@ public sealed class LocalAdView : Behaviour
         Showing = null;
         if (fullScreen != null) GameObject.Destroy(fullScreen.GameObject);
         fullScreen = null;
+        content = null;
         countdownText = null;
         progress = null;
         rewardEarned = null;
