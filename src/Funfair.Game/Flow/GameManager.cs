@@ -43,15 +43,17 @@ public class GameManager : Behaviour
         foreach (var key in devKeys) bindings.Remove(key);
     }
 
-    // Development aids have no on-screen control to stand in for, so their keys are bound to none.
+    // Development aids have no on-screen control to stand in for; like every other key they still act only while
+    // the game is the player's, never under an ad or a popup.
     void BindDevKeys()
     {
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
+        var playable = new PlayableScreen();
         devKeys = new[]
         {
-            bindings.Press(null, new InputTrigger[] { Key.K }, () => StepSavedLevel(1)),
-            bindings.Press(null, new InputTrigger[] { Key.L }, () => StepSavedLevel(-1)),
-            bindings.Press(null, new InputTrigger[] { Key.Z }, ToggleKeyboardWalking),
+            bindings.Press(playable, new InputTrigger[] { Key.K }, () => StepSavedLevel(1)),
+            bindings.Press(playable, new InputTrigger[] { Key.L }, () => StepSavedLevel(-1)),
+            bindings.Press(playable, new InputTrigger[] { Key.Z }, ToggleKeyboardWalking),
         };
     }
 

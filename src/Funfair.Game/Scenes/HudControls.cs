@@ -148,14 +148,20 @@ public static class HudControls
         phone.GameObject.SetActive(false);
     }
 
-    /// <summary>The suggestion names the keys on the desktop and the gestures on a touch screen.</summary>
+    /// <summary>
+    /// The suggestion and its line on how to go on name the keys and the mouse on the desktop and the gestures on
+    /// a touch screen (a click or Escape closes it; a tap does on a touch screen).
+    /// </summary>
     static void SuggestHints(Transform screen, InputHints hints)
     {
-        var label = screen.Find("PopupTutorials")?.Find("Box")?.Find("Text")?.GameObject.GetComponent<LocalizedLabel>();
+        var box = screen.Find("PopupTutorials")?.Find("Box");
+        var label = box?.Find("Text")?.GameObject.GetComponent<LocalizedLabel>();
         if (label == null) return;
         // The keys named are the player's own.
         label.Format = KeyHintText.Fill;
         label.Refresh();
         hints.m_lstHintTexts.Add(new HintText { label = label, keysKey = "SUGGEST_KEYS", touchKey = "SUGGEST" });
+        var goOn = box?.Find("Tap")?.GameObject.GetComponent<LocalizedLabel>();
+        if (goOn != null) hints.m_lstHintTexts.Add(new HintText { label = goOn, keysKey = "CONTINUE_KEYS", touchKey = "TAP_TO_CONTINUE" });
     }
 }
