@@ -93,9 +93,7 @@ public class DevKeysTests
     static void ContinueOnMap2(GameFixture game)
     {
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         game.Host.StepSeconds(0.5f);
     }
 

@@ -26,9 +26,7 @@ public class HintWordingTests
         Screen.Width = 800;
         Screen.Height = 600;
         game.WaitForHome();
-        PrefsSave.SAVE_LEVEL_GAME = 1;
-        game.Click(game.Screens.homeUI.m_btnContinue!);
-        game.WaitForMap(2);
+        game.ContinueToMap(2);
         var hud = game.Screens.gamePlay;
         var box = hud.popupTutorials!.Transform.Find("Box")!;
         var goOn = box.Find("Tap")!.GameObject.GetComponent<Text>()!;
