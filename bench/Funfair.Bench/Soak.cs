@@ -180,16 +180,28 @@ static class Soak
         return process.ExitCode != 0 || errors.Count > 0 ? 1 : 0;
     }
 
-    /// <summary>Growth after the first minute, the figure the memory budget is written against.</summary>
+    /// <summary>
+    /// Growth after the first minute, the figure the memory budget is written against. A window run hands freed
+    /// C-heap pages back every 30 s, so single samples saw up and down; each end is the median of five samples
+    /// (the first five from the first minute on, and the last five).
+    /// </summary>
     internal static void Summarise(string label, List<(double Seconds, double Megabytes)> series)
     {
         if (series.Count == 0) return;
-        var settled = series.FirstOrDefault(s => s.Seconds >= 60);
-        if (settled == default) settled = series[0];
-        var last = series[^1];
+        var settledSamples = series.Where(s => s.Seconds >= 60).Take(5).ToList();
+        if (settledSamples.Count == 0) settledSamples = series.Take(5).ToList();
+        var lastSamples = series.TakeLast(Math.Min(5, series.Count)).ToList();
+        double settled = Median(settledSamples), last = Median(lastSamples);
         double peak = series.Max(s => s.Megabytes);
-        double growth = Math.Round((last.Megabytes - settled.Megabytes) / settled.Megabytes * 100, 1);
-        Console.WriteLine($"{label}: resident {settled.Megabytes:0.0} MB at {settled.Seconds:0}s, {last.Megabytes:0.0} MB at {last.Seconds:0}s ({growth:+0.0;-0.0;0.0}%), peak {peak:0.0} MB");
+        double growth = Math.Round((last - settled) / settled * 100, 1);
+        Console.WriteLine($"{label}: resident {settled:0.0} MB from {settledSamples[0].Seconds:0}s, {last:0.0} MB at the end " +
+            $"({lastSamples[^1].Seconds:0}s) ({growth:+0.0;-0.0;0.0}%), peak {peak:0.0} MB");
+    }
+
+    static double Median(List<(double Seconds, double Megabytes)> samples)
+    {
+        var sorted = samples.Select(s => s.Megabytes).Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     /// <summary>A size line of the process's status (resident size by default), in megabytes.</summary>

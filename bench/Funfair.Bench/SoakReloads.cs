@@ -47,6 +47,7 @@ static class SoakReloads
             // As a player who has answered the rating question: its popup, due after five minutes of play, would
             // otherwise come up under the load overlay of a reload made straight from play, which only this loop does.
             PrefsSave.SAVE_RateUs = 1;
+            double nextTrim = 30;
             for (int reload = 1; reload <= reloads; reload++)
             {
                 int map = (reload - 1) % 4 + 1;
@@ -60,9 +61,15 @@ static class SoakReloads
                 }
                 // A little play in each, so its lights, particles and HUD all draw.
                 for (int i = 0; i < 120; i++) game.Step();
-                // What a long session holds, not what the collector has yet to sweep.
+                // What a long session holds, not what the collector has yet to sweep; and the C heap handed
+                // back on the executable's own schedule.
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
+                if (clock.Elapsed.TotalSeconds >= nextTrim)
+                {
+                    NativeHeap.Trim();
+                    nextTrim = clock.Elapsed.TotalSeconds + 30;
+                }
                 double rss = Soak.ResidentMegabytes(Environment.ProcessId) ?? 0;
                 double anon = Soak.ResidentMegabytes(Environment.ProcessId, "RssAnon:") ?? 0;
                 series.Add((clock.Elapsed.TotalSeconds, rss));
