@@ -96,7 +96,7 @@ internal sealed unsafe class InstanceBatcher
         if ((frame & 63) == 0)
         {
             stale.Clear();
-            foreach (var (key, b) in grouped) if (frame - b.LastFrame > 60) stale.Add(key);
+            foreach (var (key, b) in grouped) if (frame - b.LastFrame > StaleAfter) stale.Add(key);
             foreach (var key in stale)
             {
                 if (grouped.Remove(key, out var dropped))
@@ -148,6 +148,10 @@ internal sealed unsafe class InstanceBatcher
         }
         groupedOrder.Clear();
     }
+
+    // Frames a group may go unused before it is forgotten: long enough that walking about a map, whose views bring
+    // back the same light sets every few seconds, does not keep making and dropping groups.
+    const int StaleAfter = 1200;
 
     // Vertices submitted between flushes that start the GPU early (see GpuKick); measured best around here.
     const int KickEvery = 12000;
