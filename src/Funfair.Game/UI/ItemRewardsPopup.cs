@@ -128,7 +128,12 @@ public class ItemRewardsPopup : UIControl
     /// <summary>The reward without an ad.</summary>
     public void ShowRewardsItem() => HidePopupRewards();
 
-    public void HidePopupRewards()
+    public void HidePopupRewards() => Hide(granted: true);
+
+    public void HidePopupInter() => Hide(granted: false);
+
+    /// <summary>The panel goes; an accepted offer grants its reward once it has gone.</summary>
+    void Hide(bool granted)
     {
         Time.TimeScale = 1f;
         var map = MapController.ins;
@@ -137,23 +142,14 @@ public class ItemRewardsPopup : UIControl
         if (entry != null)
         {
             string name = entry.namePopup;
-            Close(entry, () =>
+            Close(entry, granted ? () =>
             {
                 EventLog.ins.LogEvent(PreConstsEvents.EV_CLICK_POPUP_REWARDS_ + name);
                 GiveReward(name, map, hud);
-            });
+            } : null);
         }
         namePop = "";
         hud.CheckShowRateUs(null);
-    }
-
-    public void HidePopupInter()
-    {
-        Time.TimeScale = 1f;
-        var entry = First(namePop);
-        if (entry != null) Close(entry, null);
-        namePop = "";
-        UIManager.ins.gamePlay.CheckShowRateUs(null);
     }
 
     // Closing while the panel still opens: the opening is dropped, so it cannot pause anything afterwards.
@@ -176,27 +172,14 @@ public class ItemRewardsPopup : UIControl
     /// <summary>What each offer grants: help with the map's game it names, or else the speed boost.</summary>
     public static void GiveReward(string name, MapController? map, GamePlayUI hud)
     {
-        Items? target = name switch
-        {
-            PreConstsPopup.GET_1_THE_STEERING_WHEEL => map?.steeringWheelCarParent,
-            PreConstsPopup.WHACK_THE_WORMS => map?.deepSmasherMachine,
-            PreConstsPopup.PRESS_BUTTONS_IN_ORDER => map?.btnBtnRepeat,
-            PreConstsPopup.CHECK_THE_RESULT => map?.btnBtnCheck,
-            PreConstsPopup.THE_MAZE_CIRCLE or PreConstsPopup.THE_BALL_ROLLING => map?.boxLuckyRabbit,
-            _ => null,
-        };
         switch (name)
         {
-            case PreConstsPopup.GET_1_THE_STEERING_WHEEL or PreConstsPopup.WHACK_THE_WORMS
-                or PreConstsPopup.PRESS_BUTTONS_IN_ORDER or PreConstsPopup.CHECK_THE_RESULT:
-                target?.RewardsXN();
-                break;
-            case PreConstsPopup.THE_MAZE_CIRCLE or PreConstsPopup.THE_BALL_ROLLING:
-                target?.RewardsAll();
-                break;
-            default:
-                hud.RewardsSpeedPop();
-                break;
+            case PreConstsPopup.GET_1_THE_STEERING_WHEEL: map?.steeringWheelCarParent?.RewardsXN(); break;
+            case PreConstsPopup.WHACK_THE_WORMS: map?.deepSmasherMachine?.RewardsXN(); break;
+            case PreConstsPopup.PRESS_BUTTONS_IN_ORDER: map?.btnBtnRepeat?.RewardsXN(); break;
+            case PreConstsPopup.CHECK_THE_RESULT: map?.btnBtnCheck?.RewardsXN(); break;
+            case PreConstsPopup.THE_MAZE_CIRCLE or PreConstsPopup.THE_BALL_ROLLING: map?.boxLuckyRabbit?.RewardsAll(); break;
+            default: hud.RewardsSpeedPop(); break;
         }
     }
 
