@@ -22,6 +22,9 @@ public partial class MapController : Behaviour
     public List<GameObject> m_lstVfxLightning = new();
     public Transform? m_elevator;
     public bool checkIntroGame;
+    /// <summary>The intro's suggestion as it names the keys and the mouse, and as it names the gestures.</summary>
+    public string m_suggestKeysKey = "SUGGEST_KEYS";
+    public string m_suggestTouchKey = "SUGGEST";
 
     protected override void Awake() => ins = this;
 
@@ -67,7 +70,7 @@ public partial class MapController : Behaviour
                 foreach (var vfx in m_lstVfxLightning) vfx.SetActive(false);
                 elevator.LocalMoveY(0.05f, 1f).OnComplete(() =>
                 {
-                    gamePlay.ShowSuggest();
+                    gamePlay.ShowSuggest(m_suggestKeysKey, m_suggestTouchKey);
                     gamePlay.ActivePanelBlack(false);
                 });
             });

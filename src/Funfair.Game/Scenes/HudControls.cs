@@ -55,7 +55,7 @@ public static class HudControls
         BuildSpeedCorner(hud, main);
         BuildTutorialUse(hud, screen, hints);
         BuildNotification(hud, screen);
-        SuggestHints(screen, hints);
+        SuggestHints(hud, screen, hints);
 
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
         // The player's own keys (the options' controls); the arrays are live, so a rebind acts at once.
@@ -152,7 +152,7 @@ public static class HudControls
     /// The suggestion and its line on how to go on name the keys and the mouse on the desktop and the gestures on
     /// a touch screen (a click or Escape closes it; a tap does on a touch screen).
     /// </summary>
-    static void SuggestHints(Transform screen, InputHints hints)
+    static void SuggestHints(GamePlayUI hud, Transform screen, InputHints hints)
     {
         var box = screen.Find("PopupTutorials")?.Find("Box");
         var label = box?.Find("Text")?.GameObject.GetComponent<LocalizedLabel>();
@@ -160,7 +160,9 @@ public static class HudControls
         // The keys named are the player's own.
         label.Format = KeyHintText.Fill;
         label.Refresh();
-        hints.m_lstHintTexts.Add(new HintText { label = label, keysKey = "SUGGEST_KEYS", touchKey = "SUGGEST" });
+        var suggest = new HintText { label = label, keysKey = "SUGGEST_KEYS", touchKey = "SUGGEST" };
+        hints.m_lstHintTexts.Add(suggest);
+        hud.m_suggestHint = suggest;
         var goOn = box?.Find("Tap")?.GameObject.GetComponent<LocalizedLabel>();
         if (goOn != null) hints.m_lstHintTexts.Add(new HintText { label = goOn, keysKey = "CONTINUE_KEYS", touchKey = "TAP_TO_CONTINUE" });
     }

@@ -46,6 +46,8 @@ public static partial class Map1
         var level = Blocks.Empty(null, "Map1Level", Vector3.Zero).Transform;
         var controllerObject = new GameObject("MapController");
         var map = controllerObject.AddComponent<MapController>();
+        map.m_suggestKeysKey = "MAP1_SUGGEST_KEYS";
+        map.m_suggestTouchKey = "MAP1_SUGGEST";
         var m = controllerObject.Transform;
         map.itemsInMaps.Add(new ItemsInMap { name = "TeddyKey", spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("key") });
         map.itemsInMaps.Add(new ItemsInMap { name = "Ticket", spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("ticket") });
