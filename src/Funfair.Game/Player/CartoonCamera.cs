@@ -91,20 +91,21 @@ public class CartoonCamera : Items
     {
         var tick = new WaitForSeconds(0.3f);
         yield return new WaitForSeconds(1f);
-        foreach (var step in Typing)
-        {
-            SetCode(m_txtMeshP1, step);
-            yield return tick;
-        }
-        PassCode(m_txtMeshP1);
+        yield return TypeOut(m_txtMeshP1, tick);
         yield return tick;
         yield return new WaitForSeconds(2f);
+        yield return TypeOut(m_txtMeshP2, tick);
+    }
+
+    /// <summary>One code typed out star by star, then passed.</summary>
+    static IEnumerator TypeOut(TextLabel3D? label, WaitForSeconds tick)
+    {
         foreach (var step in Typing)
         {
-            SetCode(m_txtMeshP2, step);
+            SetCode(label, step);
             yield return tick;
         }
-        PassCode(m_txtMeshP2);
+        PassCode(label);
     }
 
     static void SetCode(TextLabel3D? label, string text)
