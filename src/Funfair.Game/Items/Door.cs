@@ -48,15 +48,15 @@ public class Door : Items
             .OnComplete(() => rattle.Rewind());
     }
 
+    // An opened door is done with: its arrow goes with it, as every used object's does.
     void SwingOpen()
     {
         HideArrowTutorials();
         AudioManager.ins.PlayOther(nameSound);
         GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
-        if (lstAnimMove.Count > 0) lstAnimMove[0].LocalRotateTo(new Vector3(0f, distanceMove, 0f), timeMove);
+        SwingWing();
     }
 
-    // An opened door is done with: its arrow goes with it, as every used object's does.
     void TurnAndOpen(Transform knob)
     {
         HideArrowTutorials();
@@ -65,9 +65,15 @@ public class Door : Items
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_TURNLOCK);
         knob.LocalRotateTo(KnobTurned, 0.25f).SetEase(Ease.OutQuad).OnComplete(() =>
         {
-            if (lstAnimMove.Count > 0) lstAnimMove[0].LocalRotateTo(new Vector3(0f, distanceMove, 0f), timeMove);
+            SwingWing();
             knob.LocalRotateTo(Vector3.Zero, 0.25f).SetEase(Ease.InQuad);
         });
+    }
+
+    /// <summary>The wing swings to <see cref="Items.distanceMove"/> degrees, an absolute turn under its hinge.</summary>
+    void SwingWing()
+    {
+        if (lstAnimMove.Count > 0) lstAnimMove[0].LocalRotateTo(new Vector3(0f, distanceMove, 0f), timeMove);
     }
 
     public override void Validate(List<string> problems)
