@@ -90,9 +90,10 @@ public static class HudBuilder
         // bound to them) still until it is tapped away, and a tap anywhere on it does that.
         var suggest = Ui.Fill(t, "PopupTutorials", new Color(0, 0, 0, 0)).RectTransform;
         // The box spans the screen less a margin each side rather than a fixed width: on a narrow (4:3) window a
-        // fixed one would run over the jump button.
-        var suggestBox = Ui.PanelBox(suggest, "Box", Ui.Bottom, new Vector2(0, 300), new Vector2(1300, 260));
-        SpanWidth(suggestBox.RectTransform, 330f, 330f, 170f, 260f);
+        // fixed one would run over the jump button. It sits above the joystick's ring, which the first map shows
+        // from the start, when this hint comes up.
+        var suggestBox = Ui.PanelBox(suggest, "Box", Ui.Bottom, new Vector2(0, 560), new Vector2(1300, 260));
+        SpanWidth(suggestBox.RectTransform, 330f, 330f, 430f, 260f);
         var suggestText = Ui.Label(suggestBox.Transform, "Text", "SUGGEST", Ui.Center, new Vector2(0, 20), new Vector2(1200, 180), 46, Ui.Ink);
         suggestText.RectTransform.AnchorMin = Vector2.Zero;
         suggestText.RectTransform.AnchorMax = Vector2.One;

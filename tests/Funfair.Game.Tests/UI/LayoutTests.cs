@@ -115,6 +115,12 @@ public class LayoutTests
                 options.ShowSection(view - View.OptionsSound);
                 Settle(game);
                 return options.Transform.Find("Panel")!;
+            case View.Hint:
+                // Where a player meets it: on the first map once the lift has landed, the joystick's ring showing.
+                game.Click(home.m_btnPlay!);
+                Assert.True(game.Host.StepUntil(() => game.Screens.gamePlay.popupTutorials!.ActiveInHierarchy, 60 * 30), "the first map's hint never showed");
+                Settle(game);
+                return game.Screens.gamePlay.Transform;
             case View.Story:
                 game.Click(home.m_mainHome.Transform.Find("BtnStory")!.GameObject.GetComponent<Button>()!);
                 game.Host.StepSeconds(6f); // the clock, the skip button and the whole first caption are in
@@ -126,10 +132,6 @@ public class LayoutTests
         var hud = game.Screens.gamePlay;
         switch (view)
         {
-            case View.Hint:
-                hud.ShowSuggest();
-                Settle(game);
-                return hud.Transform;
             case View.Pause:
                 hud.PauseGame();
                 Settle(game);
@@ -186,6 +188,9 @@ public class LayoutTests
             found.Add((Path(t), Rect(t)));
             return; // a button's own caption and icon are part of it
         }
+        // The walking joystick's ring, where it shows from the start (the first map), is a control to see.
+        var stick = t.GameObject.GetComponent<Joystick>();
+        if (stick?.Background != null && stick.Background.GameObject.ActiveInHierarchy) found.Add((Path(t) + " ring", Rect(stick.Background)));
         var text = t.GameObject.GetComponent<Text>();
         if (text != null && text.Enabled && text.Value.Trim().Length > 0 && text.Color.A > 0.05f) found.Add((Path(t) + $" \"{text.Value}\"", Ink(text)));
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), skip, found);

@@ -106,9 +106,10 @@ public sealed class LocalAdView : Behaviour
         glow.RectTransform.Pivot = new Vector2(0.5f);
         glow.RaycastTarget = false;
 
-        // The picture and its details side by side, shrunk as one where the window is too narrow (4:3) or too
-        // low for them, so neither runs off an edge nor over the progress bar.
-        content = Rect(fullScreen, "Content", new Vector2(0.5f, 1f), new Vector2(0, -ContentTop), ContentSize);
+        // The picture and its details side by side, in the middle of the room between the badge row and the
+        // progress bar, shrunk as one where the window is too narrow (4:3) or too low for them, so neither runs
+        // off an edge nor over the bar.
+        content = Rect(fullScreen, "Content", new Vector2(0.5f, 0.5f), new Vector2(0, (ContentBottom - ContentTop) / 2f), ContentSize);
         var picture = Picture(content, "Picture", Color.White, SpriteBuilder.Get(c.Picture));
         picture.RectTransform.Place(new Vector2(0f, 1f), Vector2.Zero, new Vector2(1120, 630));
         picture.GameObject.AddComponent<Button>().OnClick += () => provider.Clicked(ad.Kind);
