@@ -26,6 +26,7 @@ static class Program
             bench.Cleanup();
             return;
         }
+        if (AllocProbe.TryRun(args)) return;
         if (Soak.TryRun(args)) return;
         if (LookSheets.TryRun(args)) return;
         if (UIDrawTiming.TryRun(args)) return;

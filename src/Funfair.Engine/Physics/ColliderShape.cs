@@ -269,20 +269,27 @@ internal sealed class ColliderShape : RigidBodyShape
         mass = Volume;
         com = Offset;
         var local = LocalInertia(mass);
-        // Turn the principal moments into the body frame, then move them to the body origin.
+        // Turn the principal moments into the body frame, then move them to the body origin. The rows of a
+        // System.Numerics matrix are the turned local axes; the sums are kept in scalars, as a body is re-weighed
+        // every frame a collider moves on it (a bumper car's, while it drives).
         var r = Matrix4x4.CreateFromQuaternion(Turn);
-        float[,] rot = { { r.M11, r.M21, r.M31 }, { r.M12, r.M22, r.M32 }, { r.M13, r.M23, r.M33 } };
-        var i = new float[3, 3];
-        for (int a = 0; a < 3; a++)
-            for (int b = 0; b < 3; b++)
-                i[a, b] = rot[a, 0] * rot[b, 0] * local.X + rot[a, 1] * rot[b, 1] * local.Y + rot[a, 2] * rot[b, 2] * local.Z;
+        var x = new Vector3(r.M11, r.M12, r.M13);
+        var y = new Vector3(r.M21, r.M22, r.M23);
+        var z = new Vector3(r.M31, r.M32, r.M33);
         var c = Offset;
         float c2 = c.LengthSquared();
         inertia = new JSymmetricMatrix(
-            i[0, 0] + mass * (c2 - c.X * c.X), i[0, 1] - mass * c.X * c.Y, i[0, 2] - mass * c.X * c.Z,
-            i[1, 1] + mass * (c2 - c.Y * c.Y), i[1, 2] - mass * c.Y * c.Z,
-            i[2, 2] + mass * (c2 - c.Z * c.Z));
+            Moment(x.X, x.X, y.X, y.X, z.X, z.X, local) + mass * (c2 - c.X * c.X),
+            Moment(x.X, x.Y, y.X, y.Y, z.X, z.Y, local) - mass * c.X * c.Y,
+            Moment(x.X, x.Z, y.X, y.Z, z.X, z.Z, local) - mass * c.X * c.Z,
+            Moment(x.Y, x.Y, y.Y, y.Y, z.Y, z.Y, local) + mass * (c2 - c.Y * c.Y),
+            Moment(x.Y, x.Z, y.Y, y.Z, z.Y, z.Z, local) - mass * c.Y * c.Z,
+            Moment(x.Z, x.Z, y.Z, y.Z, z.Z, z.Z, local) + mass * (c2 - c.Z * c.Z));
     }
+
+    /// <summary>One entry of the turned inertia: each principal moment times the product of its axis's two components.</summary>
+    static float Moment(float xa, float xb, float ya, float yb, float za, float zb, Vector3 local) =>
+        xa * xb * local.X + ya * yb * local.Y + za * zb * local.Z;
 
     /// <summary>Principal moments about the primitive's own centre.</summary>
     Vector3 LocalInertia(float mass)

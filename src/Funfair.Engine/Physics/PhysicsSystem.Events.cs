@@ -261,8 +261,10 @@ public sealed partial class PhysicsSystem
     {
         receivers.Clear();
         if (go == null || !go.ActiveInHierarchy) return false;
-        foreach (var c in go.Components)
-            if (c is Behaviour b && !b.IsDestroyed) receivers.Add(b);
+        // By index: a foreach over the read-only view would box its enumerator for every delivered event.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && !b.IsDestroyed) receivers.Add(b);
         return receivers.Count > 0;
     }
 }

@@ -17,6 +17,11 @@ public class ColliderCar : Behaviour
     public Transform m_map = null!;
     public GameObject m_vfx = null!;
 
+    // Copies of the sparks whose 0.8 s are over. A ride throws sparks at every crash, so a copy is shown again
+    // rather than a new one left behind under the map each time.
+    // A list, not a stack: a copied bumper is given a list of its own.
+    readonly List<GameObject> idleVfx = new();
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(PreConstsTag.TAG_CAR_FRONT) && !other.GameObject.CompareTag(PreConstsTag.TAG_CAR_REAR)) return;
@@ -90,11 +95,25 @@ public class ColliderCar : Behaviour
 
     IEnumerator IEActiveVfx()
     {
-        var vfx = GameObject.Instantiate(m_vfx, Transform.Position, Quaternion.Identity, m_map);
+        var vfx = SparksCopy();
         vfx.Transform.LocalScale = new Vector3(3f);
         vfx.SetActive(true);
         yield return new WaitForSeconds(0.8f);
         vfx.SetActive(false);
+        idleVfx.Add(vfx);
+    }
+
+    GameObject SparksCopy()
+    {
+        while (idleVfx.Count > 0)
+        {
+            var spent = idleVfx[^1];
+            idleVfx.RemoveAt(idleVfx.Count - 1);
+            if (spent.IsDestroyed || spent.Transform.Parent != m_map) continue;
+            spent.Transform.SetPositionAndRotation(Transform.Position, Quaternion.Identity);
+            return spent;
+        }
+        return GameObject.Instantiate(m_vfx, Transform.Position, Quaternion.Identity, m_map);
     }
 
     // The flags are set before the first wait, so the bumper on the other side of the same contact finds them.

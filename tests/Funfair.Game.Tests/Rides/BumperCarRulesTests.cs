@@ -110,6 +110,40 @@ public class BumperCarRulesTests
         Assert.Equal(0, parent.m_numberCheckLose);
     }
 
+    [Fact]
+    public void Sparks_fly_where_each_crash_happens_and_one_copy_serves_crash_after_crash()
+    {
+        var (game, hall) = OnMap1();
+        using var _ = game;
+        var front = Bumper(hall.Cars[0], PreConstsTag.TAG_CAR_FRONT);
+        var player = hall.Cars[0].GetComponent<Rigidbody>()!;
+        for (int crash = 0; crash < 3; crash++)
+        {
+            Park(hall);
+            Touch(game, player, Bumper(hall.Cars[1], PreConstsTag.TAG_CAR_REAR));
+            var shown = Sparks(front).Where(s => s.ActiveInHierarchy).ToList();
+            Assert.Single(shown);
+            Assert.True(Vector3.Distance(shown[0].Transform.Position, front.Transform.Position) < 0.5f, "the sparks fly at the bumper");
+            Assert.Equal(new Vector3(3f), shown[0].Transform.LocalScale);
+            // Past the sparks' time and the cool-down, so the next crash counts.
+            game.Host.StepSeconds(1.2f);
+            Assert.DoesNotContain(Sparks(front), s => s.ActiveInHierarchy);
+        }
+        Assert.Single(Sparks(front));
+    }
+
+    /// <summary>The copies of a bumper's sparks under the map (not the template they are copied from).</summary>
+    static List<GameObject> Sparks(ColliderCar bumper)
+    {
+        var found = new List<GameObject>();
+        for (int i = 0; i < bumper.m_map.ChildCount; i++)
+        {
+            var child = bumper.m_map.GetChild(i).GameObject;
+            if (child != bumper.m_vfx && child.Name == bumper.m_vfx.Name) found.Add(child);
+        }
+        return found;
+    }
+
     /// <summary>The cars spread out well apart in the middle of the floor, so only the contacts a test makes happen.</summary>
     static void Park(Map1Layout hall)
     {
