@@ -269,16 +269,30 @@ public sealed partial class Runtime : IDisposable
         {
             c.enabledState = true;
             if (c is Behaviour b) Register(b);
-            Guard(c.OnEnable, c);
+            Enable(c);
         }
         else if (!enable && c.enabledState)
         {
             c.enabledState = false;
             if (c is Behaviour b) Unregister(b);
-            Guard(c.OnDisable, c);
+            Disable(c);
         }
         // Deactivating an object ends every timed sequence its behaviours started.
         if (!go.ActiveInHierarchy && c is Behaviour owner) Coroutines.StopAll(owner);
+    }
+
+    // Called straight rather than through Guard's delegate: things are shown and hidden every few frames (a blinking
+    // light, the buttons under the player's aim), and a delegate made for each step would be garbage each time.
+    void Enable(Component c)
+    {
+        try { c.OnEnable(); }
+        catch (Exception e) when (!RethrowExceptions) { Log.Error($"{c} failed: {e}"); }
+    }
+
+    void Disable(Component c)
+    {
+        try { c.OnDisable(); }
+        catch (Exception e) when (!RethrowExceptions) { Log.Error($"{c} failed: {e}"); }
     }
 
     internal void SyncTree(GameObject go)
@@ -299,17 +313,46 @@ public sealed partial class Runtime : IDisposable
     void Propagate(GameObject go, bool active)
     {
         go.SetActiveInHierarchy(active);
-        foreach (var c in go.components.ToArray())
+        var components = Snapshot(spareComponents, go.components);
+        try
         {
-            if (go.ActiveInHierarchy != active) return; // a step changed it again; that change did the rest
-            SyncLifecycle(c);
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (go.ActiveInHierarchy != active) return; // a step changed it again; that change did the rest
+                SyncLifecycle(components[i]);
+            }
         }
-        foreach (var child in go.Transform.children.ToArray())
+        finally { Release(spareComponents, components); }
+        var children = Snapshot(spareChildren, go.Transform.children);
+        try
         {
-            var cg = child.GameObject;
-            bool childActive = cg.ComputeActive();
-            if (childActive != cg.ActiveInHierarchy) Propagate(cg, childActive);
+            for (int i = 0; i < children.Count; i++)
+            {
+                var cg = children[i].GameObject;
+                bool childActive = cg.ComputeActive();
+                if (childActive != cg.ActiveInHierarchy) Propagate(cg, childActive);
+            }
         }
+        finally { Release(spareChildren, children); }
+    }
+
+    // Propagation walks copies, as its steps may add or remove components and children. The copies are reused:
+    // things are shown and hidden often enough (a blinking light, the buttons under the player's aim) that a new
+    // array each time would be garbage every few frames.
+    readonly Stack<List<Component>> spareComponents = new();
+    readonly Stack<List<Transform>> spareChildren = new();
+
+    static List<T> Snapshot<T>(Stack<List<T>> spare, List<T> source)
+    {
+        var copy = spare.Count > 0 ? spare.Pop() : new List<T>(source.Count);
+        copy.AddRange(source);
+        return copy;
+    }
+
+    static void Release<T>(Stack<List<T>> spare, List<T> copy)
+    {
+        copy.Clear();
+        spare.Push(copy);
     }
 
     /// <summary>Sets activity flags of a tree without running any step (used while building).</summary>
