@@ -13,9 +13,20 @@ namespace Funfair.Game.Options;
 /// few seconds, newest at the bottom, with an arrow towards where it came from when that is off screen. They run
 /// in real time, so they stay readable under a paused game and through the black of a fall.
 /// </summary>
+/// <remarks>
+/// The lines sit low, in the band between the walking joystick's ring and the jump/action buttons, each as wide as
+/// its words. Kept that low they stay under a popup's buttons, which sit at the bottom of a box in the middle.
+/// </remarks>
 public class CaptionBar : Behaviour
 {
     public const float ShowSeconds = 3.5f;
+
+    /// <summary>Canvas units kept clear at the left for the joystick's ring, and at the right for the jump and drop buttons.</summary>
+    public const float LeftClear = 430f, RightClear = 540f;
+    /// <summary>Height of the lowest line's bottom above the screen's bottom edge.</summary>
+    public const float BottomGap = 20f;
+    const float LineHeight = 54f, LineGap = 4f, Padding = 36f, FontSize = 40f;
+    const int SmallestFont = 24;
 
     /// <summary>The caption lines, bottom first.</summary>
     public Text[] lines = Array.Empty<Text>();
@@ -23,6 +34,8 @@ public class CaptionBar : Behaviour
     public Image[] backs = Array.Empty<Image>();
 
     readonly List<(string Text, float Until)> shown = new();
+    float drawnWidth = -1f;
+    bool drawnLarge;
 
     protected override void OnEnable()
     {
@@ -42,7 +55,6 @@ public class CaptionBar : Behaviour
         // The same caption again (a door's second clank) only lasts longer.
         shown.RemoveAll(c => c.Text == text);
         shown.Add((text, Time.RealtimeSinceStartup + ShowSeconds));
-        if (shown.Count > lines.Length) shown.RemoveAt(0);
         Draw();
     }
 
@@ -66,6 +78,8 @@ public class CaptionBar : Behaviour
     protected override void Update()
     {
         if (shown.Count == 0) return;
+        // A resized window changes the band the lines have to fit in, the text size option their height.
+        if (CanvasWidth() != drawnWidth || GameOptions.LargeText != drawnLarge) Draw();
         int before = shown.Count;
         float now = Time.RealtimeSinceStartup;
         // A plain loop: a predicate capturing the time would be a new object every frame a caption shows.
@@ -78,6 +92,13 @@ public class CaptionBar : Behaviour
     void Draw()
     {
         float scale = GameOptions.LargeText ? GameOptions.LargeTextScale : 1f;
+        drawnWidth = CanvasWidth();
+        drawnLarge = GameOptions.LargeText;
+        float band = MathF.Max(200f, drawnWidth - LeftClear - RightClear);
+        float height = MathF.Round(LineHeight * scale);
+        // Large lines are taller, so one fewer fits under a popup's buttons; the oldest goes first.
+        int room = GameOptions.LargeText ? Math.Max(1, lines.Length - 1) : lines.Length;
+        while (shown.Count > room) shown.RemoveAt(0);
         for (int i = 0; i < lines.Length; i++)
         {
             // Newest at the bottom line.
@@ -86,10 +107,21 @@ public class CaptionBar : Behaviour
             lines[i].GameObject.SetActive(on);
             if (i < backs.Length) backs[i].GameObject.SetActive(on);
             if (!on) continue;
-            lines[i].Value = shown[index].Text;
-            lines[i].FontSize = (int)MathF.Round(40 * scale);
+            var line = lines[i];
+            line.Value = shown[index].Text;
+            // Best fit picks the size, so the largest it may pick is what the text size option scales.
+            line.FontSize = line.BestFitMaxSize = (int)MathF.Round(FontSize * scale);
+            line.BestFitMinSize = SmallestFont;
+            float width = MathF.Min(band, line.PreferredWidth + Padding);
+            line.RectTransform.SizeDelta = new Vector2(width - Padding, height - 4f);
+            if (i >= backs.Length) continue;
+            var back = backs[i].RectTransform;
+            back.SizeDelta = new Vector2(width, height);
+            back.AnchoredPosition = new Vector2((LeftClear - RightClear) / 2f, BottomGap + height / 2f + i * (height + LineGap));
         }
     }
+
+    float CanvasWidth() => ((RectTransform)Transform).Rect.Width;
 
     /// <summary>The captions shown now, oldest first.</summary>
     public IEnumerable<string> Shown => shown.Select(c => c.Text);

@@ -63,7 +63,11 @@ public static class OptionsScreen
         return panel;
     }
 
-    /// <summary>Three caption lines low in the middle of the screen, over everything, never in the way of a press.</summary>
+    /// <summary>
+    /// Three caption lines at the bottom of the screen, never in the way of a press. Built last on the canvas, so a
+    /// caption reads over every popup and full-screen panel of the game; only a full-screen ad, on its own canvas
+    /// and with the whole screen to itself, lies over it.
+    /// </summary>
     static CaptionBar BuildCaptionBar(Transform canvas)
     {
         var area = Ui.Stretch(canvas, "Captions");
@@ -72,13 +76,12 @@ public static class OptionsScreen
         bar.backs = new Image[3];
         for (int i = 0; i < bar.lines.Length; i++)
         {
-            var back = Ui.Image(area, $"Back{i}", Ui.Bottom, new Vector2(0, 300 + i * 66), new Vector2(1240, 62), new Color(0, 0, 0, 0.72f), SpriteBuilder.Get("panel"));
+            // Placed and sized to its words when it shows.
+            var back = Ui.Image(area, $"Back{i}", Ui.Bottom, Vector2.Zero, new Vector2(1000, 54), new Color(0, 0, 0, 0.72f), SpriteBuilder.Get("panel"));
             back.RaycastTarget = false;
-            var line = Ui.PlainLabel(back.Transform, "Text", "", Ui.Center, Vector2.Zero, new Vector2(1200, 60), 40, Color.White);
+            var line = Ui.PlainLabel(back.Transform, "Text", "", Ui.Center, Vector2.Zero, new Vector2(960, 50), 40, Color.White);
             line.RaycastTarget = false;
             line.BestFit = true;
-            line.BestFitMinSize = 24;
-            line.BestFitMaxSize = 52;
             bar.lines[i] = line;
             bar.backs[i] = back;
             back.GameObject.SetActive(false);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
+using Funfair.Game.Audio;
+using Funfair.Game.Options;
 using Funfair.Game.Services;
 using Funfair.Game.UI;
 
@@ -17,7 +19,7 @@ public class LayoutTests
     {
         Home, Settings, Languages, Quit, Story, Gameplay, Hint, Pause, Lose, ChapterComplete, RateUs,
         OptionsSound, OptionsControls, OptionsView, OptionsCaptions, OptionsDisplay, OptionsText,
-        AppOpenAd, InterstitialAd, RewardedAd, BannerOverGameplay,
+        AppOpenAd, InterstitialAd, RewardedAd, BannerOverGameplay, CaptionsOverGameplay, CaptionsOverReward,
     }
 
     public static TheoryData<View, int, int> Cases()
@@ -71,7 +73,40 @@ public class LayoutTests
             // The whole strip is the ad's button: one box over the game's controls.
             controls.Add(("ad banner", Rect(AdsCanvas().Find("Banner")!)));
         }
+        if (view is View.CaptionsOverGameplay or View.CaptionsOverReward)
+        {
+            CheckCaptions(game, view, width, height, controls);
+            return;
+        }
         Check(game, view, width, height, controls);
+    }
+
+    /// <summary>
+    /// A full stack of captions (three lines, two in large text), the newest the longest there is with its arrow, at
+    /// either text size: each line's box clear of the controls under it and inside the window.
+    /// </summary>
+    static void CheckCaptions(GameFixture game, View view, int width, int height, List<(string Name, Rect Area)> controls)
+    {
+        var eye = Camera.Main!.Transform;
+        var behind = new GameObject("LiftBehind");
+        behind.Transform.Position = eye.Position - eye.Forward * 6f;
+        behind.AddComponent<SoundEmitter>().sounds = new[] { PreConstsAudio.AUDIO_ELEVATORFALLMAP1 };
+        // Over the offer the phone's buzz is the first of the three.
+        if (view == View.CaptionsOverGameplay) AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_CORRECT);
+        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_WRONG);
+        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_ELEVATORFALLMAP1);
+        var bar = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<CaptionBar>()!;
+        foreach (bool large in new[] { false, true })
+        {
+            GameOptions.LargeText = large;
+            game.Host.Step(2);
+            Assert.Equal("↓ [The elevator cable snaps — falling!] (behind)", bar.lines[0].Value);
+            Assert.Equal(large ? 2 : 3, bar.lines.Count(l => l.GameObject.ActiveInHierarchy));
+            var all = new List<(string Name, Rect Area)>(controls);
+            foreach (var back in bar.backs)
+                if (back.GameObject.ActiveInHierarchy) all.Add(($"caption \"{back.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value}\"", Rect(back.Transform)));
+            Check(game, view, width, height, all);
+        }
     }
 
     static Transform AdsCanvas() => GameObject.Find("LocalAds")!.Transform;
@@ -151,6 +186,18 @@ public class LayoutTests
                 game.Click(popups.pausePopup.m_btnHome!);
                 Assert.True(game.Host.StepUntil(() => game.Ads.Showing != null, 120), "going home showed no ad");
                 return AdsCanvas();
+            case View.CaptionsOverGameplay:
+                GameOptions.Captions = true;
+                return hud.Transform;
+            case View.CaptionsOverReward:
+                // An offer as a map makes it: the phone buzzes, heard as a caption, then the popup comes up over it.
+                GameOptions.Captions = true;
+                popups.itemRewardsPopup.NumberPrepareShow(PreConstsPopup.THE_KEY, true);
+                hud.ShowNotifacation();
+                Assert.True(game.Host.StepUntil(() => popups.itemRewardsPopup.GameObject.ActiveSelf, 240), "no offer came");
+                game.Host.StepSeconds(1.3f);
+                Assert.Contains("[The phone buzzes]", game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<CaptionBar>()!.Shown);
+                return popups.itemRewardsPopup.objectMain!;
             case View.RewardedAd:
                 // A revive is paid for with one.
                 game.Screens.loseUI.ShowFell();
