@@ -13,11 +13,14 @@ internal sealed class PressQueue
     readonly HashSet<int> changed = new();
     readonly HashSet<int> pressed = new();
 
+    // The sets themselves, not a read-only view: the input sources walk them every frame, and a foreach through an
+    // interface would box the enumerator each frame something is held. Callers only read them.
+
     /// <summary>What is held once the changes handed out so far have happened.</summary>
-    public IReadOnlySet<int> Held => held;
+    public HashSet<int> Held => held;
 
     /// <summary>What went down in the frame last taken (and may be up again already).</summary>
-    public IReadOnlySet<int> Pressed => pressed;
+    public HashSet<int> Pressed => pressed;
 
     /// <summary>Whether <paramref name="code"/> is held once every queued change has happened.</summary>
     public bool WillBeHeld(int code)
