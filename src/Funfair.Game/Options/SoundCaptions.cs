@@ -20,7 +20,8 @@ public static class SoundCaptions
         [A.AUDIO_CORRECTJUMPINGCUSHION] = "CAP_CORRECT",
         [A.AUDIO_TURNLOCK] = "CAP_LOCK_CLICK",
         [A.AUDIO_OPENDOORKEY] = "CAP_LOCK_CLICK",
-        [A.AUDIO_DOORLOCKED] = "CAP_DOOR_LOCKED",
+        // Heard both from a locked door's handle and from a key going into a lock it opens.
+        [A.AUDIO_DOORLOCKED] = "CAP_LOCK_RATTLES",
         [A.AUDIO_NOTOPENDOORKEY] = "CAP_DOOR_LOCKED",
         [A.AUDIO_OPENDOOR] = "CAP_DOOR_OPENS",
         [A.AUDIO_OPENDOORNOTKEY] = "CAP_DOOR_OPENS",

@@ -70,6 +70,7 @@ public static class OptionsTexts
         new[] { "CAP_WRONG", "[Wrong buzz]", "[Tiếng báo sai]", "[Сигнал ошибки]", "[Zumbido de error]", "[Zumbido de erro]", "[Dengung salah]" },
         new[] { "CAP_CORRECT", "[Correct chime]", "[Tiếng báo đúng]", "[Сигнал «верно»]", "[Campanilla de acierto]", "[Sino de acerto]", "[Denting benar]" },
         new[] { "CAP_LOCK_CLICK", "[A lock clicks]", "[Ổ khóa kêu tách]", "[Щёлкает замок]", "[Un cerrojo hace clic]", "[Uma fechadura estala]", "[Kunci berbunyi klik]" },
+        new[] { "CAP_LOCK_RATTLES", "[A lock rattles]", "[Ổ khóa lạch cạch]", "[Гремит замок]", "[Un cerrojo traquetea]", "[Uma fechadura chacoalha]", "[Kunci bergemerincing]" },
         new[] { "CAP_DOOR_LOCKED", "[The door is locked]", "[Cửa đã khóa]", "[Дверь заперта]", "[La puerta está cerrada]", "[A porta está trancada]", "[Pintu terkunci]" },
         new[] { "CAP_DOOR_OPENS", "[A door opens]", "[Một cánh cửa mở ra]", "[Открывается дверь]", "[Se abre una puerta]", "[Uma porta se abre]", "[Sebuah pintu terbuka]" },
         new[] { "CAP_IRON_DOOR", "[A heavy iron door grinds open]", "[Cửa sắt nặng nề mở ra]", "[Со скрежетом открывается железная дверь]", "[Una pesada puerta de hierro chirría al abrirse]", "[Uma pesada porta de ferro range ao abrir]", "[Pintu besi berat berderit terbuka]" },

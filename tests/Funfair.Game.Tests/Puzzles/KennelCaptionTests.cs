@@ -1,0 +1,47 @@
+using System.Numerics;
+using Funfair.Engine.Input;
+using Funfair.Engine.UI;
+using Funfair.Game.Options;
+using Funfair.Game.Scenes;
+
+namespace Funfair.Game.Tests.Puzzles;
+
+/// <summary>
+/// With captions on, the teddy key turned in the kennel's padlock reads as a lock rattling and the door opening,
+/// never as a locked door: a player who has just used the key must not be told it failed.
+/// </summary>
+public class KennelCaptionTests
+{
+    [Fact]
+    public void The_key_in_the_kennel_lock_is_not_captioned_as_a_locked_door()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.Click(game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+        var hall = game.Layout<Map1Layout>();
+        var hud = game.Screens.gamePlay;
+        player.WaitUntil(() => hud.popupTutorials!.ActiveInHierarchy, "the lift to land and the hint to show", 12f);
+        player.Wait(1.2f);
+        game.Tap(Key.Escape);
+        GameOptions.Captions = true;
+        game.Flow.mapController!.PickItem(Map1.KindKey);
+        hall.D2.GameObject.SetActive(false);
+
+        // Standing before the kennel, the padlock in view, E turns the key.
+        game.Teleport(new Vector3(-11.5f, 0f, 3.6f));
+        player.LookAt(hall.Kennel.Transform.Position);
+        var action = hud.m_selection.m_pickAndReleaseBn!;
+        player.WaitUntil(() => action.ActiveInHierarchy, "the use button over the padlock", 2f);
+        game.Tap(Key.E);
+        player.WaitUntil(() => !hall.Kennel.GameObject.ActiveSelf, "the kennel to open", 3f);
+
+        var bar = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<CaptionBar>()!;
+        var shown = bar.lines.Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Value).ToList();
+        Assert.Contains("[A lock rattles]", shown);
+        Assert.Contains("[A door opens]", shown);
+        Assert.DoesNotContain("[The door is locked]", shown);
+        Assert.Equal(0, game.Flow.mapController!.NumberCurrentItems(Map1.KindKey));
+    }
+}
