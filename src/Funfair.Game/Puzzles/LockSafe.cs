@@ -36,6 +36,8 @@ public class LockSafe : Items
         map.ReleaseItem(idNumber);
         UIManager.ins.gamePlay.UpdateItem0s(spriteItem, idNumber);
         GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+        // Open, the lock is learned: its arrow would go on pointing at an empty doorway.
+        HideArrowTutorials();
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_DOORLOCKED);
         if (m_key == null)
         {

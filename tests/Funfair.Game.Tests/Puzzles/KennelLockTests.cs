@@ -7,13 +7,14 @@ using Funfair.Game.Scenes;
 namespace Funfair.Game.Tests.Puzzles;
 
 /// <summary>
-/// With captions on, the teddy key turned in the kennel's padlock reads as a lock rattling and the door opening,
-/// never as a locked door: a player who has just used the key must not be told it failed.
+/// The teddy key turned in the kennel's padlock: with captions on it reads as a lock rattling and the door
+/// opening, never as a locked door (a player who has just used the key must not be told it failed), and the
+/// arrow that pointed at the padlock goes with it.
 /// </summary>
-public class KennelCaptionTests
+public class KennelLockTests
 {
     [Fact]
-    public void The_key_in_the_kennel_lock_is_not_captioned_as_a_locked_door()
+    public void The_key_opens_the_kennel_without_a_locked_door_caption_and_takes_its_arrow_away()
     {
         using var game = new GameFixture();
         var player = new ScriptedPlayer(game);
@@ -32,8 +33,10 @@ public class KennelCaptionTests
         // Standing before the kennel, the padlock in view, E turns the key.
         game.Teleport(new Vector3(-11.5f, 0f, 3.6f));
         player.LookAt(hall.Kennel.Transform.Position);
+        var arrow = hall.Kennel.m_arrowTutorials!;
         var action = hud.m_selection.m_pickAndReleaseBn!;
         player.WaitUntil(() => action.ActiveInHierarchy, "the use button over the padlock", 2f);
+        Assert.True(arrow.ActiveInHierarchy, "no arrow over the padlock in view");
         game.Tap(Key.E);
         player.WaitUntil(() => !hall.Kennel.GameObject.ActiveSelf, "the kennel to open", 3f);
 
@@ -42,6 +45,9 @@ public class KennelCaptionTests
         Assert.Contains("[A lock rattles]", shown);
         Assert.Contains("[A door opens]", shown);
         Assert.DoesNotContain("[The door is locked]", shown);
+        Assert.False(arrow.ActiveInHierarchy, "the arrow still points at the opened kennel");
+        game.Host.StepSeconds(1f);
+        Assert.False(arrow.ActiveInHierarchy, "the arrow came back over the opened kennel");
         Assert.Equal(0, game.Flow.mapController!.NumberCurrentItems(Map1.KindKey));
     }
 }
