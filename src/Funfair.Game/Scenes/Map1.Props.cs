@@ -80,8 +80,11 @@ public static partial class Map1
         paper.Transform.LocalRotation = Rotation.Euler(-87, 0, 0);
         // The sheet lies in the paper's XZ plane; tipped -87 about X it stands up against the wall.
         Blocks.Box(paper.Transform, "Sheet", Vector3.Zero, new Vector3(0.42f, 0.01f, 0.56f), new Color(0.95f, 0.92f, 0.8f), solid: false);
+        // The words lie on the sheet and stay upright on the wall and in the hand: turned to face the camera they
+        // cut through the tipped sheet, which hid each line beyond the cut.
         var text = Blocks.Empty(paper.Transform, "Text", new Vector3(0, 0.012f, 0)).AddComponent<Funfair.Engine.UI.TextLabel3D>();
-        text.FaceCamera = true;
+        text.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0f, 1f, -1f)), MathF.PI);
+        text.GameObject.AddComponent<Prefabs.UprightOnSheet>();
         text.FontSize = 0.045f;
         text.MaxWidth = 0.38f;
         text.Color = new Color(0.12f, 0.08f, 0.06f);
