@@ -11,14 +11,32 @@ public sealed class Sprite
     /// <summary>A sprite of <paramref name="region"/> of the texture (all of it by default), with a nine-slice <paramref name="border"/> in pixels (left, bottom, right, top).</summary>
     public Sprite(Texture texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 100f)
     {
-        Texture = texture;
+        this.texture = new Lazy<Texture>(texture);
         Region = region ?? new Rect(0, 0, texture.Width, texture.Height);
         Border = border;
         PixelsPerUnit = pixelsPerUnit;
     }
 
+    /// <summary>
+    /// A whole-texture sprite of <paramref name="width"/> x <paramref name="height"/> pixels whose texture is made by
+    /// <paramref name="make"/> when it is first needed (drawn, read), once, from whichever thread comes first.
+    /// Until then the sprite costs nothing: screens build their images long before the player sees them.
+    /// </summary>
+    internal Sprite(int width, int height, Func<Texture> make, Vector4 border)
+    {
+        texture = new Lazy<Texture>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        Region = new Rect(0, 0, width, height);
+        Border = border;
+        PixelsPerUnit = 100f;
+    }
+
+    readonly Lazy<Texture> texture;
+
     /// <summary>The texture the sprite is cut from.</summary>
-    public Texture Texture { get; }
+    public Texture Texture => texture.Value;
+
+    /// <summary>True once the texture exists (a sprite painted on first use may not have been yet).</summary>
+    internal bool IsMade => texture.IsValueCreated;
 
     /// <summary>Pixel rectangle inside the texture, measured from its top-left corner.</summary>
     public Rect Region { get; }

@@ -12,6 +12,12 @@ namespace Funfair.Game.Scenes;
 /// <summary>The first scene: the title, a progress bar and the label that says so in the player's language.</summary>
 public static class LoadingScene
 {
+    /// <summary>
+    /// Paints the loading screen's pictures on a worker thread: started before the window opens, they are ready by
+    /// the time the first frame draws them, instead of holding it up.
+    /// </summary>
+    public static void PaintAhead() => SpriteBuilder.PaintAhead("white", "soft_circle", "panel");
+
     public static void Build(Scene scene)
     {
         GameTexts.Install();

@@ -1,4 +1,5 @@
 using Funfair.Engine;
+using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 
 namespace Funfair.Engine.Tests.Rendering;
@@ -39,5 +40,35 @@ public class SpriteBuilderTests
         Assert.Single(warnings, w => w.Contains("no-such-icon"));
 
         void OnLog(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
+    }
+
+    [Fact]
+    public void A_sprite_is_painted_once_when_first_needed_or_ahead_on_a_worker_with_the_same_pixels()
+    {
+        using var host = new HeadlessHost();
+        int painted = 0;
+        void Recipe(SpriteCanvas c)
+        {
+            Interlocked.Increment(ref painted);
+            Thread.Sleep(20); // long enough for the main thread to ask while the worker paints
+            c.Fill(Shape2D.Circle(20, 12, 9), Color.White);
+        }
+
+        SpriteBuilder.Register("test_lazy_drawn", 40, 24, Recipe);
+        var drawn = SpriteBuilder.Get("test_lazy_drawn");
+        Assert.Equal(new System.Numerics.Vector2(40, 24), drawn.Size);
+        Assert.Equal(0, painted);
+        Assert.Equal(SpriteBuilder.Paint("test_lazy_drawn").ToTexture().Pixels, drawn.Texture.Pixels);
+        Assert.Same(drawn.Texture, drawn.Texture);
+        Assert.Equal(2, painted); // the reference picture and the sprite's own, once
+
+        SpriteBuilder.Register("test_lazy_ahead", 40, 24, Recipe);
+        var ahead = SpriteBuilder.PaintAhead("test_lazy_ahead", "no-such-sprite");
+        var texture = SpriteBuilder.Get("test_lazy_ahead").Texture;
+        Assert.True(SpinWait.SpinUntil(() => ahead.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, painted);
+        Assert.Same(texture, SpriteBuilder.Get("test_lazy_ahead").Texture);
+        Assert.Equal(drawn.Texture.Pixels, texture.Pixels);
+        Assert.True(SpriteBuilder.PaintAhead("test_lazy_ahead").IsCompleted);
     }
 }

@@ -6,7 +6,7 @@ using static Funfair.Engine.UI.SpriteStyle;
 namespace Funfair.Engine.UI;
 
 /// <summary>
-/// The game ships no image files: every icon and panel is painted in code by a recipe, once, on first use (or all
+/// The game ships no image files: every icon and panel is painted in code by a recipe, once, when first drawn (or all
 /// at start with <see cref="BuildAll"/>), and cached by name. <c>SpriteBuilder.Get("panel")</c>. Panels and buttons
 /// come with nine-slice borders so they stretch to any size. The engine paints the interface's panels, widgets and
 /// symbols; the game adds the pictures of its own things with <see cref="Register"/>, in <see cref="SpriteStyle"/>.
@@ -53,7 +53,8 @@ public static partial class SpriteBuilder
     /// <summary>Paints every registered sprite now, so no frame later pays for it.</summary>
     public static void BuildAll()
     {
-        foreach (var n in names) TryGet(n, out _);
+        foreach (var n in names)
+            if (TryGet(n, out var sprite)) _ = sprite.Texture;
     }
 
     /// <summary>
@@ -68,12 +69,31 @@ public static partial class SpriteBuilder
 
     static void Add(string name, int size, Action<SpriteCanvas> paint) => Register(name, size, size, paint);
 
-    static Sprite Build(string name, Recipe recipe)
+    // The picture is painted when it is first drawn (or painted ahead, see PaintAhead): an image built for a
+    // screen not shown yet, such as the banner's ad behind the loading bar, holds the first frame up for nothing.
+    static Sprite Build(string name, Recipe recipe) =>
+        new(recipe.Width, recipe.Height, () =>
+        {
+            var canvas = new SpriteCanvas(recipe.Width, recipe.Height);
+            recipe.Paint(canvas);
+            return canvas.ToTexture("sprite-" + name);
+        }, recipe.Border) { Name = name };
+
+    /// <summary>
+    /// Paints the sprites <paramref name="names"/> on a worker thread, so that none of them costs the frame that
+    /// first draws it (a frame that gets there first waits for the one being painted). Only for recipes that
+    /// paint their own canvas and ask the builder for nothing. Unknown names are skipped.
+    /// </summary>
+    public static Task PaintAhead(params string[] names)
     {
-        var canvas = new SpriteCanvas(recipe.Width, recipe.Height);
-        recipe.Paint(canvas);
-        var texture = canvas.ToTexture("sprite-" + name);
-        return new Sprite(texture, null, recipe.Border) { Name = name };
+        var sprites = new List<Sprite>(names.Length);
+        foreach (var n in names)
+            if (TryGet(n, out var sprite) && !sprite.IsMade) sprites.Add(sprite);
+        if (sprites.Count == 0) return Task.CompletedTask;
+        return Task.Run(() =>
+        {
+            foreach (var s in sprites) _ = s.Texture;
+        });
     }
 
     /// <summary>Paints the recipe <paramref name="name"/> onto a fresh canvas (for contact sheets and tests).</summary>

@@ -26,6 +26,9 @@ public static class LocalAdArt
         SpriteBuilder.Register(Creatives[0].Picture, Width, Height, CandyClaw);
         SpriteBuilder.Register(Creatives[1].Picture, Width, Height, BalloonPop);
         SpriteBuilder.Register(Creatives[2].Picture, Width, Height, GhostTrain);
+        // Each is a large picture: in a window they are painted on a worker while the loading bar runs, so
+        // neither the first frame nor the first ad shown waits for one.
+        if (WindowHost.IsOpen) SpriteBuilder.PaintAhead(Creatives[0].Picture, Creatives[1].Picture, Creatives[2].Picture);
     }
 
     // ---- Candy Claw: a glass cabinet heaped with sweets, the claw coming down on a lollipop ----
