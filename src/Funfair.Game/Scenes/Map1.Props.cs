@@ -65,6 +65,19 @@ public static partial class Map1
         return door;
     }
 
+    /// <summary>Words lying on one face of a hint paper's sheet, <paramref name="offset"/> off its middle along its normal.</summary>
+    static void SheetWords(Transform paper, float offset, Quaternion onFace, string textKey)
+    {
+        var text = Blocks.Empty(paper, offset > 0f ? "Text" : "TextBack", new Vector3(0, offset, 0)).AddComponent<Funfair.Engine.UI.TextLabel3D>();
+        text.Transform.LocalRotation = onFace;
+        text.GameObject.AddComponent<Prefabs.UprightOnSheet>();
+        text.FontSize = 0.045f;
+        text.MaxWidth = 0.38f;
+        text.Color = new Color(0.12f, 0.08f, 0.06f);
+        text.Text = Map1Texts.English(textKey);
+        text.GameObject.AddComponent<Funfair.Engine.Localization.LocalizedLabel>().Key = textKey;
+    }
+
     /// <summary>
     /// A hint paper pinned to a wall: the player takes it up to read (its own camera frames it), then it goes
     /// back. <paramref name="facing"/> is the wall's outward direction; the text is a localized key.
@@ -81,15 +94,11 @@ public static partial class Map1
         // The sheet lies in the paper's XZ plane; tipped -87 about X it stands up against the wall.
         Blocks.Box(paper.Transform, "Sheet", Vector3.Zero, new Vector3(0.42f, 0.01f, 0.56f), new Color(0.95f, 0.92f, 0.8f), solid: false);
         // The words lie on the sheet and stay upright on the wall and in the hand: turned to face the camera they
-        // cut through the tipped sheet, which hid each line beyond the cut.
-        var text = Blocks.Empty(paper.Transform, "Text", new Vector3(0, 0.012f, 0)).AddComponent<Funfair.Engine.UI.TextLabel3D>();
-        text.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0f, 1f, -1f)), MathF.PI);
-        text.GameObject.AddComponent<Prefabs.UprightOnSheet>();
-        text.FontSize = 0.045f;
-        text.MaxWidth = 0.38f;
-        text.Color = new Color(0.12f, 0.08f, 0.06f);
-        text.Text = Map1Texts.English(textKey);
-        text.GameObject.AddComponent<Funfair.Engine.Localization.LocalizedLabel>().Key = textKey;
+        // cut through the tipped sheet, which hid each line beyond the cut. The wall and the reading camera see the
+        // sheet's two faces, so both carry the words.
+        var onFace = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0f, 1f, -1f)), MathF.PI);
+        SheetWords(paper.Transform, 0.012f, onFace, textKey);
+        SheetWords(paper.Transform, -0.012f, Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), onFace), textKey);
         var box = paper.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.45f, 0.04f, 0.6f);
         var light = Blocks.PointLight(holder.Transform, "PaperLight", new Vector3(0, 0.3f, 0.6f), new Color(1f, 0.95f, 0.8f), 1.2f, 2f).GameObject;
