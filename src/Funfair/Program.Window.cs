@@ -1,6 +1,7 @@
 using Funfair.Engine;
 using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
 
 namespace Funfair;
 
@@ -14,8 +15,10 @@ static partial class Program
         // A replay opens the window at the recorded size: pointer positions and the layout depend on it.
         int width = replay?.Header.ScreenWidth ?? options.Width, height = replay?.Header.ScreenHeight ?? options.Height;
         // Opening the window keeps the GL driver busy on one thread for a while: the loading screen's pictures
-        // are painted meanwhile.
+        // are painted, the font baked and the key tables built meanwhile.
         Funfair.Game.Scenes.LoadingScene.PaintAhead();
+        FontLibrary.LoadAhead();
+        Task.Run(RaylibInputSource.PrepareTables);
         // The window comes first and goes last: scene builders upload meshes and textures, and the scenes'
         // teardown frees them, both of which need its GL context.
         using var window = OpenWindow(new WindowOptions(width, height, options.Fullscreen, "Funfair"));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Raylib_cs;
 using RlGamepadButton = Raylib_cs.GamepadButton;
@@ -20,6 +21,12 @@ public sealed class RaylibInputSource : IInputSource, ICursorLock
     static readonly Dictionary<int, Key> KeysByCode = AllKeys
         .Where(k => ToRaylib(k) != KeyboardKey.Null).ToDictionary(k => (int)ToRaylib(k));
     const int Pad = 0;
+
+    /// <summary>
+    /// Builds the key tables now, on the calling thread: the first poll otherwise pays for them (tens of
+    /// milliseconds of first-time code), on the first frame. A worker can do it while the window opens.
+    /// </summary>
+    public static void PrepareTables() => RuntimeHelpers.RunClassConstructor(typeof(RaylibInputSource).TypeHandle);
 
     readonly PressQueue mouseButtons = new();
     readonly List<Key> laterPresses = new();

@@ -41,27 +41,47 @@ public static class FontLibrary
     static bool boldLooked;
     static int[]? codepoints;
 
+    // The faces may be baked ahead on a worker (LoadAhead) while the first frame asks for them: one bakes, the
+    // other waits for it.
+    static readonly object baking = new();
+
     /// <summary>The game's font, loaded on first use.</summary>
-    public static UIFont Default => regular ??= LoadDefault();
+    public static UIFont Default
+    {
+        get
+        {
+            if (Volatile.Read(ref regular) is { } font) return font;
+            lock (baking) return regular ??= LoadDefault();
+        }
+    }
 
     /// <summary>The bold face next to the default font, or null (bold text is then drawn twice, offset).</summary>
     public static UIFont? DefaultBold
     {
         get
         {
-            if (boldLooked) return bold;
-            boldLooked = true;
-            var path = Default.Path;
-            if (path == null) return null;
-            var boldPath = FindBoldSibling(path);
-            if (boldPath != null)
+            if (Volatile.Read(ref boldLooked)) return bold;
+            lock (baking)
             {
-                try { bold = Load(boldPath); }
-                catch (Exception e) { Log.Warning($"Bold font '{boldPath}' could not be loaded: {e.Message}"); }
+                if (boldLooked) return bold;
+                var path = Default.Path;
+                var boldPath = path == null ? null : FindBoldSibling(path);
+                if (boldPath != null)
+                {
+                    try { bold = Load(boldPath); }
+                    catch (Exception e) { Log.Warning($"Bold font '{boldPath}' could not be loaded: {e.Message}"); }
+                }
+                Volatile.Write(ref boldLooked, true);
+                return bold;
             }
-            return bold;
         }
     }
+
+    /// <summary>
+    /// Bakes the default face and its bold on a worker thread. Baking needs no window (the atlases upload when
+    /// first drawn), so it can run while the window opens instead of on the first frame.
+    /// </summary>
+    public static Task LoadAhead() => Task.Run(() => _ = DefaultBold);
 
     /// <summary>Every codepoint baked into a font: the six languages plus common punctuation and currency.</summary>
     public static IReadOnlyList<int> Codepoints => codepoints ??= BuildCodepoints();
