@@ -60,26 +60,42 @@ public sealed class LocalAdProvider : IAdService
     {
         units[AdKind.Banner] = adUnitId;
         bannerCreated = true;
-        View().PrepareBanner(NextCreative(), position, bannerColor);
+        bannerAd = NextCreative();
+        bannerPosition = position;
+        // The banner's view is built when it is first shown: the ads are set up on the loading screen's first
+        // frame, which would otherwise wait for a view nobody sees yet. Its pictures are painted ahead meanwhile.
+        LocalAdArt.Register();
+        if (view != null && !view.IsDestroyed) view.DropBanner();
+    }
+
+    LocalAdCreative bannerAd = LocalAdArt.Creatives[0];
+    BannerPosition bannerPosition;
+
+    // The view of this world, with the banner built in it.
+    LocalAdView BannerView()
+    {
+        var v = View();
+        if (!v.HasBanner) v.PrepareBanner(bannerAd, bannerPosition, bannerColor);
+        return v;
     }
 
     public void SetBannerBackgroundColor(string adUnitId, Color color)
     {
         bannerColor = color;
-        if (bannerCreated) View().SetBannerColor(color);
+        if (bannerCreated && view != null && !view.IsDestroyed) view.SetBannerColor(color);
     }
 
     public void ShowBanner(string adUnitId)
     {
         if (!bannerCreated) return;
         bool wasVisible = BannerVisible;
-        View().SetBannerVisible(true);
+        BannerView().SetBannerVisible(true);
         if (!wasVisible) Banner.RevenuePaid(Info(AdKind.Banner));
     }
 
     public void HideBanner(string adUnitId)
     {
-        if (bannerCreated) View().SetBannerVisible(false);
+        if (bannerCreated && view != null && !view.IsDestroyed) view.SetBannerVisible(false);
     }
 
     // ---- interstitial and rewarded ----

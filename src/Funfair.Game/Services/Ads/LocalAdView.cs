@@ -89,6 +89,17 @@ public sealed class LocalAdView : Behaviour
 
     internal void SetBannerVisible(bool visible) => banner?.GameObject.SetActive(visible);
 
+    /// <summary>Whether the banner was built in this view.</summary>
+    internal bool HasBanner => banner != null && !banner.GameObject.IsDestroyed;
+
+    /// <summary>Removes the banner, so the next one shown is built afresh.</summary>
+    internal void DropBanner()
+    {
+        if (banner != null) GameObject.Destroy(banner.GameObject);
+        banner = null;
+        bannerBack = null;
+    }
+
     // ---- full-screen ads ----
 
     internal void Open(LocalFullScreenAd ad)
