@@ -41,12 +41,21 @@ public class RateUsPopup : UIControl
     {
         if (objectMain == null) return;
         objectMain.RewindTweens();
+        // A click meant for the game (recapturing the mouse after an ad, say) can land while the panel grows; a
+        // rating is only taken once the player can see what they are rating.
+        SetStarsInteractable(false);
         opening = objectMain.ScaleTo(1f, 0.2f).SetUpdate(true).SetEase(Ease.OutBack).OnComplete(() =>
         {
+            SetStarsInteractable(true);
             AudioManager.ins.PauseSound();
             Time.TimeScale = 0f;
             frozen = true;
         });
+    }
+
+    void SetStarsInteractable(bool interactable)
+    {
+        foreach (var star in btnStar) star.Interactable = interactable;
     }
 
     /// <summary>A star, 0 to 4.</summary>
@@ -56,7 +65,7 @@ public class RateUsPopup : UIControl
         EventLog.ins.LogEvent("RATE_US_" + (number + 1) + "_STAR");
         if (number == 4) GameServices.Device.OpenURL(StorePagePrefix + GameServices.Device.ApplicationIdentifier);
         PrefsSave.SAVE_RateUs = 1;
-        foreach (var star in btnStar) star.Interactable = false;
+        SetStarsInteractable(false);
         for (int i = 0; i <= number && i < btnStar.Length; i++)
         {
             btnStar[i].GameObject.SetActive(false);

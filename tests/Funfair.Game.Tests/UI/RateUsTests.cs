@@ -112,4 +112,22 @@ public class RateUsTests
         game.Host.StepSeconds(5f);
         Assert.Equal(left, hud.m_timeShowPopRateUs);
     }
+
+    [Fact]
+    public void A_click_that_lands_while_the_rating_grows_rates_nothing()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_Time_Rate_Us = 1;
+        game.ContinueToMap(2);
+        var rate = PopupManager.ins.rateUsPopup;
+        Assert.True(game.Host.StepUntil(() => rate.GameObject.ActiveSelf, 120));
+        game.QuickClick(rate.btnStar[2]);
+        Assert.DoesNotContain(game.Analytics.Events, e => e.StartsWith("RATE_US_"));
+        Assert.Equal(0, PrefsSave.SAVE_RateUs);
+
+        game.Host.StepSeconds(0.3f);
+        game.Click(rate.btnStar[2]);
+        Assert.Contains("RATE_US_3_STAR", game.Analytics.Events);
+    }
 }
