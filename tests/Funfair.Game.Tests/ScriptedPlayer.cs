@@ -52,6 +52,21 @@ public sealed class ScriptedPlayer
     /// <summary>Stands still for a while, as a player watching something play out.</summary>
     public void Wait(float seconds) => Host.StepSeconds(seconds);
 
+    /// <summary>
+    /// A new game from the home screen, played until the first map's lift has landed and its hint has been read
+    /// and closed with Escape; the player then stands in the lift, free to move.
+    /// </summary>
+    public void StartNewGameOnTheFirstMap()
+    {
+        game.WaitForHome();
+        game.Click(game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+        var hud = game.Screens.gamePlay;
+        WaitUntil(() => hud.popupTutorials!.ActiveInHierarchy, "the lift to land and the hint to show", 12f);
+        Wait(1.2f);
+        game.Tap(Funfair.Engine.Input.Key.Escape);
+    }
+
     // ---- walking ----
 
     /// <summary>

@@ -18,14 +18,9 @@ public class KennelLockTests
     {
         using var game = new GameFixture();
         var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.Click(game.Screens.homeUI.m_btnPlay!);
-        game.WaitForMap(1);
+        player.StartNewGameOnTheFirstMap();
         var hall = game.Layout<Map1Layout>();
         var hud = game.Screens.gamePlay;
-        player.WaitUntil(() => hud.popupTutorials!.ActiveInHierarchy, "the lift to land and the hint to show", 12f);
-        player.Wait(1.2f);
-        game.Tap(Key.Escape);
         GameOptions.Captions = true;
         game.Flow.mapController!.PickItem(Map1.KindKey);
         hall.D2.GameObject.SetActive(false);

@@ -17,14 +17,8 @@ public class Map1HintPaperTests
     {
         using var game = new GameFixture();
         var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.Click(game.Screens.homeUI.m_btnPlay!);
-        game.WaitForMap(1);
+        player.StartNewGameOnTheFirstMap();
         var hall = game.Layout<Map1Layout>();
-        var hud = game.Screens.gamePlay;
-        player.WaitUntil(() => hud.popupTutorials!.ActiveInHierarchy, "the lift to land and the hint to show", 12f);
-        player.Wait(1.2f);
-        game.Tap(Funfair.Engine.Input.Key.Escape);
         var paper = hall.PS2.Transform;
 
         // Pinned to the wall, seen from the corridor.
