@@ -4,9 +4,11 @@ using System.Runtime.CompilerServices;
 namespace Funfair;
 
 /// <summary>
-/// Compiles the code the first frames run on worker threads while the window opens. The game ships as plain IL,
-/// so every method runs through the JIT the first time it is called; on the start-up path that is most of the
-/// main thread's time before the first picture. Code a worker compiled first is simply there when it is called.
+/// Compiles the code the first frames run on worker threads while the window opens. The Release build is compiled
+/// ahead of time, but not all of it: generic code over types of another assembly, and any build without the
+/// precompiled images (a Debug build, a machine of another kind), still runs through the JIT the first time it is
+/// called, on the start-up path on the main thread before the first picture. Code a worker compiled first is simply
+/// there when it is called; code already precompiled costs the worker next to nothing.
 /// </summary>
 static class CodeWarmUp
 {
