@@ -8,10 +8,15 @@ namespace Funfair.Engine.Rendering;
 /// </summary>
 internal static partial class DisplayProbe
 {
-    /// <summary>Throws <see cref="WindowUnavailableException"/> when no window could be opened on this machine.</summary>
-    public static void Check()
+    /// <summary>
+    /// Opens a connection to the display, or throws <see cref="WindowUnavailableException"/> when no window could be
+    /// opened on this machine. Dispose the result only once the window is open: an X server whose last client
+    /// leaves starts over, and a virtual screen with nobody else on it refuses the window layer's connection
+    /// while it does, after which the window layer crashes the process.
+    /// </summary>
+    public static IDisposable Open()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) return new Connection(IntPtr.Zero);
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) throw new WindowUnavailableException("no display could be opened (DISPLAY is not set)");
         IntPtr connection;
@@ -21,7 +26,18 @@ internal static partial class DisplayProbe
             throw new WindowUnavailableException("no display could be opened: the X11 library (libX11.so.6) is not installed");
         }
         if (connection == IntPtr.Zero) throw new WindowUnavailableException($"no display could be opened on \"{display}\"");
-        XCloseDisplay(connection);
+        return new Connection(connection);
+    }
+
+    sealed class Connection(IntPtr handle) : IDisposable
+    {
+        IntPtr handle = handle;
+
+        public void Dispose()
+        {
+            if (handle != IntPtr.Zero) XCloseDisplay(handle);
+            handle = IntPtr.Zero;
+        }
     }
 
     [LibraryImport("libX11.so.6")]

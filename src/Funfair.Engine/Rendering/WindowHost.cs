@@ -38,8 +38,8 @@ public sealed class WindowHost : IDisposable
         // any time, and leaves the window's buffer holding the very picture the player sees.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        DisplayProbe.Check();
-        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        using (DisplayProbe.Open())
+            Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened");
         // Escape belongs to the game (pause, back), not to an instant quit.
         Raylib.SetExitKey(KeyboardKey.Null);
