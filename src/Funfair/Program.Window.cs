@@ -14,13 +14,10 @@ static partial class Program
     {
         // A replay opens the window at the recorded size: pointer positions and the layout depend on it.
         int width = replay?.Header.ScreenWidth ?? options.Width, height = replay?.Header.ScreenHeight ?? options.Height;
-        // Opening the window keeps the GL driver busy on one thread for a while: the code of the first frames is
-        // compiled, the loading screen's pictures painted, the font baked and the key tables built meanwhile.
-        CodeWarmUp.Start(typeof(Runtime).Assembly, "Funfair.Engine", "Funfair.Engine.UI", "Funfair.Engine.Input",
-            "Funfair.Engine.Rendering", "Funfair.Engine.Localization", "Funfair.Engine.Audio", "Funfair.Engine.Tweening",
-            "Funfair.Engine.Storage");
-        CodeWarmUp.Start(typeof(Funfair.Game.Scenes.LoadingScene).Assembly, "Funfair.Game.Services", "Funfair.Game.Flow",
-            "Funfair.Game.Persistence", "Funfair.Game.UI", "Funfair.Game.Audio");
+        // Opening the window keeps the GL driver busy on one thread for a while: the loading screen's pictures are
+        // painted, the font baked and the key tables built meanwhile. (The code itself is compiled ahead of time in
+        // the Release build; compiling what is left on workers too only took cores from the main thread on a busy
+        // machine.)
         Funfair.Game.Scenes.LoadingScene.PaintAhead();
         FontLibrary.LoadAhead();
         Task.Run(RaylibInputSource.PrepareTables);
