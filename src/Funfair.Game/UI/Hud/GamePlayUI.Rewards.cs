@@ -85,8 +85,10 @@ public partial class GamePlayUI
         m_timeSpeed = seconds;
         while (m_timeSpeed > 0)
         {
-            m_timeSpeed -= 1;
-            yield return OneSecond;
+            // While a scene camera holds the view (the road opening after the basement offer, a ride) the player
+            // cannot walk, so the boost they watched a video for waits for them.
+            if (flow.playerController.m_virtualCameraPlayer.GameObject.ActiveInHierarchy) m_timeSpeed -= Time.DeltaTime;
+            yield return null;
         }
         flow.playerMovement.m_speed = flow.speedPlayer;
         panelSpeed?.SetActive(false);
