@@ -22,12 +22,15 @@ public static class Persistent
     {
         // In a window the table is rendered on worker threads while the loading bar runs, so the first frame does
         // not wait for it; without one (tests, headless runs) it is made at once, so every such run repeats exactly.
-        BuildAudioManager(WindowHost.IsOpen && !GameSounds.IsReady ? GameSounds.Prepare() : null);
+        BuildAudioManager(WindowHost.IsOpen && !GameSounds.IsReady ? GameSounds.Prepare : null);
         new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
-    /// <summary>The sound manager and its sources; with <paramref name="table"/> still running, clips come when it ends.</summary>
-    internal static AudioManager BuildAudioManager(Task? table)
+    /// <summary>
+    /// The sound manager and its sources. With <paramref name="renderTable"/>, the clips come when the task it
+    /// starts ends; it is started once the first frame is on the screen (see <see cref="SoundTableLoader"/>).
+    /// </summary>
+    internal static AudioManager BuildAudioManager(Func<Task>? renderTable)
     {
         var go = new GameObject("AudioManager");
         AudioSource Source(string name, AudioClip? clip, bool loop)
@@ -40,7 +43,7 @@ public static class Persistent
         }
 
         var manager = go.AddComponent<AudioManager>();
-        bool now = table == null;
+        bool now = renderTable == null;
         var records = now ? GameSounds.Effects() : GameSounds.EffectsToCome();
         manager.sourceBackGround = Source("HomeMusic", now ? GameSounds.HomeMusic() : null, true);
         manager.sourceBackGround.Volume = 0.55f;
@@ -62,7 +65,7 @@ public static class Persistent
         if (!now)
         {
             var loader = go.AddComponent<SoundTableLoader>();
-            loader.table = table!;
+            loader.renderTable = renderTable!;
             loader.manager = manager;
             loader.fill = FillClips;
         }

@@ -78,7 +78,7 @@ public class AudioManagerTests
         using var host = new HeadlessHost();
         AudioManager.ins = null!;
         var table = new TaskCompletionSource();
-        var audio = Persistent.BuildAudioManager(table.Task);
+        var audio = Persistent.BuildAudioManager(() => table.Task);
         host.Step();
         audio.PlayOther(PreConstsAudio.AUDIO_WRONG);
         audio.PlayOther(PreConstsAudio.AUDIO_STEP);
