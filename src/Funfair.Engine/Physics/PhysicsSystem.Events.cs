@@ -13,15 +13,19 @@ public sealed partial class PhysicsSystem
 
     readonly record struct PendingEvent(EventKind Kind, Collider A, Collider B);
 
-    readonly List<Pair> triggerPairs = new();
-    readonly HashSet<long> triggerKeys = new();
-    readonly Dictionary<ObjectPair, ObjectContact> objectContacts = new();
-    readonly List<ObjectContact> objectContactOrder = new();
+    // Sized for a busy map from the start: grown only as contacts came, they grew during play (a car's first crash,
+    // the first walk past a volume), which is garbage in the middle of a ride.
+    const int FirstRoom = 64;
+
+    readonly List<Pair> triggerPairs = new(FirstRoom);
+    readonly HashSet<long> triggerKeys = new(FirstRoom);
+    readonly Dictionary<ObjectPair, ObjectContact> objectContacts = new(FirstRoom);
+    readonly List<ObjectContact> objectContactOrder = new(FirstRoom);
     readonly Stack<ObjectContact> spareContacts = new();
-    HashSet<long> contactKeys = new(), lastContactKeys = new(), olderContactKeys = new();
-    readonly List<IDynamicTreeProxy> candidates = new();
-    readonly List<PendingEvent> events = new();
-    readonly List<Behaviour> receivers = new();
+    HashSet<long> contactKeys = new(FirstRoom), lastContactKeys = new(FirstRoom), olderContactKeys = new(FirstRoom);
+    readonly List<IDynamicTreeProxy> candidates = new(FirstRoom);
+    readonly List<PendingEvent> events = new(FirstRoom);
+    readonly List<Behaviour> receivers = new(FirstRoom);
 
     static long KeyOf(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
@@ -238,16 +242,18 @@ public sealed partial class PhysicsSystem
 
     void SendCollision(Collider self, Collider other)
     {
-        var collision = new Collision(other);
-        Deliver(self.GameObject, collision);
+        // Made only for an object with someone to hear it: most contacts (a car's bumper on the floor) have none.
+        Collision? collision = null;
+        Deliver(self.GameObject, other, ref collision);
         // A body's own object hears about contacts of its child colliders too.
         var owner = self.attached ?? (self.IsDestroyed ? null : self.AttachedRigidbody);
-        if (owner != null && owner.GameObject != self.GameObject) Deliver(owner.GameObject, collision);
+        if (owner != null && owner.GameObject != self.GameObject) Deliver(owner.GameObject, other, ref collision);
     }
 
-    void Deliver(GameObject go, Collision collision)
+    void Deliver(GameObject go, Collider other, ref Collision? collision)
     {
         if (!Gather(go)) return;
+        collision ??= new Collision(other);
         foreach (var b in receivers)
         {
             try { b.OnCollisionEnter(collision); }

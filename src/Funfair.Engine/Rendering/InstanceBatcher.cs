@@ -44,40 +44,49 @@ internal readonly struct BatchKey : IEquatable<BatchKey>
 /// geometry, state and light set with one instanced call. Opaque draws are grouped over the whole pass;
 /// transparent draws keep their back-to-front order and only merge with their direct neighbours.
 /// </summary>
+/// <remarks>
+/// Grouped instances are written in the order they arrive into one buffer for the pass and laid side by side per
+/// group only when the pass is drawn. A group lives for one pass: the light sets that key the groups change as the
+/// camera moves, and groups kept from frame to frame (each with a buffer of its own) meant a new group, and new
+/// garbage, for every mesh that met a new light set. All the buffers here only grow, to the busiest view's needs.
+/// </remarks>
 internal sealed unsafe class InstanceBatcher
 {
     /// <summary>Floats per instance: 16 matrix, 4 colour, 4 emission, 4 texture placement.</summary>
     internal const int Stride = 28;
     const int StrideBytes = Stride * sizeof(float);
 
-    sealed class Batch
+    // Room made at the first draw, enough for a busy map's view (the bumper-car hall draws up to some 450 instances
+    // in 105 groups in one pass); a busier one grows it once.
+    const int FirstInstances = 1024;
+    const int FirstGroups = 256;
+
+    sealed class Group
     {
         public BatchKey Key;
-        public float[] Data = new float[Stride * 16];
         public int Count;
-        public int LastFrame;
-
-        public Span<float> Next()
-        {
-            int need = (Count + 1) * Stride;
-            if (need > Data.Length) Array.Resize(ref Data, Data.Length * 2);
-            var span = Data.AsSpan(Count * Stride, Stride);
-            Count++;
-            return span;
-        }
+        /// <summary>Where the group's instances start in the laid-out buffer, and how many are there yet.</summary>
+        public int Start, Placed;
     }
 
-    readonly Dictionary<BatchKey, Batch> grouped = new();
-    readonly List<Batch> groupedOrder = new();
-    readonly List<BatchKey> stale = new();
-    // Groups forgotten for going unused, kept with their buffers: as the camera moves, the light sets that key the
-    // groups come and go, and a new group must not cost a new buffer every time.
-    readonly Stack<Batch> spare = new();
-    readonly Batch stream = new();
+    readonly Dictionary<BatchKey, int> groupIndex = new();
+    // This pass's groups in the order their first instance arrived (front to back); the slots are made ahead and
+    // kept for later passes.
+    Group[] groups = Array.Empty<Group>();
+    int groupCount;
+    // The pass's instances as they arrived, the group of each, and the same instances laid out group by group.
+    float[] arrived = Array.Empty<float>(), laidOut = Array.Empty<float>();
+    int[] groupOf = Array.Empty<int>();
+    int arrivedCount;
+
+    BatchKey streamKey;
+    float[] stream = new float[Stride * 16];
+    int streamCount;
+
     LitShader? shader;
     FrameLighting? frameLighting;
     uint instanceBuffer;
-    int capacity, used, frame;
+    int capacity, used;
 
     /// <summary>Opaque draws are grouped; transparent ones stream in order.</summary>
     internal bool Grouping { get; set; } = true;
@@ -91,21 +100,6 @@ internal sealed unsafe class InstanceBatcher
         frameLighting = lighting;
         used = 0;
         DrawCalls = 0;
-        frame++;
-        // Forget groups unused for a while, so meshes made and dropped at run time are not kept alive.
-        if ((frame & 63) == 0)
-        {
-            stale.Clear();
-            foreach (var (key, b) in grouped) if (frame - b.LastFrame > StaleAfter) stale.Add(key);
-            foreach (var key in stale)
-            {
-                if (grouped.Remove(key, out var dropped))
-                {
-                    dropped.Key = default;
-                    spare.Push(dropped);
-                }
-            }
-        }
     }
 
     /// <summary>Room for one instance of <paramref name="key"/>; the caller fills all <see cref="Stride"/> floats.</summary>
@@ -113,53 +107,87 @@ internal sealed unsafe class InstanceBatcher
     {
         if (!Grouping)
         {
-            if (stream.Count > 0 && !stream.Key.Equals(key)) FlushStream();
-            stream.Key = key;
-            return stream.Next();
+            if (streamCount > 0 && !streamKey.Equals(key)) FlushStream();
+            streamKey = key;
+            if ((streamCount + 1) * Stride > stream.Length) Array.Resize(ref stream, stream.Length * 2);
+            return stream.AsSpan(streamCount++ * Stride, Stride);
         }
-        if (!grouped.TryGetValue(key, out var batch))
+        if (!groupIndex.TryGetValue(key, out int g))
         {
-            batch = spare.Count > 0 ? spare.Pop() : new Batch();
-            batch.Key = key;
-            grouped[key] = batch;
+            g = groupCount++;
+            if (g == groups.Length) GrowGroups();
+            var group = groups[g];
+            group.Key = key;
+            group.Count = 0;
+            groupIndex.Add(key, g);
         }
-        if (batch.Count == 0)
+        groups[g].Count++;
+        if (arrivedCount == groupOf.Length)
         {
-            batch.LastFrame = frame;
-            groupedOrder.Add(batch);
+            Array.Resize(ref groupOf, Math.Max(FirstInstances, groupOf.Length * 2));
+            Array.Resize(ref arrived, groupOf.Length * Stride);
+            laidOut = new float[arrived.Length];
         }
-        return batch.Next();
+        groupOf[arrivedCount] = g;
+        return arrived.AsSpan(arrivedCount++ * Stride, Stride);
+    }
+
+    void GrowGroups()
+    {
+        int had = groups.Length;
+        Array.Resize(ref groups, Math.Max(FirstGroups, had * 2));
+        for (int i = had; i < groups.Length; i++) groups[i] = new Group();
+        groupIndex.EnsureCapacity(groups.Length);
     }
 
     /// <summary>Draws every grouped batch, in the order their first instance arrived (front to back).</summary>
     internal void FlushGrouped()
     {
+        LayOut();
         int sinceKick = 0;
-        foreach (var b in groupedOrder)
+        for (int g = 0; g < groupCount; g++)
         {
-            sinceKick += b.Count * b.Key.Mesh.VertexCount;
-            Draw(b);
-            b.Count = 0;
+            var group = groups[g];
+            sinceKick += group.Count * group.Key.Mesh.VertexCount;
+            Draw(group.Key, laidOut.AsSpan(group.Start * Stride, group.Count * Stride), group.Count);
+            group.Key = default;
             if (sinceKick >= KickEvery)
             {
                 GpuKick.Flush();
                 sinceKick = 0;
             }
         }
-        groupedOrder.Clear();
+        groupCount = 0;
+        arrivedCount = 0;
+        groupIndex.Clear();
     }
 
-    // Frames a group may go unused before it is forgotten: long enough that walking about a map, whose views bring
-    // back the same light sets every few seconds, does not keep making and dropping groups.
-    const int StaleAfter = 1200;
+    /// <summary>Copies the pass's instances group by group, each group's in the order they arrived.</summary>
+    void LayOut()
+    {
+        int start = 0;
+        for (int g = 0; g < groupCount; g++)
+        {
+            groups[g].Start = start;
+            groups[g].Placed = 0;
+            start += groups[g].Count;
+        }
+        var from = arrived.AsSpan();
+        var to = laidOut.AsSpan();
+        for (int i = 0; i < arrivedCount; i++)
+        {
+            var group = groups[groupOf[i]];
+            from.Slice(i * Stride, Stride).CopyTo(to.Slice((group.Start + group.Placed++) * Stride, Stride));
+        }
+    }
 
     // Vertices submitted between flushes that start the GPU early (see GpuKick); measured best around here.
     const int KickEvery = 12000;
 
     internal void FlushStream()
     {
-        Draw(stream);
-        stream.Count = 0;
+        Draw(streamKey, stream.AsSpan(0, streamCount * Stride), streamCount);
+        streamCount = 0;
     }
 
     internal void Flush()
@@ -168,10 +196,9 @@ internal sealed unsafe class InstanceBatcher
         FlushStream();
     }
 
-    void Draw(Batch b)
+    void Draw(in BatchKey key, ReadOnlySpan<float> data, int count)
     {
-        if (b.Count == 0 || shader == null) return;
-        var key = b.Key;
+        if (count == 0 || shader == null) return;
         if (key.Mesh.VertexCount == 0) return;
         var gpu = MeshGpu.For(key.Mesh);
         if (key.SubMesh >= gpu.SubMeshCount || gpu.IndexCount(key.SubMesh) == 0) return;
@@ -184,7 +211,7 @@ internal sealed unsafe class InstanceBatcher
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
 
-        int offset = Upload(b);
+        int offset = Upload(data, count);
         Rlgl.EnableVertexArray(gpu.VertexArray(key.SubMesh));
         Rlgl.EnableVertexBuffer(instanceBuffer);
         for (uint i = 0; i < 4; i++) Instance(LitShader.ModelLocation + i, 4, offset + (int)i * 16);
@@ -192,7 +219,7 @@ internal sealed unsafe class InstanceBatcher
         Instance(LitShader.EmissionLocation, 4, offset + 80);
         Instance(LitShader.UvLocation, 4, offset + 96);
         if (!gpu.HasColors) MeshGpu.SetWhiteVertexColor();
-        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.IndexCount(key.SubMesh), null, b.Count);
+        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.IndexCount(key.SubMesh), null, count);
         Rlgl.DisableVertexArray();
         DrawCalls++;
         // Raylib's own queued drawing (flushed at our next call) expects its usual state.
@@ -215,20 +242,20 @@ internal sealed unsafe class InstanceBatcher
     }
 
     /// <summary>Puts the batch's instances after this frame's earlier ones, so no draw waits on a buffer in use.</summary>
-    int Upload(Batch b)
+    int Upload(ReadOnlySpan<float> data, int count)
     {
-        if (used + b.Count > capacity)
+        if (used + count > capacity)
         {
             int grown = Math.Max(4096, capacity);
-            while (grown < used + b.Count) grown *= 2;
+            while (grown < used + count) grown *= 2;
             if (instanceBuffer != 0) Rlgl.UnloadVertexBuffer(instanceBuffer);
             instanceBuffer = Rlgl.LoadVertexBuffer(null, grown * StrideBytes, true);
             capacity = grown;
             used = 0;
         }
         int offset = used * StrideBytes;
-        fixed (float* p = b.Data) Rlgl.UpdateVertexBuffer(instanceBuffer, p, b.Count * StrideBytes, offset);
-        used += b.Count;
+        fixed (float* p = data) Rlgl.UpdateVertexBuffer(instanceBuffer, p, count * StrideBytes, offset);
+        used += count;
         return offset;
     }
 
@@ -248,9 +275,9 @@ internal sealed unsafe class InstanceBatcher
         if (instanceBuffer != 0 && WindowHost.IsOpen) Rlgl.UnloadVertexBuffer(instanceBuffer);
         instanceBuffer = 0;
         capacity = used = 0;
-        grouped.Clear();
-        spare.Clear();
-        groupedOrder.Clear();
-        stream.Count = 0;
+        groupIndex.Clear();
+        Array.Clear(groups);
+        groupCount = arrivedCount = streamCount = 0;
+        streamKey = default;
     }
 }

@@ -16,8 +16,9 @@ public sealed class RenderSystem : EngineSystem
     readonly List<Light> lights = new();
     readonly RenderContext context = new();
     readonly FrameLighting frameLighting = new();
-    readonly List<Visible> opaque = new();
-    readonly List<Visible> transparent = new();
+    // Room for a busy view from the start, so the first look at one does not grow them in the middle of play.
+    readonly List<Visible> opaque = new(512);
+    readonly List<Visible> transparent = new(128);
     readonly List<(Light light, float reach, float distance)> lightCandidates = new();
     readonly Sky sky = new();
     readonly SceneTarget target = new();

@@ -12,7 +12,11 @@ public class KeyCapLabel : Behaviour
     public RectTransform? cap;
     int shownVersion = -1;
 
-    protected override void OnEnable() => Refresh();
+    // The HUD's buttons come and go under the player's aim; naming the key again each time made a new string.
+    protected override void OnEnable()
+    {
+        if (shownVersion != KeyMap.Version) Refresh();
+    }
 
     protected override void Update()
     {
