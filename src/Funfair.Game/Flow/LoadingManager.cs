@@ -14,6 +14,13 @@ public class LoadingManager : Behaviour
     public string[] language = (string[])SetLanguage.OfferedLanguages.Clone();
     public Image slider = null!;
     public float timeLoading = 3f;
+    /// <summary>Gets the screen after the bar ready while the bar runs (in a window; the pictures of the home screen).</summary>
+    public Func<Task>? prepareNext;
+    /// <summary>
+    /// Seconds into the bar before <see cref="prepareNext"/> starts: the first moments are the loading screen's own
+    /// first pictures and the sound table, which takes every core.
+    /// </summary>
+    public float prepareNextAfter = 1f;
 
     protected override void Start()
     {
@@ -25,6 +32,7 @@ public class LoadingManager : Behaviour
         for (int i = 0; i < language.Length; i++)
             if (language[i] == PrefsSave.SAVE_Name_Languages) PrefsSave.SAVE_Languages = i;
         translatetxtLoading.Change();
+        if (prepareNext != null) Invoke(() => prepareNext(), prepareNextAfter);
         MoveImageAnim();
     }
 

@@ -16,7 +16,10 @@ public static class LoadingScene
     /// Paints the loading screen's pictures on a worker thread: started before the window opens, they are ready by
     /// the time the first frame draws them, instead of holding it up.
     /// </summary>
-    public static void PaintAhead() => SpriteBuilder.PaintAhead("white", "soft_circle", "panel");
+    public static void PaintAhead() => SpriteBuilder.PaintAhead(Pictures);
+
+    /// <summary>The pictures the loading screen shows.</summary>
+    public static readonly string[] Pictures = { "white", "soft_circle", "panel" };
 
     public static void Build(Scene scene)
     {
@@ -44,5 +47,7 @@ public static class LoadingScene
         manager.slider = bar;
         manager.translatetxtLoading = label.GameObject.AddComponent<TranslateLanguage>();
         manager.timeLoading = 3f;
+        // Without a window nothing is drawn, and a headless run paints a picture only when something asks for it.
+        if (WindowHost.IsOpen) manager.prepareNext = HomePictures.PaintAhead;
     }
 }
