@@ -125,7 +125,10 @@ public static partial class Map1
         public void ToyStorage()
         {
             Blocks.Room(level, "ToyStorage", new Vector3(-9.5f, 0, 4.75f), new Vector3(9f, 3.2f, 7f), Staff, noWall: new[] { Side.South, Side.West });
-            Prefab.Lamp(level, "StorageLamp", new Vector3(-10.5f, 2.8f, 3.6f), Staff.Lamp, 1.2f, 7f, cord: 0.3f);
+            // Two bulbs: one over the kennel, one over the east half, so the way between the kennel, the charging
+            // alcove and D2 can be seen before the alcove's own light comes on.
+            Prefab.Lamp(level, "StorageLamp", new Vector3(-10.8f, 2.8f, 3.8f), Staff.Lamp, 1.4f, 7.5f, cord: 0.3f);
+            Prefab.Lamp(level, "StorageLampEast", new Vector3(-7.2f, 2.8f, 4.6f), Staff.Lamp, 1.1f, 6.5f, cord: 0.3f);
             d2 = SwingDoor(m, "D2", new Vector3(-7.1f, 0, 1.25f), -Vector3.UnitX, 1.8f, 2.35f, Staff.Prop, 100f, knob: true);
             foreach (var (x, z, h) in new[] { (-13.2f, 2.2f, 1.2f), (-13.3f, 3.2f, 0.8f), (-9.5f, 7.8f, 1.6f) })
                 Blocks.Box(level, "Crate", new Vector3(x, h / 2, z), new Vector3(0.9f, h, 0.9f), Staff.Prop);
