@@ -122,7 +122,8 @@ public static class HudControls
 
     static void BuildTutorialUse(GamePlayUI hud, Transform screen, InputHints hints)
     {
-        var box = Ui.PanelBox(screen, "PopupTutorialUse", Ui.Bottom, new Vector2(0, 640), new Vector2(1000, 120));
+        // Low on the screen: the tutorial's camera frames the bear in the middle, its battery label just above.
+        var box = Ui.PanelBox(screen, "PopupTutorialUse", Ui.Bottom, new Vector2(0, 230), new Vector2(1000, 120));
         box.RaycastTarget = false;
         var text = Ui.Label(box.Transform, "Text", "TUTORIAL_USE_KEYS", Ui.Center, Vector2.Zero, new Vector2(960, 110), 48, Ui.Gold);
         var useLabel = text.GameObject.GetComponent<LocalizedLabel>()!;
