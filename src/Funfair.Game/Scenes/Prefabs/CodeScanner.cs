@@ -53,7 +53,9 @@ public static partial class Prefab
 
         var animator = root.AddComponent<Animator>();
         var shut = Vector3.Zero;
-        var open = new Vector3(-95, 0, 0);
+        // The lid folds back over the top and stands up behind its hinge: swung outwards it stood at eye height
+        // in front of the face, where a player standing at the scanner had their view inside it.
+        var open = new Vector3(170, 0, 0);
         animator.AddState(PreConstsAnim.ANIM_IDLE, new AnimationClip(PreConstsAnim.ANIM_IDLE, loop: true).Rotate("Lid", (0f, shut), (1f, shut)));
         animator.AddState(PreConstsAnim.ANIM_OPEN_CODE, new AnimationClip(PreConstsAnim.ANIM_OPEN_CODE).Rotate("Lid", (0f, shut), (1.2f, open)), next: "Waiting");
         animator.AddState("Waiting", new AnimationClip("Waiting", loop: true).Rotate("Lid", (0f, open), (1f, open)));
