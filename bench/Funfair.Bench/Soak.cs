@@ -155,14 +155,17 @@ static class Soak
         var stdout = process.StandardOutput.ReadToEndAsync();
         var series = new List<(double Seconds, double Megabytes)>();
         var anonymous = new List<(double Seconds, double Megabytes)>();
+        var cHeap = new List<(double Seconds, double Megabytes)>();
         Console.WriteLine($"{label}: pid {process.Id}");
         while (!process.WaitForExit(every * 1000))
         {
             double? rss = ResidentMegabytes(process.Id), anon = ResidentMegabytes(process.Id, "RssAnon:");
-            if (rss == null || anon == null) continue;
+            double? extent = CHeapMegabytes(process.Id);
+            if (rss == null || anon == null || extent == null) continue;
             series.Add((clock.Elapsed.TotalSeconds, rss.Value));
             anonymous.Add((clock.Elapsed.TotalSeconds, anon.Value));
-            Console.WriteLine($"{label}: {clock.Elapsed.TotalSeconds,7:0}s  {rss.Value,7:0.0} MB resident, {anon.Value,7:0.0} MB of it heap");
+            cHeap.Add((clock.Elapsed.TotalSeconds, extent.Value));
+            Console.WriteLine($"{label}: {clock.Elapsed.TotalSeconds,7:0}s  {rss.Value,7:0.0} MB resident, {anon.Value,7:0.0} MB of it heap, C heap {extent.Value,5:0.0} MB");
         }
         stdout.Wait();
         string log = File.Exists(Path.Combine(data, "funfair.log")) ? File.ReadAllText(Path.Combine(data, "funfair.log")) : stderr.Result;
@@ -175,6 +178,8 @@ static class Soak
         Summarise(label, series);
         // The heap alone: the rest is shared libraries' pages, which come and go with what the machine caches.
         Summarise(label + " heap", anonymous);
+        // The C allocator's main heap as laid out, used or not: it only grows when the heap spreads.
+        Summarise(label + " C heap", cHeap);
         Console.WriteLine($"{label}: {errors.Count} logged error(s)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"{label}:   {e}");
         return process.ExitCode != 0 || errors.Count > 0 ? 1 : 0;
@@ -202,6 +207,28 @@ static class Soak
     {
         var sorted = samples.Select(s => s.Megabytes).Order().ToList();
         return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    /// <summary>
+    /// The size of the C allocator's main heap (the <c>[heap]</c> mapping), in megabytes: where the GL driver's
+    /// memory lives, and the part of the resident size that grows when freed blocks leave holes. Zero before the
+    /// heap exists; null when the process has gone.
+    /// </summary>
+    internal static double? CHeapMegabytes(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/maps"))
+            {
+                if (!line.EndsWith("[heap]", StringComparison.Ordinal)) continue;
+                var range = line[..line.IndexOf(' ')].Split('-');
+                long from = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                long to = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                return (to - from) / 1048576.0;
+            }
+            return 0;
+        }
+        catch (IOException) { return null; }
     }
 
     /// <summary>A size line of the process's status (resident size by default), in megabytes.</summary>

@@ -32,9 +32,12 @@ static class SoakReloads
         var folder = Directory.CreateTempSubdirectory("funfair-soak-reloads").FullName;
         var series = new List<(double Seconds, double Megabytes)>();
         var heap = new List<(double Seconds, double Megabytes)>();
+        var cHeap = new List<(double Seconds, double Megabytes)>();
         var clock = Stopwatch.StartNew();
         try
         {
+            // As the executable does before its window opens.
+            NativeHeap.MapLargeBlocks();
             using var window = new WindowHost(new WindowOptions(1280, 720, false, "Funfair soak") { VSync = false });
             using var runtime = new Runtime();
             var game = new GameDriver(runtime, folder, ads: false, () =>
@@ -72,9 +75,11 @@ static class SoakReloads
                 }
                 double rss = Soak.ResidentMegabytes(Environment.ProcessId) ?? 0;
                 double anon = Soak.ResidentMegabytes(Environment.ProcessId, "RssAnon:") ?? 0;
+                double extent = Soak.CHeapMegabytes(Environment.ProcessId) ?? 0;
                 series.Add((clock.Elapsed.TotalSeconds, rss));
                 heap.Add((clock.Elapsed.TotalSeconds, anon));
-                Console.WriteLine($"reloads: {reload,3} (Map{map})  {clock.Elapsed.TotalSeconds,6:0}s  {rss,7:0.0} MB resident, {anon,7:0.0} MB of it heap");
+                cHeap.Add((clock.Elapsed.TotalSeconds, extent));
+                Console.WriteLine($"reloads: {reload,3} (Map{map})  {clock.Elapsed.TotalSeconds,6:0}s  {rss,7:0.0} MB resident, {anon,7:0.0} MB of it heap, C heap {extent,5:0.0} MB");
             }
         }
         finally
@@ -83,6 +88,7 @@ static class SoakReloads
         }
         Soak.Summarise("reloads", series);
         Soak.Summarise("reloads heap", heap);
+        Soak.Summarise("reloads C heap", cHeap);
         Console.WriteLine($"reloads: {errors.Count} logged error(s)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"reloads:   {e}");
         return errors.Count == 0 ? 0 : 1;

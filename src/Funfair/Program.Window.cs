@@ -14,6 +14,8 @@ static partial class Program
     {
         // A replay opens the window at the recorded size: pointer positions and the layout depend on it.
         int width = replay?.Header.ScreenWidth ?? options.Width, height = replay?.Header.ScreenHeight ?? options.Height;
+        // Before the GL driver allocates anything (see NativeHeap).
+        NativeHeap.MapLargeBlocks();
         // Opening the window keeps the GL driver busy on one thread for a while: the loading screen's pictures are
         // painted, the font baked and the key tables built meanwhile. (The code itself is compiled ahead of time in
         // the Release build; compiling what is left on workers too only took cores from the main thread on a busy
