@@ -17,6 +17,8 @@ public partial class AudioManager : Behaviour
     public AudioSource sourceBackGround = null!;
     public AudioSource sourceBackGroundIngame = null!;
     public AudioSource sourceClick = null!;
+    /// <summary>The bumper cars' crash: every car of the ride plays it as its own crash sound.</summary>
+    public AudioSource sourceCarCrash = null!;
     public AudioSource[] audioSourceOncePlay = Array.Empty<AudioSource>();
     public AudioSource[] audioSourceSpeech = Array.Empty<AudioSource>();
     public Sound[] sounds = Array.Empty<Sound>();

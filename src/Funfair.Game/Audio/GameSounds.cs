@@ -13,6 +13,9 @@ public static class GameSounds
     /// <summary>The name <see cref="Render"/> knows the button click by.</summary>
     public const string ClickName = "Click";
 
+    /// <summary>The name <see cref="Render"/> knows the bumper cars' crash by (a car's own sound, not a named effect).</summary>
+    public const string CarCrashName = "CarCrash";
+
     /// <summary>The name <see cref="Render"/> knows the home screen's music by.</summary>
     public const string HomeMusicName = "HomeMusic";
 
@@ -114,7 +117,8 @@ public static class GameSounds
     };
 
     /// <summary>Everything rendered: the effects in table order with the volume that brings each to its level, the click, the music.</summary>
-    sealed record Library(AudioClip[] Effects, float[] Volumes, AudioClip Click, AudioClip Home, AudioClip InGame);
+    sealed record Library(AudioClip[] Effects, float[] Volumes, AudioClip Click, AudioClip Home, AudioClip InGame, AudioClip CarCrash,
+        float CarCrashVolume);
 
     static readonly Lazy<Library> library = new(RenderAll);
     static readonly object renderingGate = new();
@@ -169,6 +173,9 @@ public static class GameSounds
     /// <summary>The button click of every screen and popup.</summary>
     public static AudioClip Click() => library.Value.Click;
 
+    /// <summary>Two bumper cars meeting: the crash every car plays, with the volume that brings it to its level.</summary>
+    public static (AudioClip Clip, float Volume) CarCrash() => (library.Value.CarCrash, library.Value.CarCrashVolume);
+
     /// <summary>The home screen's music: a slow, eerie music-box waltz of a fairground at night; loops.</summary>
     public static AudioClip HomeMusic() => library.Value.Home;
 
@@ -177,12 +184,13 @@ public static class GameSounds
 
     /// <summary>
     /// Renders one sound afresh, bypassing the cache: any name of <see cref="PreConstsAudio.All"/>,
-    /// <see cref="ClickName"/>, <see cref="HomeMusicName"/> or <see cref="InGameMusicName"/>. For tools that
+    /// <see cref="ClickName"/>, <see cref="CarCrashName"/>, <see cref="HomeMusicName"/> or <see cref="InGameMusicName"/>. For tools that
     /// time the recipes or write them out to listen to.
     /// </summary>
     public static AudioClip Render(string name) => name switch
     {
         ClickName => FeedbackSounds.Click(),
+        CarCrashName => RideSounds.CarCrash(),
         HomeMusicName => GameMusic.Home(),
         InGameMusicName => GameMusic.InGame(),
         _ => Recipes.TryGetValue(name, out var recipe)
@@ -197,16 +205,18 @@ public static class GameSounds
     /// </summary>
     static Library RenderAll()
     {
-        string[] names = [HomeMusicName, InGameMusicName, .. A.All, ClickName];
+        string[] names = [HomeMusicName, InGameMusicName, .. A.All, CarCrashName, ClickName];
         var clips = new AudioClip[names.Length];
         Parallel.For(0, names.Length, i => clips[i] = Render(names[i]));
 
-        var effects = clips[2..^1];
+        var effects = clips[2..^2];
         var volumes = new float[effects.Length];
         for (int i = 0; i < effects.Length; i++)
-            volumes[i] = Math.Min(1f, Recipes[A.All[i]].Level / Math.Max(Loudness(effects[i]), 1e-6f));
-        return new Library(effects, volumes, clips[^1], clips[0], clips[1]);
+            volumes[i] = LevelVolume(Recipes[A.All[i]].Level, effects[i]);
+        return new Library(effects, volumes, clips[^1], clips[0], clips[1], clips[^2], LevelVolume(Normal, clips[^2]));
     }
+
+    static float LevelVolume(float level, AudioClip clip) => Math.Min(1f, level / Math.Max(Loudness(clip), 1e-6f));
 
     /// <summary>
     /// How loud a clip sounds: the RMS level of its loudest twentieth of a second. Short enough to catch a single

@@ -8,6 +8,19 @@ namespace Funfair.Game.Audio;
 /// <summary>The rides and their games: bumper-car knocks, tennis balls and tin cans, and the carousel's collapse.</summary>
 internal static class RideSounds
 {
+    /// <summary>
+    /// Two bumper cars meeting, whoever drives them: the rubber rings squashing together with a hollow body knock
+    /// and a rattle of the frame. The named sounds of a scoring ram play over it.
+    /// </summary>
+    public static AudioClip CarCrash() => Synth.Sound(GameSounds.CarCrashName)
+        .Thump(0f, 75f, 0.16f, 1f, 5)
+        .Add(Struck(Waveform.Sine, 140f, 0f, 0.12f, 0.7f).Sweep(60f))
+        .Add(Struck(Waveform.Noise, 0f, 0f, 0.06f, 0.45f).LowPass(1800f).Seed(6))
+        .Add(Struck(Waveform.Noise, 0f, 0.03f, 0.12f, 0.25f).LowPass(4000f).HighPass(900f).Tremolo(28f, 0.7f).Seed(7))
+        .Lasting(0.45f)
+        .Normalize(0.8f)
+        .Build();
+
     /// <summary>The player's car bumping a rival: a rubbery bonk and a bright two-note ding.</summary>
     public static AudioClip CarCrashedCorrect() => Synth.Sound(A.AUDIO_CARCRASHEDCORRECT)
         .Add(Struck(Waveform.Sine, 180f, 0f, 0.15f, 0.8f).Sweep(90f))

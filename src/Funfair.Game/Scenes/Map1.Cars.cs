@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Game.Audio;
 using Funfair.Game.Characters;
 using Funfair.Game.Rides;
 using Funfair.Game.Scenes.Prefabs;
@@ -84,6 +85,7 @@ public static partial class Map1
             playerCar = parent.GameObject.AddComponent<MoveCar>();
             playerCar.m_speed = 1.5f;
             playerCar.m_forceCar = 0.8f;
+            playerCar.m_audioCrashed = AudioManager.ins?.sourceCarCrash;
             bodies[0].Front.m_moveCar = playerCar;
             bodies[0].Rear.m_moveCar = playerCar;
             // The driver's seat, in front of the car's own pole, looking over the wheel.
@@ -101,6 +103,7 @@ public static partial class Map1
                 rival.m_speedCar = 6f;
                 rival.m_speedRot = 2f;
                 rival.m_forceCar = 0.8f;
+                rival.m_audioCrashed = AudioManager.ins?.sourceCarCrash;
                 bodies[i].Front.m_aiCar = rival;
                 bodies[i].Rear.m_aiCar = rival;
                 rivals.Add(rival);

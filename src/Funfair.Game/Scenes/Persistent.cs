@@ -50,10 +50,12 @@ public static class Persistent
         manager.sourceBackGroundIngame = Source("InGameMusic", now ? GameSounds.InGameMusic() : null, true);
         manager.sourceBackGroundIngame.Volume = 0.45f;
         manager.sourceClick = Source("Click", now ? GameSounds.Click() : null, false);
+        manager.sourceCarCrash = Source(GameSounds.CarCrashName, null, false);
+        if (now) SetCarCrash(manager);
         manager.sounds = records;
         manager.audioSourceOncePlay = new AudioSource[records.Length];
         var music = new List<AudioSource> { manager.sourceBackGround, manager.sourceBackGroundIngame };
-        var sound = new List<AudioSource> { manager.sourceClick };
+        var sound = new List<AudioSource> { manager.sourceClick, manager.sourceCarCrash };
         for (int i = 0; i < records.Length; i++)
         {
             var source = Source(records[i].name, records[i].clip, records[i].loop);
@@ -72,12 +74,15 @@ public static class Persistent
         return manager;
     }
 
+    static void SetCarCrash(AudioManager manager) => (manager.sourceCarCrash.Clip, manager.sourceCarCrash.Volume) = GameSounds.CarCrash();
+
     static void FillClips(AudioManager manager)
     {
         GameSounds.Fill(manager.sounds);
         manager.sourceBackGround.Clip = GameSounds.HomeMusic();
         manager.sourceBackGroundIngame.Clip = GameSounds.InGameMusic();
         manager.sourceClick.Clip = GameSounds.Click();
+        SetCarCrash(manager);
         for (int i = 0; i < manager.sounds.Length; i++) manager.audioSourceOncePlay[i].Clip = manager.sounds[i].clip;
     }
 }

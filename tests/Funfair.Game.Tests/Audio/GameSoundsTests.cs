@@ -79,6 +79,21 @@ public class GameSoundsTests
     }
 
     [Fact]
+    public void TheBumperCarsCrashIsAShortLowKnockAtTheLevelOfTheOtherRideSounds()
+    {
+        var (crash, volume) = GameSounds.CarCrash();
+        Assert.Equal(GameSounds.CarCrashName, crash.Name);
+        Assert.InRange(crash.Length, 0.2f, 0.6f);
+        Assert.All(crash.Samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.InRange(volume, 0.05f, 0.999f);
+        Assert.InRange(GameSounds.Loudness(crash) * volume, 0.2f, 0.3f);
+        // A knock, not a tone: low and over at once.
+        Assert.InRange(Crossings(crash, 0f, 0.1f), 40f, 900f);
+        Assert.Single(Onsets(crash));
+        Assert.Equal(crash.Samples, GameSounds.Render(GameSounds.CarCrashName).Samples);
+    }
+
+    [Fact]
     public void RenderingIsTheSameEveryTime()
     {
         foreach (var name in new[] { A.AUDIO_BURNINGFLAME, A.AUDIO_STEP, A.AUDIO_HORSECAROUSELCOLLAPSE })

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine;
+using Funfair.Game.Audio;
 using Funfair.Game.Rides;
 using Funfair.Game.Scenes;
 using Funfair.Game.Util;
@@ -10,10 +11,20 @@ namespace Funfair.Game.Tests.Rides;
 /// <summary>The rules of the bumper-car game that a walkthrough cannot pin down: strikes and the bumpers' contacts.</summary>
 public class BumperCarRulesTests
 {
-    static (GameFixture Game, Map1Layout Hall) OnMap1()
+    static (GameFixture Game, Map1Layout Hall) OnMap1(bool soundOff = false)
     {
         var game = new GameFixture();
         game.WaitForHome();
+        if (soundOff)
+        {
+            // The settings popup's sound switch, as a player turns it off before playing.
+            var settings = Funfair.Game.UI.PopupManager.ins.settingsPopup;
+            game.Screens.homeUI.ShowSettings();
+            game.Host.Step();
+            game.Click(settings.m_objSound!.Transform.Parent!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!);
+            settings.HideSettings();
+            game.Host.StepSeconds(0.5f);
+        }
         game.Click(game.Screens.homeUI.m_btnPlay!);
         game.WaitForMap(1);
         return (game, game.Layout<Map1Layout>());
@@ -108,6 +119,31 @@ public class BumperCarRulesTests
         Assert.True(hall.Rivals[2].m_canCollider && hall.Rivals[3].m_canCollider);
         Assert.Equal(1, hall.PlayerCar.m_checkCarRemaining);
         Assert.Equal(0, parent.m_numberCheckLose);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_crash_knocks_rivals_meeting_included_and_the_sound_switch_silences_it(bool soundOff)
+    {
+        var (game, hall) = OnMap1(soundOff);
+        using var _ = game;
+        var crash = AudioManager.ins.sourceCarCrash;
+        Assert.NotNull(crash.Clip);
+        Park(hall);
+
+        // Two rivals nose to tail: nothing is scored, but the knock is heard.
+        Touch(game, hall.Cars[3].GetComponent<Rigidbody>()!, Bumper(hall.Cars[4], PreConstsTag.TAG_CAR_REAR));
+        Assert.True(crash.IsPlaying, "two rivals met without a sound");
+        Assert.Equal(soundOff, crash.Mute);
+        game.Host.StepSeconds(1.2f);
+        Assert.False(crash.IsPlaying);
+
+        // The player's ram: the knock under the strike's own sound.
+        Touch(game, hall.Cars[0].GetComponent<Rigidbody>()!, Bumper(hall.Cars[2], PreConstsTag.TAG_CAR_REAR));
+        Assert.True(crash.IsPlaying, "the player's ram made no knock");
+        Assert.True(AudioManager.ins.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_CARCRASHEDWRONG));
+        Assert.Equal(soundOff, crash.Mute);
     }
 
     [Fact]
