@@ -179,7 +179,7 @@ static class Soak
         // The heap alone: the rest is shared libraries' pages, which come and go with what the machine caches.
         Summarise(label + " heap", anonymous);
         // The C allocator's main heap as laid out, used or not: it only grows when the heap spreads.
-        Summarise(label + " C heap", cHeap);
+        Summarise(label + " C heap", cHeap, "size");
         Console.WriteLine($"{label}: {errors.Count} logged error(s)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"{label}:   {e}");
         return process.ExitCode != 0 || errors.Count > 0 ? 1 : 0;
@@ -190,7 +190,7 @@ static class Soak
     /// C-heap pages back every 30 s, so single samples saw up and down; each end is the median of five samples
     /// (the first five from the first minute on, and the last five).
     /// </summary>
-    internal static void Summarise(string label, List<(double Seconds, double Megabytes)> series)
+    internal static void Summarise(string label, List<(double Seconds, double Megabytes)> series, string measure = "resident")
     {
         if (series.Count == 0) return;
         var settledSamples = series.Where(s => s.Seconds >= 60).Take(5).ToList();
@@ -199,7 +199,7 @@ static class Soak
         double settled = Median(settledSamples), last = Median(lastSamples);
         double peak = series.Max(s => s.Megabytes);
         double growth = Math.Round((last - settled) / settled * 100, 1);
-        Console.WriteLine($"{label}: resident {settled:0.0} MB from {settledSamples[0].Seconds:0}s, {last:0.0} MB at the end " +
+        Console.WriteLine($"{label}: {measure} {settled:0.0} MB from {settledSamples[0].Seconds:0}s, {last:0.0} MB at the end " +
             $"({lastSamples[^1].Seconds:0}s) ({growth:+0.0;-0.0;0.0}%), peak {peak:0.0} MB");
     }
 

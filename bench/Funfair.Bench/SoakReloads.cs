@@ -88,7 +88,7 @@ static class SoakReloads
         }
         Soak.Summarise("reloads", series);
         Soak.Summarise("reloads heap", heap);
-        Soak.Summarise("reloads C heap", cHeap);
+        Soak.Summarise("reloads C heap", cHeap, "size");
         Console.WriteLine($"reloads: {errors.Count} logged error(s)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"reloads:   {e}");
         return errors.Count == 0 ? 0 : 1;
