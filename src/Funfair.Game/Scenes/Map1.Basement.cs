@@ -84,7 +84,9 @@ public static partial class Map1
             lockPoint.GetComponent<MeshRenderer>()!.Enabled = false;
             var pivot = Blocks.Empty(lockPoint.Transform, "LeverPivot", Vector3.Zero);
             pivot.Transform.Rotation = Rotation.Euler(0, 270, 0);
-            pivot.Transform.LocalScale = new Vector3(4f / 0.3f, 4f / 0.5f, 4f / 0.15f) * 0.1f;
+            // A world scale of 4, undoing the lock box's own: the crowbar goes in at 10, so it stands in the seam at
+            // the 40 it has in the hand (at a tenth of that it was an 8 cm sliver the lever's camera could not show).
+            pivot.Transform.LocalScale = new Vector3(4f / 0.3f, 4f / 0.5f, 4f / 0.15f);
             freightLift = lockPoint.AddComponent<LockElevator>();
             freightLift.statusItem = StatusItem.RELEASE;
             freightLift.typeItem = TypeItem.ITEMNOTNUMBER;
@@ -100,6 +102,15 @@ public static partial class Map1
             var lockLight = Prefab.Signpost(m, "LE1Light", new Vector3(36.6f, BasementY + 2.8f, 17.25f), Signal.Next, 1.8f, 4f);
             lockLight.SetActive(false);
             freightLift.m_arrow.SetActive(false);
+            // The lock itself is a box the crosshair finds; what the player sees there is the latch that jams the
+            // seam, painted like a hazard so it reads as the thing to pry, and gone once the leaves part.
+            var latch = Blocks.Empty(m, "LE1Latch", new Vector3(37.44f, BasementY + 0.55f, 17.25f)).Transform;
+            Blocks.Box(latch, "Plate", Vector3.Zero, new Vector3(0.06f, 0.42f, 0.26f), new Color(0.85f, 0.72f, 0.15f), solid: false);
+            for (int i = 0; i < 3; i++)
+                Blocks.Box(latch, $"Stripe{i}", new Vector3(-0.032f, -0.13f + i * 0.13f, 0), new Vector3(0.005f, 0.05f, 0.26f), new Color(0.08f, 0.08f, 0.08f), solid: false);
+            Blocks.Cylinder(latch, "Bolt", new Vector3(-0.04f, -0.17f, 0), 0.035f, 0.34f, new Color(0.35f, 0.35f, 0.38f), solid: false)
+                .Transform.LocalRotation = Rotation.Euler(90, 0, 0);
+            freightLift.m_lstSetActiveConditionFalse.Add(latch.GameObject);
 
             crowbar = Prefab.Crowbar(benchSpot, "CROW", Vector3.Zero, lockPoint);
             crowbar.m_lstSetActiveConditionTrue.Add(lockLight);

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Input;
+using Funfair.Engine.Rendering;
+using Funfair.Engine.UI;
+using Funfair.Game.Scenes;
+
+namespace Funfair.Game.Tests.Puzzles;
+
+/// <summary>
+/// The jammed freight lift as a player with the crowbar meets it: a latch to pry is there to see where the arrow
+/// points, the crowbar put into the seam stands there at the size it had in the hand for the lever's camera to
+/// show, and once the leaves part the latch and the crowbar are gone.
+/// </summary>
+public class FreightLiftLockTests
+{
+    [Fact]
+    public void TheLatchShowsWhereToPryAndTheCrowbarInTheSeamIsSeenFullSizeUntilTheDoorsOpen()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var hud = game.Screens.gamePlay;
+        hall.Crowbar.PickItemNotNumber();
+        game.Host.StepSeconds(1f);
+        var latch = hall.Map.Transform.Find("LE1Latch")!.GameObject;
+        var lockBox = hall.FreightLift.GameObject.GetComponent<Funfair.Engine.Physics.BoxCollider>()!;
+        var view = game.Flow.m_cameraBrain.GameObject.GetComponent<Camera>()!;
+
+        // From the corridor, the latch is in view and marks the box the crosshair finds.
+        game.Teleport(new Vector3(35.8f, -4f, 17.25f));
+        player.LookAt(hall.FreightLift.Transform.Position);
+        player.WaitUntil(() => hud.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy, "the use button over the lock", 2f);
+        Assert.True(latch.ActiveInHierarchy, "nothing to see where the lock is");
+        var seen = Bounds(latch);
+        Assert.True(seen.Intersects(lockBox.Bounds), $"the latch {seen} is not where the lock {lockBox.Bounds} is");
+        Assert.True(InView(view, seen.Center), "the latch is out of view while the lock is aimed at");
+
+        // E fits the crowbar; the lever's camera shows it standing in the seam, as long as it was in the hand.
+        float inHand = Bounds(hall.Crowbar.GameObject).Size.Length();
+        game.Tap(Key.E);
+        var panel = hud.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameCrowbar").ui;
+        player.WaitUntil(() => panel.ActiveInHierarchy, "the crowbar panel", 3f);
+        var crowbar = Bounds(hall.Crowbar.GameObject);
+        Assert.InRange(crowbar.Size.Length(), inHand * 0.8f, inHand * 1.2f);
+        Assert.InRange(crowbar.Size.Y, 0.6f, 1f);
+        Assert.True(Vector3.Distance(crowbar.Center, lockBox.Bounds.Center) < 0.4f, $"the crowbar {crowbar} is not at the lock");
+        Assert.True(InView(view, crowbar.Center), "the lever's camera does not show the crowbar");
+
+        player.Drag((RectTransform)panel.Transform.Find("DragArea")!, new Vector2(0.2f, 0.5f), new Vector2(0.8f, 0.5f), seconds: 1f);
+        player.WaitUntil(() => !panel.ActiveInHierarchy, "the doors to be pried open", 6f);
+        Assert.False(latch.ActiveInHierarchy, "the latch is still there with the doors open");
+        Assert.False(hall.Crowbar.GameObject.ActiveInHierarchy, "the crowbar is still in the seam with the doors open");
+    }
+
+    static Bounds Bounds(GameObject root)
+    {
+        var parts = root.GetComponentsInChildren<MeshRenderer>();
+        var all = parts[0].WorldBounds;
+        foreach (var part in parts) all.Encapsulate(part.WorldBounds);
+        return all;
+    }
+
+    static bool InView(Camera view, Vector3 point)
+    {
+        var v = view.WorldToViewportPoint(point);
+        return v.Z > 0 && v.X > 0.05f && v.X < 0.95f && v.Y > 0.05f && v.Y < 0.95f;
+    }
+}
