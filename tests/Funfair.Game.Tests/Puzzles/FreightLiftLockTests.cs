@@ -54,6 +54,47 @@ public class FreightLiftLockTests
         Assert.False(hall.Crowbar.GameObject.ActiveInHierarchy, "the crowbar is still in the seam with the doors open");
     }
 
+    [Fact]
+    public void AMouseCapturedForLookingIsFreedByTheCrowbarPanelSoItsDragPries()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var hud = game.Screens.gamePlay;
+        hall.Crowbar.PickItemNotNumber();
+        game.Host.StepSeconds(1f);
+        game.Teleport(new Vector3(35.8f, -4f, 17.25f));
+        player.LookAt(hall.FreightLift.Transform.Position);
+
+        // A click in the view captures the mouse; E fits the crowbar.
+        var capture = Runtime.Current.GetSystem<MouseCapture>();
+        game.Pointer.MoveMouse(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        game.Pointer.PressMouseButton(MouseButton.Left);
+        game.Host.Step();
+        game.Pointer.ReleaseMouseButton(MouseButton.Left);
+        game.Host.Step(2);
+        Assert.True(capture.Captured);
+        game.Tap(Key.E);
+        var panel = hud.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameCrowbar").ui;
+        player.WaitUntil(() => panel.ActiveInHierarchy, "the crowbar panel", 3f);
+        Assert.False(capture.Captured, "the cursor is still held for looking over the crowbar panel");
+
+        // The mouse dragged across the panel, as a finger would be.
+        var area = ((RectTransform)panel.Transform.Find("DragArea")!).GetScreenRect();
+        game.Pointer.MoveMouse(new Vector2(area.XMin + area.Width * 0.2f, area.Center.Y));
+        game.Pointer.PressMouseButton(MouseButton.Left);
+        game.Host.Step();
+        for (int i = 0; i < 40; i++)
+        {
+            game.Pointer.MoveMouseBy(new Vector2(area.Width * 0.6f / 40, 0));
+            game.Host.Step();
+        }
+        game.Pointer.ReleaseMouseButton(MouseButton.Left);
+        player.WaitUntil(() => !panel.ActiveInHierarchy, "the doors to be pried open", 6f);
+        Assert.Contains("COMPLETED_MINIGAME_CROWBAR", game.Analytics.Events);
+    }
+
     static Bounds Bounds(GameObject root)
     {
         var parts = root.GetComponentsInChildren<MeshRenderer>();

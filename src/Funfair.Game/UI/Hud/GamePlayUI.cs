@@ -180,6 +180,9 @@ public partial class GamePlayUI : UIControl
 
     public void ActiveMiniGame(bool stageActive, string nameMiniGame, bool activeFullMiniGame)
     {
+        // A panel is worked by dragging and tapping on it: a mouse still captured for looking would turn the view
+        // instead, and the crowbar's drag did nothing until the player thought of pressing Escape.
+        if (stageActive) Runtime.Current.GetSystem<Funfair.Engine.Input.MouseCapture>().Release();
         HideUIMiniGame();
         foreach (var panel in m_lstMiniGameUi)
         {
