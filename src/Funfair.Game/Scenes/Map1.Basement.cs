@@ -156,8 +156,10 @@ public static partial class Map1
             Blocks.Box(body, "North", new Vector3(0, 1.5f, 1.55f), new Vector3(3.2f, 3f, 0.1f), steel);
             Blocks.Box(body, "South", new Vector3(0, 1.5f, -1.55f), new Vector3(3.2f, 3f, 0.1f), steel);
             Blocks.Box(body, "Roof", new Vector3(0, 3.1f, 0), new Vector3(3.2f, 0.2f, 3.2f), steel);
-            Blocks.Box(body, "FrontNorth", new Vector3(-1.55f, 1.5f, 1.15f), new Vector3(0.1f, 3f, 0.9f), steel);
-            Blocks.Box(body, "FrontSouth", new Vector3(-1.55f, 1.5f, -1.15f), new Vector3(0.1f, 3f, 0.9f), steel);
+            // The front stands inside the landing's east wall, short of both its faces: flush with the landing side
+            // it flickered through the wall in stripes either side of the doors.
+            Blocks.Box(body, "FrontNorth", new Vector3(-1.5f, 1.5f, 1.15f), new Vector3(0.1f, 3f, 0.9f), steel);
+            Blocks.Box(body, "FrontSouth", new Vector3(-1.5f, 1.5f, -1.15f), new Vector3(0.1f, 3f, 0.9f), steel);
             var light = Blocks.PointLight(body, "CabinLight", new Vector3(0, 2.7f, 0), new Color(1f, 0.95f, 0.85f), 2f, 5f).GameObject;
             light.SetActive(false);
             // The inner leaves stand open in the cabin's doorway until the ride begins.
