@@ -121,6 +121,8 @@ public static class InGameScene
         hands.m_transParentRabbit = camTarget.Transform.Find("HoldRabbit");
         hands.m_transParentItemHold = camTarget.Transform.Find("HoldItem");
         hands.m_transParentItemHoldCanUse = camTarget.Transform.Find("HoldItemCanUse");
+        eye.AddComponent<HeldOutOfView>().m_holds =
+            [hands.m_transParentBear, hands.m_transParentRabbit, hands.m_transParentItemHold, hands.m_transParentItemHoldCanUse];
         return rig;
     }
 }
