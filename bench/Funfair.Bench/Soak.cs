@@ -178,7 +178,7 @@ static class Soak
         Summarise(label, series);
         // The heap alone: the rest is shared libraries' pages, which come and go with what the machine caches.
         Summarise(label + " heap", anonymous);
-        // The C allocator's main heap as laid out, used or not: it only grows when the heap spreads.
+        // The C allocator's main heap as laid out, used or not: a heap that keeps growing is one that spreads.
         Summarise(label + " C heap", cHeap, "size");
         Console.WriteLine($"{label}: {errors.Count} logged error(s)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine($"{label}:   {e}");
@@ -210,9 +210,9 @@ static class Soak
     }
 
     /// <summary>
-    /// The size of the C allocator's main heap (the <c>[heap]</c> mapping), in megabytes: where the GL driver's
-    /// memory lives, and the part of the resident size that grows when freed blocks leave holes. Zero before the
-    /// heap exists; null when the process has gone.
+    /// The size of the C allocator's main heap (the <c>[heap]</c> mapping), in megabytes: where the main thread's
+    /// C memory lives, the GL driver's among it, used or freed (worker threads' own heaps are not in it). Zero
+    /// before the heap exists; null when the process has gone.
     /// </summary>
     internal static double? CHeapMegabytes(int pid)
     {
