@@ -19,13 +19,14 @@ namespace Funfair.Bench.Scenes;
 /// </summary>
 sealed class GameDriver
 {
-    const float FrameTime = 1f / 60f;
-    readonly Action drawFrame;
+    public const float FrameTime = 1f / 60f;
+    readonly Action frame;
 
-    public GameDriver(Runtime runtime, string folder, bool ads, Action drawFrame)
+    /// <param name="frame">one frame of <see cref="FrameTime"/> of game time, stepped and drawn</param>
+    public GameDriver(Runtime runtime, string folder, bool ads, Action frame)
     {
         Runtime = runtime;
-        this.drawFrame = drawFrame;
+        this.frame = frame;
         runtime.SetSetting("data-dir", folder);
         if (!ads) runtime.SetSetting("no-ads", "1");
         runtime.AddSystem(new PrefsSystem(PrefsStore.Open(folder)));
@@ -42,8 +43,7 @@ sealed class GameDriver
     /// <summary>One frame of game time, drawn.</summary>
     public void Step()
     {
-        Runtime.Frame(FrameTime);
-        drawFrame();
+        frame();
         Time += FrameTime;
     }
 

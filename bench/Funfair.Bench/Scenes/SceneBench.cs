@@ -13,7 +13,10 @@ namespace Funfair.Bench.Scenes;
 /// the main thread's CPU against the other threads' (a software rasterizer's workers), and per frame the draw
 /// calls, program switches, texture uploads and managed bytes allocated (over the last two thirds of the frames:
 /// the first walk through a scene may still allocate). Run under a virtual screen:
-/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads]</c>.
+/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads] [--as-played] [--scale S]</c>.
+/// With <c>--as-played</c> the frames are shown as the game's window shows them instead (held to the game's frame
+/// rate, the automatic picture settings watching each frame), and each scene reports the rate the player got and
+/// the render scale it ran at: what the automatic settings make of a busy machine.
 /// </summary>
 static class SceneBench
 {
@@ -40,7 +43,9 @@ static class SceneBench
     {
         int width = 1280, height = 720, passes = 3;
         string? only = null;
+        float scale = 0f;
         bool ads = args.Contains("--ads");
+        bool asPlayed = args.Contains("--as-played");
         for (int i = 0; i < args.Length - 1; i++)
         {
             if (args[i] == "--size")
@@ -51,6 +56,7 @@ static class SceneBench
             }
             if (args[i] == "--passes") passes = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             if (args[i] == "--only") only = args[i + 1];
+            if (args[i] == "--scale") scale = float.Parse(args[i + 1], CultureInfo.InvariantCulture);
         }
 
         Log.ToStandardError = false;
@@ -58,9 +64,11 @@ static class SceneBench
         Console.WriteLine($"scene benchmark: {width}x{height}, load before: {LoadAverage()}");
         try
         {
-            using var window = new WindowHost(new WindowOptions(width, height, false, "Funfair scene benchmark") { VSync = false });
+            // As played, the window is the game's own; otherwise nothing waits for the display.
+            using var window = new WindowHost(new WindowOptions(width, height, false, "Funfair scene benchmark") { VSync = asPlayed });
             using var runtime = new Runtime();
-            // The game asks for 60 frames per second; the benchmark draws as fast as it can instead.
+            // The game asks for 60 frames per second; the benchmark draws as fast as it can instead (as played, the
+            // window's own pacing holds it to the game's rate).
             Raylib.SetTargetFPS(0);
             if (!GlCounters.Install()) Console.WriteLine("  (GL call counts unavailable)");
             var afterWorld = new AfterWorld();
@@ -68,15 +76,27 @@ static class SceneBench
             runtime.AddSystem(afterWorld);
             runtime.AddSystem(beforeUi);
             var times = new long[4];
-            var game = new GameDriver(runtime, folder, ads, () => Draw(runtime, times));
+            Action frame = asPlayed ? () => Play(window, runtime) : () => { runtime.Frame(GameDriver.FrameTime); Draw(runtime, times); };
+            var game = new GameDriver(runtime, folder, ads, frame);
             Console.WriteLine($"  window {Screen.Width}x{Screen.Height}, {RendererLine()}");
-            Console.WriteLine($"  {"scene",-8} {"frames",6} {"mean",7} {"p95",7} {"fps",5} | {"logic",6} {"3D",6} {"UI",6} {"swap",6} | {"main",6} {"others",6} | {"draws",5} {"progs",5} {"texup",5} {"B/frame",7}");
-            Console.WriteLine($"  {"",-8} {"",6} {"ms",7} {"ms",7} {"",5} | {"ms",6} {"ms",6} {"ms",6} {"ms",6} | {"cpu ms",6} {"cpu ms",6} |");
+            if (asPlayed) AsPlayed.Header();
+            else
+            {
+                Console.WriteLine($"  {"scene",-8} {"frames",6} {"mean",7} {"p95",7} {"fps",5} | {"logic",6} {"3D",6} {"UI",6} {"swap",6} | {"main",6} {"others",6} | {"draws",5} {"progs",5} {"texup",5} {"B/frame",7}");
+                Console.WriteLine($"  {"",-8} {"",6} {"ms",7} {"ms",7} {"",5} | {"ms",6} {"ms",6} {"ms",6} {"ms",6} | {"cpu ms",6} {"cpu ms",6} |");
+            }
             foreach (var scene in BenchScenes.All)
             {
                 scene.Reach(game);
+                // A fixed render scale, as the options panel sets one (0: the game's own, automatic).
+                if (scale > 0f) runtime.GetSystem<RenderSystem>().Quality.RenderScale = scale;
                 if (only != null && !scene.Name.Equals(only, StringComparison.OrdinalIgnoreCase)) continue;
                 Screenshot(runtime, scene.Name);
+                if (asPlayed)
+                {
+                    AsPlayed.Run(game, scene, passes, runtime.GetSystem<RenderSystem>().Quality);
+                    continue;
+                }
                 var samples = new List<Sample>();
                 var process = Process.GetCurrentProcess();
                 double mainBefore = ThreadClock.Now();
@@ -123,6 +143,13 @@ static class SceneBench
             };
             samples.Add(s);
         }
+    }
+
+    /// <summary>A frame as the game's window shows it, over the path's fixed game time.</summary>
+    static void Play(WindowHost window, Runtime runtime)
+    {
+        window.FixedFrameTime = GameDriver.FrameTime;
+        window.Frame(runtime);
     }
 
     /// <summary>The window host's frame, with the moments between its parts written down.</summary>

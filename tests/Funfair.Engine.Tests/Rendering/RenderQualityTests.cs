@@ -62,9 +62,10 @@ public class RenderQualityTests
         Run(quality, 5f, 1f / 40f);
         Assert.False(quality.MultisamplingActive);
         Assert.Equal(1f, quality.ActiveRenderScale);
-        Run(quality, 5f, 1f / 40f);
+        // Then frames that cost their pixels, too many for anything but the lowest step.
+        RunMachine(quality, 5f, 0.06f);
         Assert.True(quality.ActiveRenderScale < 1f);
-        Run(quality, 60f, 1f / 20f);
+        RunMachine(quality, 60f, 0.06f);
         Assert.Equal(RenderQuality.MinScale, quality.ActiveRenderScale);
     }
 
@@ -77,17 +78,48 @@ public class RenderQualityTests
         Assert.Equal(1f, quality.ActiveRenderScale);
     }
 
-    /// <summary>A machine whose frame costs its pixels: <paramref name="fullScale"/> seconds at full resolution.</summary>
-    static void RunMachine(RenderQuality quality, float seconds, float fullScale)
+    /// <summary>
+    /// A machine whose frame costs its pixels, <paramref name="fullScale"/> seconds at full resolution, plus
+    /// <paramref name="fixedCost"/> at any scale and <paramref name="stretch"/> whenever the world is drawn below it
+    /// and stretched onto the window. Returns the seconds spent below full scale.
+    /// </summary>
+    static float RunMachine(RenderQuality quality, float seconds, float fullScale, float fixedCost = 0f, float stretch = 0f)
     {
+        float below = 0f;
         for (float t = 0; t < seconds;)
         {
             float scale = quality.ActiveRenderScale;
             // A frame that is done early still waits for the display's next refresh.
-            float frame = MathF.Max(fullScale * scale * scale, 1f / Fps);
+            float frame = MathF.Max(fixedCost + fullScale * scale * scale + (scale < 1f ? stretch : 0f), 1f / Fps);
             quality.ObserveFrame(frame, Fps);
             t += frame;
+            if (scale < 1f) below += frame;
         }
+        return below;
+    }
+
+    [Theory]
+    // A software rasterizer under load at a large window: the UI, the stretch and the geometry cost as much at any
+    // scale, and stepping down only makes the frame slower.
+    [InlineData(0.013f, 0.006f, 0.004f)]
+    // Some gain, but not enough to be worth the picture.
+    [InlineData(0.02f, 0.0015f, 0.0f)]
+    public void StepsDownThatBuyNoFrameRateAreGivenBackAndNotTriedAgainForAWhile(float fixedCost, float pixels, float stretch)
+    {
+        var quality = new RenderQuality { SoftwareRenderer = true };
+        float below = RunMachine(quality, 120f, pixels, fixedCost, stretch);
+        Assert.Equal(1f, quality.ActiveRenderScale);
+        // A look down now and then, when the pause is over: not most of the time.
+        Assert.InRange(below, 1f, 0.1f * 120f);
+    }
+
+    [Fact]
+    public void StepsDownThatBuySomeFrameRateAreKeptEvenWhenTheRateIsStillMissed()
+    {
+        var quality = new RenderQuality { SoftwareRenderer = true };
+        // 33 ms at full scale, 19 of them pixels: the lowest step is some 40 % quicker, if still short of 60.
+        RunMachine(quality, 60f, 0.019f, 0.014f, 0.001f);
+        Assert.Equal(RenderQuality.MinScale, quality.ActiveRenderScale);
     }
 
     [Fact]
