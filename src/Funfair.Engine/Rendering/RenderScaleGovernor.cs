@@ -9,10 +9,12 @@ namespace Funfair.Engine.Rendering;
 /// <remarks>
 /// A lower scale only pays where the frame's cost is its pixels. Where it is not (a software rasterizer under load:
 /// the full-resolution UI, the stretch onto the window and the geometry cost the same at any scale, and the stretch
-/// is a cost of its own) the steps down are measured against the frame time they started from. The way down ends at
-/// a step that bought next to nothing (or at the lowest): if the steps together did not make frames at least
-/// <see cref="MinGain"/> quicker, the picture they took is given back; either way the scale goes no lower for
-/// <see cref="UselessPause"/> seconds.
+/// is a cost of its own) each step's frame time is written down on the way, and at the lowest the quickest step is
+/// kept if it made frames at least <see cref="MinGain"/> quicker than where the steps started; else the full picture
+/// is given back. Either way the scale is left alone for a while (<see cref="UselessPause"/> seconds, twice as long
+/// after each way down that bought nothing). After that, a scale kept below full while the rate is still missed is
+/// tried a step higher, and the step is kept when frames are no slower there: what the scale bought under one load
+/// may not be worth it under the next.
 /// </remarks>
 internal sealed class RenderScaleGovernor
 {
@@ -27,9 +29,9 @@ internal sealed class RenderScaleGovernor
     internal const float FirstRetry = 10f, LongestRetry = 160f;
     /// <summary>The share by which the frame time must have dropped for the scale steps taken to be kept.</summary>
     internal const float MinGain = 0.08f;
-    /// <summary>A step that makes frames less than this share quicker ends the way down.</summary>
+    /// <summary>A lower step is only preferred to a higher one when it makes frames at least this share quicker.</summary>
     internal const float StepGain = 0.03f;
-    /// <summary>Seconds before the scale goes down again after the way down ended short of the frame rate.</summary>
+    /// <summary>Seconds before the scale goes down again after a way down that ended short of the frame rate.</summary>
     internal const float UselessPause = 60f;
 
     float windowTime;
@@ -40,9 +42,15 @@ internal sealed class RenderScaleGovernor
     float retryAfter = FirstRetry;
     bool trying;
     float missedTime;
-    // The steps down since the frame rate was last held: where they started, and its frame time.
+    // The way down since the frame rate was last held: the step it started from, and each step's frame time.
     int descentFrom = -1;
-    float descentMean, stepMean;
+    readonly float[] stepMeans = new float[RenderQuality.AutoScales.Length];
+    float pause = UselessPause;
+    // A step up tried while the rate is missed, and the frame time before it.
+    bool probing;
+    // The scale was settled below full at the end of a way down that did not reach the frame rate.
+    bool settledLow;
+    float probeMean;
     float clock, pausedUntil;
 
     /// <summary>Automatic multisampling has been given up for frame rate.</summary>
@@ -78,6 +86,9 @@ internal sealed class RenderScaleGovernor
     {
         missedTime += mean;
         if (++misses < MissesToStepDown) return;
+        // Where a way down starts, the latest window: the one before may still hold a scene's first frames, or a
+        // lighter view than the one the player has come to.
+        float latest = mean;
         mean = missedTime / misses;
         misses = 0;
         missedTime = 0f;
@@ -89,56 +100,85 @@ internal sealed class RenderScaleGovernor
             retryAfter = Math.Min(retryAfter * 2f, LongestRetry);
         }
         if (autoMultisampling && !DropMultisampling) DropMultisampling = true;
-        else if (!autoScale || !StepDown(mean, undoingTry)) return;
+        else if (!autoScale || !(probing ? JudgeProbe(mean) : StepDown(mean, latest, undoingTry))) return;
         Changed();
     }
 
+    /// <summary>The step up tried while missing is kept when frames are no slower, and the next one tried; else undone.</summary>
+    bool JudgeProbe(float mean)
+    {
+        if (mean <= probeMean * (1f + StepGain))
+        {
+            probeMean = mean;
+            if (ScaleStep == 0)
+            {
+                // Back at the full picture: it is judged afresh only after a pause.
+                probing = settledLow = false;
+                pausedUntil = clock + pause;
+                return false;
+            }
+            ScaleStep--;
+            return true;
+        }
+        ScaleStep++;
+        probing = false;
+        pausedUntil = clock + pause;
+        return true;
+    }
+
     /// <summary>A step down of the scale, or back to where the steps started when they bought nothing; false when it stays.</summary>
-    bool StepDown(float mean, bool undoingTry)
+    bool StepDown(float mean, float latest, bool undoingTry)
     {
         int lowest = RenderQuality.AutoScales.Length - 1;
+        if (!undoingTry && descentFrom < 0 && settledLow && clock >= pausedUntil && ScaleStep > 0)
+        {
+            probing = true;
+            probeMean = mean;
+            ScaleStep--;
+            return true;
+        }
         if (undoingTry || descentFrom < 0)
         {
             if (ScaleStep >= lowest || (!undoingTry && clock < pausedUntil)) return false;
             if (!undoingTry)
             {
                 descentFrom = ScaleStep;
-                descentMean = stepMean = mean;
+                stepMeans[ScaleStep] = latest;
             }
             ScaleStep++;
             return true;
         }
-        // Measured against where the steps started: slower gives it all back; a step that bought next to nothing
-        // ends the way down, kept only when all the steps together were worth the picture.
-        bool flat = mean > stepMean * (1f - StepGain) || ScaleStep >= lowest;
-        stepMean = mean;
-        if (mean >= descentMean || (flat && mean > descentMean * (1f - MinGain)))
+        // All the way down, each step's frame time written down; at the lowest, the quickest step is kept (a
+        // higher one where it is within a hair of it), and only if it is worth the picture against where the steps
+        // started. The first step alone can be no quicker (it adds the stretch) while the lowest pays.
+        stepMeans[ScaleStep] = mean;
+        if (ScaleStep < lowest)
         {
-            ScaleStep = descentFrom;
-            EndDescent();
+            ScaleStep++;
             return true;
         }
-        if (flat)
-        {
-            EndDescent();
-            return false;
-        }
-        ScaleStep++;
-        return true;
-    }
-
-    void EndDescent()
-    {
+        int best = descentFrom;
+        for (int i = descentFrom + 1; i <= lowest; i++)
+            if (stepMeans[i] < stepMeans[best] * (1f - StepGain)) best = i;
+        bool paid = stepMeans[best] <= stepMeans[descentFrom] * (1f - MinGain);
+        if (!paid) best = descentFrom;
         descentFrom = -1;
-        pausedUntil = clock + UselessPause;
+        pausedUntil = clock + pause;
+        settledLow = paid;
+        // Each way down that bought nothing waits twice as long for the next.
+        pause = paid ? UselessPause : Math.Min(pause * 2f, 4f * UselessPause);
+        if (best == ScaleStep) return false;
+        ScaleStep = best;
+        return true;
     }
 
     void KeptUp(bool autoMultisampling, bool autoScale)
     {
         misses = 0;
         missedTime = 0f;
-        // The frame rate holds: the steps that got it here paid.
+        // The frame rate holds: the steps that got it here paid; if it slips again, the way down goes on from here.
         descentFrom = -1;
+        probing = settledLow = false;
         if (trying && sinceChange >= 3f * Window)
         {
             // The step up held: it stays, and the next one may come as soon.

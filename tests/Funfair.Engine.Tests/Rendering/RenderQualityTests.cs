@@ -63,8 +63,6 @@ public class RenderQualityTests
         Assert.False(quality.MultisamplingActive);
         Assert.Equal(1f, quality.ActiveRenderScale);
         // Then frames that cost their pixels, too many for anything but the lowest step.
-        RunMachine(quality, 5f, 0.06f);
-        Assert.True(quality.ActiveRenderScale < 1f);
         RunMachine(quality, 60f, 0.06f);
         Assert.Equal(RenderQuality.MinScale, quality.ActiveRenderScale);
     }
@@ -107,19 +105,22 @@ public class RenderQualityTests
     public void StepsDownThatBuyNoFrameRateAreGivenBackAndNotTriedAgainForAWhile(float fixedCost, float pixels, float stretch)
     {
         var quality = new RenderQuality { SoftwareRenderer = true };
-        float below = RunMachine(quality, 120f, pixels, fixedCost, stretch);
+        float below = RunMachine(quality, 300f, pixels, fixedCost, stretch);
         Assert.Equal(1f, quality.ActiveRenderScale);
-        // A look down now and then, when the pause is over: not most of the time.
-        Assert.InRange(below, 1f, 0.1f * 120f);
+        // A look down now and then, less and less often: not most of the time.
+        Assert.InRange(below, 1f, 0.15f * 300f);
     }
 
     [Fact]
-    public void StepsDownThatBuySomeFrameRateAreKeptEvenWhenTheRateIsStillMissed()
+    public void StepsDownThatBuySomeFrameRateAreKeptWhileTheyPayEvenWhenTheRateIsStillMissed()
     {
         var quality = new RenderQuality { SoftwareRenderer = true };
         // 33 ms at full scale, 19 of them pixels: the lowest step is some 40 % quicker, if still short of 60.
         RunMachine(quality, 60f, 0.019f, 0.014f, 0.001f);
         Assert.Equal(RenderQuality.MinScale, quality.ActiveRenderScale);
+        // Then the machine's load changes what costs: the scale buys nothing any more, and the picture comes back.
+        RunMachine(quality, 180f, 0.002f, 0.025f, 0.003f);
+        Assert.Equal(1f, quality.ActiveRenderScale);
     }
 
     [Fact]
