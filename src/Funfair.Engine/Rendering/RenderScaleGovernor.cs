@@ -52,6 +52,7 @@ internal sealed class RenderScaleGovernor
     bool settledLow;
     float probeMean;
     float clock, pausedUntil;
+    int heldInRow;
 
     /// <summary>Automatic multisampling has been given up for frame rate.</summary>
     internal bool DropMultisampling { get; private set; }
@@ -84,6 +85,7 @@ internal sealed class RenderScaleGovernor
 
     void Missed(float mean, bool autoMultisampling, bool autoScale)
     {
+        heldInRow = 0;
         missedTime += mean;
         if (++misses < MissesToStepDown) return;
         // Where a way down starts, the latest window: the one before may still hold a scene's first frames, or a
@@ -176,8 +178,13 @@ internal sealed class RenderScaleGovernor
     {
         misses = 0;
         missedTime = 0f;
-        // The frame rate holds: the steps that got it here paid; if it slips again, the way down goes on from here.
-        descentFrom = -1;
+        if (descentFrom >= 0)
+        {
+            // Held at this step: the way down paid once it holds a few windows in a row. A rate that only just
+            // misses holds a window now and then at any step, and a slip before that goes on with the way down.
+            if (++heldInRow < 3) return;
+            descentFrom = -1;
+        }
         probing = settledLow = false;
         if (trying && sinceChange >= 3f * Window)
         {
