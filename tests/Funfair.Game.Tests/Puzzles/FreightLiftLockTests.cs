@@ -18,19 +18,13 @@ public class FreightLiftLockTests
     public void TheLatchShowsWhereToPryAndTheCrowbarInTheSeamIsSeenFullSizeUntilTheDoorsOpen()
     {
         using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        player.StartNewGameOnTheFirstMap();
-        var hall = game.Layout<Map1Layout>();
+        var (player, hall) = FacingTheLockWithTheCrowbar(game);
         var hud = game.Screens.gamePlay;
-        hall.Crowbar.PickItemNotNumber();
-        game.Host.StepSeconds(1f);
         var latch = hall.Map.Transform.Find("LE1Latch")!.GameObject;
         var lockBox = hall.FreightLift.GameObject.GetComponent<Funfair.Engine.Physics.BoxCollider>()!;
         var view = game.Flow.m_cameraBrain.GameObject.GetComponent<Camera>()!;
 
         // From the corridor, the latch is in view and marks the box the crosshair finds.
-        game.Teleport(new Vector3(35.8f, -4f, 17.25f));
-        player.LookAt(hall.FreightLift.Transform.Position);
         player.WaitUntil(() => hud.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy, "the use button over the lock", 2f);
         Assert.True(latch.ActiveInHierarchy, "nothing to see where the lock is");
         var seen = Bounds(latch);
@@ -58,14 +52,8 @@ public class FreightLiftLockTests
     public void AMouseCapturedForLookingIsFreedByTheCrowbarPanelSoItsDragPries()
     {
         using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        player.StartNewGameOnTheFirstMap();
-        var hall = game.Layout<Map1Layout>();
+        var (player, _) = FacingTheLockWithTheCrowbar(game);
         var hud = game.Screens.gamePlay;
-        hall.Crowbar.PickItemNotNumber();
-        game.Host.StepSeconds(1f);
-        game.Teleport(new Vector3(35.8f, -4f, 17.25f));
-        player.LookAt(hall.FreightLift.Transform.Position);
 
         // A click in the view captures the mouse; E fits the crowbar.
         var capture = Runtime.Current.GetSystem<MouseCapture>();
@@ -93,6 +81,19 @@ public class FreightLiftLockTests
         game.Pointer.ReleaseMouseButton(MouseButton.Left);
         player.WaitUntil(() => !panel.ActiveInHierarchy, "the doors to be pried open", 6f);
         Assert.Contains("COMPLETED_MINIGAME_CROWBAR", game.Analytics.Events);
+    }
+
+    /// <summary>A new game on the first map, the crowbar in hand, standing in the corridor facing the freight lift's lock.</summary>
+    static (ScriptedPlayer Player, Map1Layout Hall) FacingTheLockWithTheCrowbar(GameFixture game)
+    {
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        hall.Crowbar.PickItemNotNumber();
+        game.Host.StepSeconds(1f);
+        game.Teleport(new Vector3(35.8f, -4f, 17.25f));
+        player.LookAt(hall.FreightLift.Transform.Position);
+        return (player, hall);
     }
 
     static Bounds Bounds(GameObject root)
