@@ -106,16 +106,7 @@ public class Map1Benchmark
 
     void Start()
     {
-        Log.ToStandardError = Environment.GetEnvironmentVariable("BENCH_LOG") != null;
-        folder = Directory.CreateTempSubdirectory("funfair-bench-").FullName;
-        host = new HeadlessHost(rethrowExceptions: false);
-        var runtime = host.Runtime;
-        DataFolder.Use(folder);
-        runtime.SetSetting("data-dir", folder);
-        runtime.SetSetting("no-ads", "1");
-        runtime.AddSystem(new PrefsSystem(PrefsStore.Open(folder)));
-        runtime.GetSystem<InputSystem>().Source = new SimulatedInput();
-        GameScenes.Register();
+        host = HeadlessGame.Start(new SimulatedInput(), out folder);
         host.Load(GameScenes.FirstScene!);
         Until(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy, "the home screen");
     }

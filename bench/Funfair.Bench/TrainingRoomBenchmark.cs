@@ -25,17 +25,8 @@ public class TrainingRoomBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToStandardError = Environment.GetEnvironmentVariable("BENCH_LOG") != null;
-        folder = Directory.CreateTempSubdirectory("funfair-bench-").FullName;
-        host = new HeadlessHost(rethrowExceptions: false);
-        var runtime = host.Runtime;
-        DataFolder.Use(folder);
-        runtime.SetSetting("data-dir", folder);
-        runtime.SetSetting("no-ads", "1");
-        runtime.AddSystem(new PrefsSystem(PrefsStore.Open(folder)));
         input = new SimulatedInput();
-        runtime.GetSystem<InputSystem>().Source = input;
-        GameScenes.Register();
+        host = HeadlessGame.Start(input, out folder);
         host.Load(SandboxScene.Name);
         if (!host.StepUntil(() => GameController.ins?.mapController?.GameObject.Scene?.Name == SandboxRoom.Name
             && UIManager.ins.gamePlay.GameObject.ActiveInHierarchy, 600))
