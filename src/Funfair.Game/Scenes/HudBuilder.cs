@@ -78,8 +78,7 @@ public static class HudBuilder
         {
             var panel = Ui.Stretch(miniGames, name);
             panel.GameObject.SetActive(false);
-            if (name == PreConstsMiniGameUI.MINIGAME_BUMPERCAR) BumperCarPanel.Build(panel);
-            if (name == PreConstsMiniGameUI.MINIGAME_CROWBAR) CrowbarPanel.Build(panel);
+            if (MiniGamePanel.All.TryGetValue(name, out var contents)) contents.Build(panel);
             hud.m_lstMiniGameUi.Add(new MiniGameUI { nameGame = name, ui = panel.GameObject });
         }
 

@@ -32,7 +32,7 @@ public class DrivingControlsTests
         using var _g = game;
         game.Pointer.PressKey(Key.D);
         game.Host.StepSeconds(0.5f);
-        Assert.Equal(Funfair.Game.Scenes.BumperCarPanel.KeyTurnRate * 0.5f, wheel.WheelAngle, 5f);
+        Assert.Equal(Funfair.Game.Rides.BumperCarPanel.KeyTurnRate * 0.5f, wheel.WheelAngle, 5f);
         game.Host.StepSeconds(1f);
         Assert.Equal(wheel.MaxSteerAngle, wheel.WheelAngle);
         game.Pointer.ReleaseKey(Key.D);

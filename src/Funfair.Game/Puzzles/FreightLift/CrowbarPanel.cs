@@ -3,17 +3,20 @@ using Funfair.Engine.Rendering;
 using Funfair.Engine.Tweening;
 using Funfair.Engine.UI;
 using Funfair.Engine;
-using Funfair.Game.Puzzles;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.Scenes;
 
-namespace Funfair.Game.Scenes;
+namespace Funfair.Game.Puzzles;
 
 /// <summary>
 /// The crowbar panel: a wide strip across the lower screen to drag sideways in, and a hand that sweeps left and
 /// right over it to show the gesture until the player's own drag takes over.
 /// </summary>
-public static class CrowbarPanel
+public sealed class CrowbarPanel : MiniGamePanel
 {
-    public static void Build(Transform panel)
+    public override string Name => PreConstsMiniGameUI.MINIGAME_CROWBAR;
+
+    public override void Build(Transform panel)
     {
         var area = Ui.Image(panel, "DragArea", Ui.Bottom, new Vector2(0, 300), new Vector2(1500, 420), new Color(0, 0, 0, 0.18f), SpriteBuilder.Get("panel_dim"));
         var drag = area.GameObject.AddComponent<DragCrowBar>();

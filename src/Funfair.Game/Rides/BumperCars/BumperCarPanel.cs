@@ -3,22 +3,25 @@ using Funfair.Engine.Input;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
-using Funfair.Game.Rides;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.Scenes;
 
 using Funfair.Game.Options;
 
-namespace Funfair.Game.Scenes;
+namespace Funfair.Game.Rides;
 
 /// <summary>
 /// The bumper-car dashboard on its mini-game panel: the wheel on the left, the two pedals on the right, the hit
 /// counter between them, and the keys and gamepad that stand in for a finger on each.
 /// </summary>
-public static class BumperCarPanel
+public sealed class BumperCarPanel : MiniGamePanel
 {
+    public override string Name => PreConstsMiniGameUI.MINIGAME_BUMPERCAR;
+
     /// <summary>Degrees per second the wheel turns while A / D or an arrow is held.</summary>
     public const float KeyTurnRate = 320f;
 
-    public static void Build(Transform panel)
+    public override void Build(Transform panel)
     {
         var wheelArea = Ui.Image(panel, "WheelArea", Ui.BottomLeft, new Vector2(330, 330), new Vector2(520, 520), new Color(0, 0, 0, 0));
         var wheelPicture = Ui.Image(wheelArea.Transform, "Wheel", Ui.Center, Vector2.Zero, new Vector2(440, 440), Color.White, SpriteBuilder.Get("steering_wheel"));
