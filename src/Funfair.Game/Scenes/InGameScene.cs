@@ -121,6 +121,11 @@ public static class InGameScene
         hands.m_transParentRabbit = camTarget.Transform.Find("HoldRabbit");
         hands.m_transParentItemHold = camTarget.Transform.Find("HoldItem");
         hands.m_transParentItemHoldCanUse = camTarget.Transform.Find("HoldItemCanUse");
+        // The bear a later map starts with when none was carried in (Continue from the home screen): the same
+        // toy the first map's kennel holds, kept as a template under the rig so it is never drawn or updated.
+        var bearTemplate = GameObject.CreateTemplate("BearTemplate");
+        bearTemplate.Transform.SetParent(rig.Transform, false);
+        hands.m_bearTemplate = Prefabs.Prefab.ToyBear(bearTemplate.Transform, "Bear", Vector3.Zero, percent: 0, arrow: false).GameObject;
         eye.AddComponent<HeldOutOfView>().m_holds =
             [hands.m_transParentBear, hands.m_transParentRabbit, hands.m_transParentItemHold, hands.m_transParentItemHoldCanUse];
         return rig;
