@@ -42,7 +42,12 @@ public static class GameScenes
     /// <summary>A map scene: its builder's layout is kept with every scene it builds (see <see cref="MapLayout.Of"/>).</summary>
     public static void RegisterMap(string name, Func<Scene, MapLayout> builder)
     {
-        SceneRegistry.Register(name, scene => MapLayout.Keep(scene, builder(scene)));
+        SceneRegistry.Register(name, scene =>
+        {
+            var layout = builder(scene);
+            SceneAuditOnLoad.AddIfDev();
+            MapLayout.Keep(scene, layout);
+        });
         lock (maps) if (!maps.Contains(name)) maps.Add(name);
     }
 

@@ -22,6 +22,8 @@ sealed class CommandLineOptions
     /// <summary>Every ad load fails, to watch the game's retries.</summary>
     public bool AdsFailLoads { get; private set; }
     public bool Dev { get; private set; }
+    /// <summary>Audit every map headless instead of playing (see <c>--audit-maps</c>).</summary>
+    public bool AuditMaps { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
     /// <summary>The scene to start in instead of the game's first scene (demo and tool scenes).</summary>
@@ -46,9 +48,11 @@ sealed class CommandLineOptions
           --replay FILE        play the input events of FILE back at a fixed frame time
           --scene NAME         start in the registered scene NAME (for example DemoPanel); a map
                                (Map1 .. Map4) needs --dev and opens the game with that map loaded
+          --audit-maps         open every map of the game headless in turn, check its wiring and cameras,
+                               and exit with 1 if anything is wrong (each problem is logged as an error)
         """;
 
-    static readonly string[] Flags = ["--help", "-h", "--headless", "--fullscreen", "--no-ads", "--ads-fail-loads", "--dev"];
+    static readonly string[] Flags = ["--help", "-h", "--headless", "--fullscreen", "--no-ads", "--ads-fail-loads", "--dev", "--audit-maps"];
     static readonly string[] Valued = ["--data-dir", "--frames", "--screenshot", "--size", "--record", "--replay", "--scene"];
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> is one line naming the culprit.</summary>
@@ -83,6 +87,7 @@ sealed class CommandLineOptions
                 case "--no-ads": o.NoAds = true; break;
                 case "--ads-fail-loads": o.AdsFailLoads = true; break;
                 case "--dev": o.Dev = true; break;
+                case "--audit-maps": o.AuditMaps = true; break;
                 case "--data-dir":
                     // A blank name would quietly mean the default folder, the one thing the option is there to avoid.
                     if (string.IsNullOrWhiteSpace(value)) return Fail("option --data-dir needs a folder name, not a blank one", out error);
@@ -107,6 +112,8 @@ sealed class CommandLineOptions
         error = null;
         if (o.Help) return o;
         if (o.Record != null && o.Replay != null) return Fail("options --record and --replay cannot be used together", out error);
+        if (o.AuditMaps && (o.Scene != null || o.Record != null || o.Replay != null || o.Screenshot != null))
+            return Fail("option --audit-maps opens the maps itself and cannot be used with --scene, --record, --replay or --screenshot", out error);
         if (o.Screenshot != null && o.Headless) return Fail("option --screenshot needs a window and cannot be used with --headless", out error);
         return o;
     }

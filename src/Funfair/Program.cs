@@ -70,6 +70,7 @@ static partial class Program
         try
         {
             Log.Info($"data folder: {folder}");
+            if (options.AuditMaps) return RunMapAudit(options, folder, stdout);
             return options.Headless ? RunHeadless(options, folder, replay) : RunWindow(options, folder, replay);
         }
         finally

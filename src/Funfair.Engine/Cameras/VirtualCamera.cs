@@ -17,6 +17,12 @@ public class VirtualCamera : Behaviour
     /// <summary>Far clip plane; a dark map can pull it in to hide what lies beyond the fog.</summary>
     public float FarClip { get; set; } = 1000f;
 
+    /// <summary>
+    /// How far ahead along the view the thing this shot is framed on stands, or 0 for a shot of no one thing;
+    /// the game's scene checks use it to tell a shot that sees its subject from one that sees a wall.
+    /// </summary>
+    public float TargetDistance { get; set; }
+
     /// <summary>Higher wins; changing it while active may hand the view over.</summary>
     public int Priority
     {

@@ -200,8 +200,9 @@ public static partial class Map1
             exitElevator.m_boxCollider = button;
             exitElevator.m_lightElevator = light;
             exitElevator.m_elevator = cabin;
-            // The ride's camera hangs in the same ×20 shaft, so the descent's 0.5 takes it down with the cabin.
-            var cam = Blocks.Empty(shaft, "EL1Cam", new Vector3(0.0f, 0.08f, -0.06f));
+            // The ride's camera hangs in the same ×20 shaft, so the descent's 0.5 takes it down with the cabin; it stands
+            // 0.65 m back from the closing doors, so the shot frames them instead of filling the view with one leaf.
+            var cam = Blocks.Empty(shaft, "EL1Cam", new Vector3(0f, 0.08f, -0.045f));
             cam.Transform.Rotation = Rotation.LookRotation(new Vector3(-1f, -0.25f, 0));
             var vcam = cam.AddComponent<Funfair.Engine.Cameras.VirtualCamera>();
             vcam.FieldOfView = 70f;

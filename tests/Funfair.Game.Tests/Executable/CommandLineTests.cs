@@ -54,6 +54,7 @@ public class CommandLineTests
     [InlineData("--dev=yes", "--dev takes no value")]
     [InlineData("--record a --replay b", "--record and --replay cannot be used together")]
     [InlineData("--headless --screenshot s.png", "--screenshot needs a window")]
+    [InlineData("--audit-maps --scene Map2", "--audit-maps opens the maps itself")]
     public void ABadCommandLineGivesOneLineNamingTheCulprit(string line, string expected)
     {
         var o = CommandLineOptions.Parse(line.Split(' '), out string? error);
@@ -102,6 +103,20 @@ public class CommandLineTests
         // The game reports a map as started once its player stands in it.
         Assert.Contains(log.Lines, l => l.Message == "[analytics] PLAY_LEVEL_003");
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheMapAuditOpensEveryMapAndPassesThemAll()
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        var stdout = new StringWriter();
+
+        int code = Program.Run(["--audit-maps", "--data-dir", dir.Path], stdout, new StringWriter());
+
+        Assert.True(code == 0, stdout.ToString());
+        foreach (var map in GameScenes.Maps) Assert.Contains($"{map}: no problems", stdout.ToString());
+        Assert.Contains(log.Lines, l => l.Message == "scene audit, Map1: no problems");
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Funfair.Engine;
 using Funfair.Game.Scenes.Sandbox;
-using Funfair.Game.Tests.Scenes;
+using Funfair.Game.Scenes;
 
 namespace Funfair.Game.Tests.Interactive;
 

@@ -56,6 +56,11 @@ public class SceneAuditTests
             Key.m_boxCollider = key.GetComponent<BoxCollider>();
             Checkpoint = Prefab.Checkpoint(root.Transform, "Checkpoint", new Vector3(0, 1f, 6f), new Vector3(4f, 2f, 1f), index: 1);
             Prefab.PlayerZone(root.Transform, "Zone", new Vector3(0, 1f, 9f), new Vector3(2f));
+            // A cut-scene shot of the key from 4 m back, as a puzzle's camera would frame it.
+            var shot = Blocks.Empty(root.Transform, "KeyShot", new Vector3(0, 0.5f, -1f));
+            var lens = shot.AddComponent<Funfair.Engine.Cameras.VirtualCamera>();
+            lens.TargetDistance = 4f;
+            shot.SetActive(false);
         }
 
         public List<string> Audit() => SceneAudit.Check(Runtime.Current.Scenes.ActiveScene!);
@@ -79,6 +84,9 @@ public class SceneAuditTests
     [InlineData("a reference left unset", "MapController: MapController.spawnPlayer is not set")]
     [InlineData("a solid trigger volume", "MapController/Checkpoint: SpawnAgainPlayer's BoxCollider is not a trigger")]
     [InlineData("a volume with no collider", "MapController/Checkpoint: SpawnAgainPlayer listens for the player but has no collider")]
+    [InlineData("a camera inside a wall", "MapController/KeyShot: camera stands inside solid geometry (Wall)")]
+    [InlineData("a wall before what a camera frames", "MapController/KeyShot: camera cannot see what it frames 4.0 m ahead: Wall stands in the way")]
+    [InlineData("a camera facing a wall", "MapController/KeyShot: camera faces Wall 0.30 m ahead")]
     public void A_deliberately_miswired_object_fails_the_audit_which_names_it(string fault, string expected)
     {
         using var host = new HeadlessHost();
@@ -114,7 +122,18 @@ public class SceneAuditTests
                 var bare = Blocks.Empty(map.Map.Transform, "Checkpoint", Vector3.Zero);
                 bare.AddComponent<SpawnAgainPlayer>();
                 break;
+            case "a camera inside a wall":
+                Blocks.Box(null, "Wall", new Vector3(0, 1f, -1f), new Vector3(3f, 2f, 0.3f), Color.White);
+                break;
+            case "a wall before what a camera frames":
+                Blocks.Box(null, "Wall", new Vector3(0, 1f, 1.5f), new Vector3(3f, 2f, 0.3f), Color.White);
+                break;
+            case "a camera facing a wall":
+                map.Map.Transform.Find("KeyShot")!.GameObject.GetComponent<Funfair.Engine.Cameras.VirtualCamera>()!.TargetDistance = 0f;
+                Blocks.Box(null, "Wall", new Vector3(0, 1f, -0.65f), new Vector3(3f, 2f, 0.1f), Color.White);
+                break;
         }
+        host.Step();
         var problems = map.Audit();
         Assert.True(problems.Any(p => p.StartsWith(expected, StringComparison.Ordinal)), $"expected \"{expected}\", the audit said:\n" + string.Join("\n", problems));
     }

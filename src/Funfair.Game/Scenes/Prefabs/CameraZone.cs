@@ -20,6 +20,7 @@ public static partial class Prefab
         var vcam = cam.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 60f;
         vcam.Priority = 20;
+        vcam.TargetDistance = Vector3.Distance(lookAt, cameraAt);
         cam.SetActive(false);
         zone.m_cam = cam;
         zone.nameRot = jolt;

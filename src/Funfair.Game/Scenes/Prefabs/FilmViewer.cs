@@ -67,6 +67,8 @@ public static partial class Prefab
         vcam.FieldOfView = 40f;
         vcam.NearClip = 0.05f;
         vcam.Priority = 20;
+        // The clip's stage stands 1.05 m ahead; the audit checks nothing hides it.
+        vcam.TargetDistance = 1.05f;
         cam.SetActive(false);
         viewer.m_cam = cam;
         var black = Blocks.Shape(cam.Transform, "BlackCover", PrimitiveType.Box, new Vector3(0, 0, 0.12f), new Vector3(0.5f, 0.4f, 0.01f), Color.Black, solid: false);

@@ -50,6 +50,7 @@ public static partial class Prefab
         vcam.FieldOfView = 50f;
         vcam.NearClip = 0.05f;
         vcam.Priority = 20;
+        vcam.TargetDistance = 0.62f;
         cam.SetActive(false);
         paper.m_cam = cam;
         var light = Blocks.PointLight(mount, "PaperLight", reading.LocalPosition + new Vector3(0.3f, 0.25f, 0.1f), new Color(1f, 0.95f, 0.8f), 1.6f, 2.5f);

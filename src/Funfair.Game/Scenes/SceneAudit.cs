@@ -1,4 +1,5 @@
 using System.Reflection;
+using Funfair.Engine.Cameras;
 using Funfair.Engine.Navigation;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
@@ -7,15 +8,17 @@ using Funfair.Game.Flow;
 using Funfair.Game.Interactive;
 using Funfair.Game.Util;
 
-namespace Funfair.Game.Tests.Scenes;
+namespace Funfair.Game.Scenes;
 
 /// <summary>
 /// Checks a built scene's wiring as a maintainer would before playing it: every object tagged "Items" is an
 /// interactive object whose configuration does something, under the map controller so a loss stops it; every
 /// reference a game component declares it needs (a field not marked nullable) is set, in lists too; every
 /// trigger volume (an invisible, unmoving object whose behaviour hears triggers) has trigger colliders; tags
-/// and layers are ones the game knows. Inactive objects and templates are checked too: they are the ones a
-/// puzzle switches on later, where a fault would show last.
+/// and layers are ones the game knows; every scene camera (a clip, a cut-scene shot, a tutorial camera) stands
+/// clear of solid geometry and sees what it is framed on. Inactive objects and templates are checked too: they
+/// are the ones a puzzle switches on later, where a fault would show last. Tests run it on every map, and a
+/// map loaded under --dev logs what it finds (see <see cref="SceneAuditOnLoad"/>).
 /// </summary>
 public static class SceneAudit
 {
@@ -56,6 +59,37 @@ public static class SceneAudit
         foreach (var component in go.Components)
             if (component is Behaviour behaviour && IsGameType(behaviour.GetType())) CheckReferences(behaviour, Problem);
         CheckTriggerVolume(go, Problem);
+        foreach (var camera in go.GetComponents<VirtualCamera>()) CheckCamera(camera, Problem);
+    }
+
+    /// <summary>How close in front of a shot that frames no one thing a wall may stand: nearer, the view is the wall.</summary>
+    const float ClearAhead = 0.5f;
+
+    static readonly List<Collider> Overlaps = new();
+
+    /// <summary>
+    /// A camera inside a wall shows the wall's inside, or through it; one with a wall between it and what it frames
+    /// shows the wall. The player's own capsule is no obstacle: it has no body to see. What the camera frames is
+    /// <see cref="VirtualCamera.TargetDistance"/> ahead of it; the thing framed may be solid itself, so only what
+    /// stands well short of that distance counts.
+    /// </summary>
+    static void CheckCamera(VirtualCamera camera, Action<string> problem)
+    {
+        var t = camera.Transform;
+        int mask = ~(1 << LayerMask.Player);
+        float radius = MathF.Max(camera.NearClip, 0.05f);
+        Overlaps.Clear();
+        PhysicsQuery.OverlapSphere(t.Position, radius, Overlaps, mask);
+        foreach (var wall in Overlaps)
+            if (!wall.Transform.IsChildOf(t)) { problem($"camera stands inside solid geometry ({PathOf(wall.GameObject)})"); return; }
+
+        float target = camera.TargetDistance;
+        float reach = target > 0f ? target - Math.Clamp(target * 0.3f, 0.2f, 1f) : ClearAhead;
+        if (reach <= 0f) return;
+        if (PhysicsQuery.Raycast(t.Position, t.Forward, out var hit, reach, mask) && !hit.Transform.IsChildOf(t))
+            problem(target > 0f
+                ? $"camera cannot see what it frames {target:0.0} m ahead: {PathOf(hit.GameObject)} stands in the way {hit.Distance:0.00} m ahead"
+                : $"camera faces {PathOf(hit.GameObject)} {hit.Distance:0.00} m ahead, so its view is that surface");
     }
 
     static bool IsGameType(Type type) => type.Assembly == typeof(Items).Assembly;
@@ -110,7 +144,8 @@ public static class SceneAudit
         return false;
     }
 
-    static string PathOf(GameObject go)
+    /// <summary>An object's path from its scene's root, which names it in every problem.</summary>
+    public static string PathOf(GameObject go)
     {
         var path = go.Name;
         for (var t = go.Transform.Parent; t != null; t = t.Parent) path = t.GameObject.Name + "/" + path;
