@@ -125,6 +125,15 @@ public static class SandboxRoom
         ticket.m_lstSetActiveConditionFalse.Add(curtain.closed);
         ticket.m_lstSetActiveConditionTrue.Add(curtain.opening.GameObject);
 
+        // The three signals side by side, just ahead of the start, lights over arrows, so each shape can be seen
+        // beside the others.
+        foreach (var (signal, x, label) in new[] { (Prefabs.Signal.Next, -2f, "NEXT"), (Prefabs.Signal.NotYet, 0f, "NOT YET"), (Prefabs.Signal.Blocked, 2f, "BLOCKED") })
+        {
+            Prefab.Signpost(level, "Signal" + signal, new Vector3(x, 2.2f, -5.5f), signal, 1.2f, 2.5f);
+            Prefab.FloorArrow(level, "SignalArrow" + signal, new Vector3(x, 0, -6.2f), Vector3.UnitZ, signal);
+            Blocks.Sign(level, "SignalSign" + signal, label, new Vector3(x, 1.5f, -5.5f), Look.Accent, 0.22f);
+        }
+
         var zone = Prefab.CameraZone(t, "CameraZone", new Vector3(0, 1f, -7.5f), new Vector3(8f, 2f, 1f), new Vector3(0, 5.2f, -12.4f),
             new Vector3(0, 0.5f, 3f), seconds: 3f);
 
