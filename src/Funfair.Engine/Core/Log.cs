@@ -19,6 +19,7 @@ public static class Log
 {
     static readonly object Gate = new();
     static StreamWriter? file;
+    static string? filePath;
 
     /// <summary>Raised for every line, after it was written.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -46,7 +47,8 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(folder);
-                var stream = new FileStream(Path.Combine(folder, "funfair.log"), FileMode.Create, FileAccess.Write, FileShare.Read);
+                filePath = Path.Combine(folder, "funfair.log");
+                var stream = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read);
                 file = new StreamWriter(stream) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -96,7 +98,7 @@ public static class Log
         {
             var broken = file;
             file = null;
-            TryWriteStandardError($"[warning] the log file cannot be written any more ({e.Message}); logging to standard error only");
+            TryWriteStandardError($"[warning] the log file {filePath} cannot be written any more ({e.Message}); logging to standard error only");
             DisposeQuietly(broken);
         }
     }

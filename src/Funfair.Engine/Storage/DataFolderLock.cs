@@ -34,13 +34,18 @@ internal sealed class DataFolderLock : IDisposable
         }
         try
         {
+            // Straight to the file, not through the stream's buffer: on a full disk the write fails here, once,
+            // and nothing is left pending for the close at exit to fail on again.
             stream.SetLength(0);
-            stream.Write(System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
-            stream.Flush();
+            RandomAccess.Write(stream.SafeFileHandle, System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"), 0);
         }
         catch (IOException) { } // a full disk still lets the lock hold; the process id is only for people
         return new DataFolderLock(stream);
     }
 
-    public void Dispose() => stream.Dispose();
+    public void Dispose()
+    {
+        try { stream.Dispose(); }
+        catch (IOException) { } // the lock goes with the descriptor whatever the close reports
+    }
 }

@@ -23,7 +23,23 @@ public class DataFolderFaultTests
         finally { Console.SetError(oldError); }
 
         Assert.Contains(log.Lines, l => l.Message == "stopped after 20 frames");
-        Assert.Single(stderr.ToString().Split('\n'), l => l.Contains("log file cannot be written"));
+        Assert.Single(stderr.ToString().Split('\n'), l => l.Contains($"log file {dir.File("funfair.log")} cannot be written"));
+    }
+
+    /// <summary>
+    /// A disk full before the start: neither the lock's process id nor a line of the log can be written. The run
+    /// plays to its end and exits normally (the lock file's close once threw at exit), telling of the log once.
+    /// </summary>
+    [Fact]
+    public void AFullDiskBeforeTheStartNeitherThrowsNorStopsTheGame()
+    {
+        var run = FullDisk.RunGame("--headless", "--frames", "600");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var lines = run.Output.Split('\n');
+        Assert.Contains("[info] stopped after 600 frames", lines);
+        Assert.Single(lines, l => l.Contains("log file") && l.Contains("cannot be written"));
+        Assert.DoesNotContain(lines, l => l.StartsWith("[error]") || l.Contains("Unhandled exception"));
     }
 
     [Fact]
