@@ -17,6 +17,9 @@ public enum LogLevel
 /// </summary>
 public static class Log
 {
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string FileName = "funfair.log";
+
     static readonly object Gate = new();
     static StreamWriter? file;
     static string? filePath;
@@ -40,6 +43,7 @@ public static class Log
     /// <summary>Starts copying the log into <c>funfair.log</c> inside <paramref name="folder"/>.</summary>
     public static void OpenFile(string folder)
     {
+        string? failure = null;
         lock (Gate)
         {
             DisposeQuietly(file);
@@ -47,15 +51,16 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(folder);
-                filePath = Path.Combine(folder, "funfair.log");
-                var stream = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read);
-                file = new StreamWriter(stream) { AutoFlush = true };
+                filePath = Path.Combine(folder, FileName);
+                file = new StreamWriter(Storage.DataFile.OpenWrite(filePath, FileMode.Create)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                TryWriteStandardError($"[warning] cannot open the log file in {folder}: {e.Message}");
+                failure = e is Storage.DataFileException ? e.Message : $"cannot open the log file in {folder}: {e.Message}";
             }
         }
+        // Outside the gate: the warning is an ordinary line, on standard error and to whoever listens.
+        if (failure != null) Warning($"{failure}; logging to standard error only");
     }
 
     /// <summary>Stops writing the log file.</summary>

@@ -10,27 +10,29 @@ internal sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "funfair.lock";
 
-    // errno for "would block" on Linux and on the BSDs, as the runtime reports a refused lock.
-    const int WouldBlockLinux = 11, WouldBlockBsd = 35;
-
     readonly FileStream stream;
 
     DataFolderLock(FileStream stream) => this.stream = stream;
 
-    /// <summary>Takes the folder's lock; throws <see cref="DataFolderInUseException"/> when another copy holds it.</summary>
+    /// <summary>
+    /// Takes the folder's lock; throws <see cref="DataFolderInUseException"/> when another copy holds it, and a
+    /// <see cref="DataFileException"/> when the lock file's name is taken by a link or anything but a regular file.
+    /// </summary>
     public static DataFolderLock Take(string folder)
     {
+        // Never truncated on opening: the file is only emptied once the lock is ours, so a refused second copy
+        // leaves the first one's process id in place.
         string path = Path.Combine(folder, FileName);
-        if (DataFile.ExistsAndIsNotRegular(path)) throw new IOException($"{path} is not a regular file");
-        FileStream stream;
+        var stream = DataFile.OpenWrite(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         try
         {
-            // FileShare.None is an exclusive flock on Unix; a second opener is refused at once, never made to wait.
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            if (!DataFile.TryLockExclusive(stream))
+                throw new DataFolderInUseException(folder, new IOException($"{path} is locked by another process"));
         }
-        catch (IOException e) when (e.HResult is WouldBlockLinux or WouldBlockBsd)
+        catch
         {
-            throw new DataFolderInUseException(folder, e);
+            stream.Dispose();
+            throw;
         }
         try
         {

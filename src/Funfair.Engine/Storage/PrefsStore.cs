@@ -103,7 +103,7 @@ public sealed class PrefsStore
         string aside = AsidePath(path);
         try
         {
-            using (var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write))
+            using (var copy = DataFile.OpenWrite(aside, FileMode.CreateNew))
             {
                 copy.Write(bytes);
                 copy.Flush(flushToDisk: true);
@@ -196,7 +196,7 @@ public sealed class PrefsStore
             // A stray temporary of another kind (a FIFO would block the open) is cleared first; CreateNew then
             // only ever makes a fresh regular file.
             TryDelete(TempPath);
-            using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = DataFile.OpenWrite(TempPath, FileMode.CreateNew))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

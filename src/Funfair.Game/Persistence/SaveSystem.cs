@@ -17,7 +17,7 @@ public static class SaveSystem
             // A rename replaces whatever has the name, so only a regular file (or nothing) may stand there.
             if (DataFile.ExistsAndIsNotRegular(path)) throw new IOException($"{path} is not a regular file");
             if (File.Exists(temp) || Directory.Exists(temp)) File.Delete(temp);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+            using (var stream = DataFile.OpenWrite(temp, FileMode.CreateNew))
             {
                 SaveBinaryFormat.Write(stream, data);
                 stream.Flush(true);

@@ -6,6 +6,9 @@ namespace Funfair.Game.Services;
 /// <summary>Analytics on the desktop: each event goes to the debug log and, one JSON object a line, to analytics.jsonl.</summary>
 public sealed class DesktopAnalytics : IAnalyticsService
 {
+    /// <summary>Name of the events file in the data folder.</summary>
+    public const string FileName = "analytics.jsonl";
+
     readonly string? path;
     bool collectionEnabled = true;
     // Set by the first event that could not be written; one warning a run of failures is enough.
@@ -14,7 +17,7 @@ public sealed class DesktopAnalytics : IAnalyticsService
     /// <param name="folder">The data folder; null keeps events in the debug log only.</param>
     public DesktopAnalytics(string? folder)
     {
-        path = folder == null ? null : Path.Combine(folder, "analytics.jsonl");
+        path = folder == null ? null : Path.Combine(folder, FileName);
     }
 
     public void LogEvent(string name) => LogEvent(name, Array.Empty<KeyValuePair<string, object>>());
@@ -43,9 +46,7 @@ public sealed class DesktopAnalytics : IAnalyticsService
         }
         try
         {
-            // Opening a FIFO for writing would wait for a reader for ever.
-            if (Funfair.Engine.Storage.DataFile.ExistsAndIsNotRegular(path)) throw new IOException($"{path} is not a regular file");
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var file = Funfair.Engine.Storage.DataFile.OpenWrite(path, FileMode.Append);
             file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
             file.WriteByte((byte)'\n');
             failing = false;

@@ -157,7 +157,8 @@ public sealed class FileRemoteConfig : IRemoteConfigService
             if (DataFile.ExistsAndIsNotRegular(path)) throw new IOException($"{path} is not a regular file");
             var temp = path + ".tmp";
             File.Delete(temp); // a stray FIFO of that name would block the write
-            File.WriteAllText(temp, JsonSerializer.Serialize(active));
+            using (var stream = DataFile.OpenWrite(temp, FileMode.CreateNew))
+                JsonSerializer.Serialize(stream, active);
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

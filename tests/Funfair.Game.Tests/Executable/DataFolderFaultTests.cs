@@ -3,27 +3,39 @@ using Funfair.Engine.Storage;
 
 namespace Funfair.Game.Tests.Executable;
 
-/// <summary>The data folder when the machine misbehaves: a full disk under the log, a second copy of the game.</summary>
+/// <summary>
+/// The data folder when the machine misbehaves or someone meddles with it: a full disk under the log, a second copy
+/// of the game, links planted where the game writes.
+/// </summary>
 public class DataFolderFaultTests
 {
-    [Fact]
-    public void AFullDiskUnderTheLogNeitherThrowsNorStopsTheGame()
+    /// <summary>
+    /// Each file the game writes in the folder at start, a link planted in its place: the run goes on without the
+    /// log, or does not start without its lock, and either way says so in one line naming the file.
+    /// </summary>
+    [Theory]
+    [InlineData("funfair.log", 0)]
+    [InlineData("funfair.lock", 1)]
+    public void ALinkPlantedInPlaceOfAWrittenFileIsRefusedAndItsTargetLeftAsItWas(string name, int exitCode)
     {
         using var dir = new TempFolder();
-        // Every write to the full device fails as a full disk does.
-        File.CreateSymbolicLink(dir.File("funfair.log"), "/dev/full");
+        using var elsewhere = new TempFolder();
+        string target = elsewhere.File("someone-elses-file");
+        File.WriteAllText(target, "not the game's\n");
+        File.CreateSymbolicLink(dir.File(name), target);
         using var log = new LogCapture();
         var stderr = new StringWriter();
-        var oldError = Console.Error;
-        Console.SetError(stderr);
-        try
-        {
-            Assert.Equal(0, Program.Run(["--headless", "--frames", "20", "--data-dir", dir.Path], new StringWriter(), stderr));
-        }
-        finally { Console.SetError(oldError); }
 
-        Assert.Contains(log.Lines, l => l.Message == "stopped after 20 frames");
-        Assert.Single(stderr.ToString().Split('\n'), l => l.Contains($"log file {dir.File("funfair.log")} cannot be written"));
+        Assert.Equal(exitCode, Program.Run(["--headless", "--frames", "20", "--data-dir", dir.Path], new StringWriter(), stderr));
+
+        Assert.Equal("not the game's\n", File.ReadAllText(target));
+        string refusal = $"{dir.File(name)} is not written: it is a symbolic link";
+        if (exitCode == 0)
+        {
+            Assert.StartsWith(refusal, Assert.Single(log.Warnings));
+            Assert.Contains(log.Lines, l => l.Message == "stopped after 20 frames");
+        }
+        else Assert.Equal($"Funfair: cannot use the data folder: {refusal}", stderr.ToString().TrimEnd('\n'));
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace Funfair.Game.Tests.Executable;
 /// <summary>
 /// Runs the game's own executable on a data folder whose disk is full before the start: a 64 KB memory disk,
 /// filled, mounted in a mount namespace of the run's own (so neither root nor a mount left behind is needed where
-/// the machine lets users have namespaces).
+/// the machine lets users have namespaces). A full disk cannot be faked with a link to the full device any more,
+/// since the game refuses to write through links.
 /// </summary>
 public static class FullDisk
 {

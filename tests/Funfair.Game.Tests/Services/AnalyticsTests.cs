@@ -61,11 +61,14 @@ public class AnalyticsTests
     [Theory]
     [InlineData("folder")]
     [InlineData("fifo")] // opening it to append once waited for a reader for ever
+    [InlineData("link")] // once appended to whatever file it pointed to
     public void AnUnwritableAnalyticsFileWarnsOnceNotOncePerEvent(string kind)
     {
         using var folder = new TempFolder();
-        string file = folder.File("analytics.jsonl");
+        string file = folder.File("analytics.jsonl"), target = folder.File("someone-elses-file");
+        File.WriteAllText(target, "not the game's\n");
         if (kind == "folder") Directory.CreateDirectory(file);
+        else if (kind == "link") File.CreateSymbolicLink(file, target);
         else Fifo.Make(file);
         var analytics = new DesktopAnalytics(folder.Path);
         var warnings = new List<string>();
@@ -80,5 +83,6 @@ public class AnalyticsTests
             Log.Written -= Sink;
         }
         Assert.Contains("analytics.jsonl", Assert.Single(warnings));
+        Assert.Equal("not the game's\n", File.ReadAllText(target));
     }
 }
