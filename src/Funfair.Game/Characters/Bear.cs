@@ -15,6 +15,8 @@ namespace Funfair.Game.Characters;
 /// </summary>
 public partial class Bear : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PICK_BEAR");
+
     public Animator? animBear;
     /// <summary>The view of the bear tutorial; the first pick-up hands the view back from it.</summary>
     public GameObject? m_camTutorials;

@@ -24,6 +24,8 @@ public class ChargeBear : Items
 
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
 
+    public override AimPrompt AimPromptNow() => AimPrompt.Action(m_checkWipers ? "PROMPT_THROW_LEVER" : "PROMPT_CRADLE_BEAR");
+
     public override void ScanStuffedAnimal()
     {
         base.ScanStuffedAnimal();
@@ -38,6 +40,7 @@ public class ChargeBear : Items
 
     void TakeBear()
     {
+        if (RefuseUnlessToyOut(rabbit: false)) return;
         GameController.ins.playerController.SetParentBearObj(_transParentScan!, () =>
         {
             CanShowPopupRewards(nameReward);

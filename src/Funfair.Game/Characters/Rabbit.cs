@@ -14,6 +14,8 @@ namespace Funfair.Game.Characters;
 /// </summary>
 public partial class Rabbit : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PICK_RABBIT");
+
     public Animator? animRabbit;
     public List<GameObject> m_lstBatteries = new();
     public TextLabel3D? _txtPercentBattery;

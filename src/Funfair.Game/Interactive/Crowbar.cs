@@ -11,6 +11,8 @@ namespace Funfair.Game.Interactive;
 /// </summary>
 public class Crowbar : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PICK_CROWBAR");
+
     /// <summary>Where the crowbar was found; it is dropped back there.</summary>
     public Transform? m_parentPickItems;
     /// <summary>The lock the crowbar opens; selectable once the crowbar is in the hand.</summary>
@@ -32,6 +34,7 @@ public class Crowbar : Items
     public override void PickItemNotNumber()
     {
         base.PickItemNotNumber();
+        if (RefuseIfHandsFull()) return;
         GameController.ins.playerController.PickItemHold(itemSelf ?? this, m_parentPickItems, PlaceInHand);
     }
 

@@ -21,6 +21,8 @@ public class Door : Items
 
     public bool IsLocked => distanceMove == -1f;
 
+    public override AimPrompt AimPromptNow() => IsLocked ? AimPrompt.Says("PROMPT_LOCKED") : AimPrompt.Action("PROMPT_OPEN_DOOR");
+
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
 
     public override void RotDoorOneWing()

@@ -13,6 +13,8 @@ namespace Funfair.Game.Interactive;
 /// </summary>
 public class FireExtinguisher : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PICK_EXTINGUISHER");
+
     public Transform? m_parentPickItems;
     /// <summary>The spray, tagged "SmokeFireExtinguisher".</summary>
     public GameObject? m_smoke;

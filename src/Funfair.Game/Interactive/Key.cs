@@ -4,6 +4,8 @@ namespace Funfair.Game.Interactive;
 /// <summary>A key: one unit of the map's key kind. It glows from the start and disappears into its HUD slot when picked.</summary>
 public class Key : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PICK_KEY");
+
     protected override void Awake()
     {
         base.Awake();

@@ -13,6 +13,8 @@ namespace Funfair.Game.Interactive;
 /// </summary>
 public class PaperSuggest : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_READ_NOTE");
+
     /// <summary>The camera that looks at the paper while it is read.</summary>
     public GameObject? m_cam;
     public GameObject? m_lightPaper;

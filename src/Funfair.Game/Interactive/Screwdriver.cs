@@ -4,6 +4,8 @@ namespace Funfair.Game.Interactive;
 /// <summary>A screwdriver (the toolkit): one unit of its counted kind. It glows from the start and disappears into its HUD slot when picked.</summary>
 public class Screwdriver : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PICK_TOOLKIT");
+
     protected override void Awake()
     {
         base.Awake();

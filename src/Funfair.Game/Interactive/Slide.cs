@@ -9,6 +9,8 @@ namespace Funfair.Game.Interactive;
 /// <summary>The way out of a map down a tube: the player rides its path with the view pitched down, and the next map loads.</summary>
 public class Slide : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_SLIDE");
+
     public float m_speedLine = 6f;
     /// <summary>Pitch of the view while riding, degrees.</summary>
     public float m_rotationPlayer = 40f;

@@ -6,6 +6,8 @@ namespace Funfair.Game.Interactive;
 /// <summary>A basket of four tennis balls, taken all at once; it stays where it is, empty and no longer usable.</summary>
 public class TennisBallBasket : Items
 {
+    public override AimPrompt AimPromptNow() => statusItem == StatusItem.RELEASE ? AimPrompt.Action("PROMPT_THROW_BALL") : base.AimPromptNow();
+
     public override void ReleaseItemNumber()
     {
         base.ReleaseItemNumber();

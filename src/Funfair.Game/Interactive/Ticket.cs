@@ -4,6 +4,8 @@ namespace Funfair.Game.Interactive;
 /// <summary>A ticket: one unit of the map's ticket kind; picking it also switches its activation lists (the next goal lights up). It glows from the start and disappears into its HUD slot when picked.</summary>
 public class Ticket : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PICK_TICKET");
+
     protected override void Awake()
     {
         base.Awake();

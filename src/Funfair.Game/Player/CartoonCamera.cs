@@ -17,6 +17,8 @@ namespace Funfair.Game.Player;
 /// </summary>
 public class CartoonCamera : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_WATCH_FILM");
+
     /// <summary>Index 0 the screen while playing, index 1 the screen at rest.</summary>
     public List<Material> m_lstMaterCartoonCam = new();
     public Animator? m_animCartoonCam;

@@ -28,6 +28,10 @@ public class SelectionRaycast : Behaviour
     public bool canDrop;
     /// <summary>The crosshair's mark of "this can be used", shown while something usable is aimed at.</summary>
     public GameObject? m_aimedMark;
+    /// <summary>What the line under the crosshair says about the aimed thing this frame.</summary>
+    public AimPrompt m_prompt = AimPrompt.None;
+    /// <summary>The object that refused a use lately and is aimed at again: a press repeats its reason.</summary>
+    public Items? m_refusing;
 
     static readonly int RayMask = ~((1 << LayerMask.Player) | (1 << LayerMask.NotAffectRaycast));
     static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
@@ -45,34 +49,73 @@ public class SelectionRaycast : Behaviour
                 _selection = null;
             }
             SetShown(m_aimedMark, false);
+            m_prompt = AimPrompt.None;
+            m_refusing = null;
             return;
         }
         // Every frame starts from nothing aimed at: drop and use follow what is held, and whatever is under the
         // crosshair takes the action button and hides drop. Each button is set once, to where the frame ends, so
         // one that stays up is not switched off and on again under the player's finger.
         _selection = Aimed();
-        bool aiming = _selection != null;
-        if (aiming) _selection!.GameObject.GetComponent<Items>()?.ActiveArrowTutorials();
+        bool aiming = _selection != null || m_refusing != null;
+        _selection?.GameObject.GetComponent<Items>()?.ActiveArrowTutorials();
         SetShown(m_dropPlayerBtn, !aiming && GameController.ins.GetStageCheckPlayerHoldItem());
         ActiveBtnUse();
         SetShown(m_pickAndReleaseBn, aiming);
         SetShown(m_aimedMark, aiming);
     }
 
-    /// <summary>The usable object under the centre of the view within reach, or none.</summary>
+    /// <summary>
+    /// The usable object under the centre of the view within reach, or none; on the way it sets what the prompt
+    /// says: the object's action, the reason it refused a moment ago while it is still busy with that, or where a
+    /// part that only shows the way (glass, a lid) opens.
+    /// </summary>
     Transform? Aimed()
     {
+        m_prompt = AimPrompt.None;
+        m_refusing = null;
         var camera = Camera.Main;
         if (camera == null) return null;
         var ray = camera.ViewportPointToRay(ViewCentre);
         if (!PhysicsQuery.Raycast(ray, out var hit, m_distanceRaycast, RayMask)) return null;
-        return hit.GameObject.Tag == m_itemsTag ? hit.Transform : null;
+        var item = hit.GameObject.GetComponent<Items>();
+        if (hit.GameObject.Tag == m_itemsTag)
+        {
+            if (item != null) m_prompt = item.Prompt();
+            return hit.Transform;
+        }
+        if (item != null && item.RefusedRecently)
+        {
+            // Busy with its refusal (a scanner closing on a flat bear), it still answers a press with why.
+            m_refusing = item;
+            m_prompt = AimPrompt.Says(item.m_refusalKey);
+            return null;
+        }
+        var hint = HintOn(hit.Transform);
+        if (hint != null) m_prompt = AimPrompt.Says(hint.textKey);
+        return null;
+    }
+
+    static AimHint? HintOn(Transform? part)
+    {
+        for (; part != null; part = part.Parent)
+        {
+            var hint = part.GameObject.GetComponent<AimHint>();
+            if (hint != null) return hint;
+        }
+        return null;
     }
 
     /// <summary>The action button: one use of the aimed object, then half a second in which presses are ignored.</summary>
     public void Shooting()
     {
-        if (canDrop) return;
+        // A press swallowed by a wait is answered as the press before it was, not with silence.
+        var answered = m_refusing ?? _selection?.GameObject.GetComponent<Items>();
+        if (canDrop || m_refusing != null)
+        {
+            if (answered != null && answered.RefusedRecently) answered.RepeatRefusal();
+            return;
+        }
         Shoot();
         canDrop = true;
         StartCoroutine(IECanDrop());

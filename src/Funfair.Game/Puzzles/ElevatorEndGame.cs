@@ -16,6 +16,8 @@ namespace Funfair.Game.Puzzles;
 /// </summary>
 public class ElevatorEndGame : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_CALL_LIFT");
+
     public ElevatorMap elevatorMap;
     public List<Transform> m_doorElevator = new();
     public GameObject? m_cam;

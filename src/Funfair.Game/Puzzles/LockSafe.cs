@@ -16,6 +16,13 @@ public class LockSafe : Items
 {
     public Transform? m_key;
 
+    public override AimPrompt AimPromptNow()
+    {
+        if (statusItem != StatusItem.RELEASE) return AimPrompt.Action("PROMPT_PICK_KEY");
+        var map = GameController.ins?.mapController;
+        return map != null && map.CheckReleaseItemNumber(idNumber) ? AimPrompt.Action("PROMPT_UNLOCK") : AimPrompt.Says("PROMPT_LOCKED_KEY");
+    }
+
     public override void PickItemsNumber()
     {
         base.PickItemsNumber();
@@ -30,7 +37,7 @@ public class LockSafe : Items
         var map = GameController.ins.mapController!;
         if (!map.CheckReleaseItemNumber(idNumber))
         {
-            AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_WRONG);
+            Refuse("NOTICE_NEED_KEY");
             return;
         }
         map.ReleaseItem(idNumber);

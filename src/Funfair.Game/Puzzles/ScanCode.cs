@@ -42,6 +42,13 @@ public class ScanCode : Items
     /// <summary>The holder keeps two fixed parts, so the toy put in it is its third child.</summary>
     const int ToySlotIndex = 2;
 
+    public override AimPrompt AimPromptNow()
+    {
+        if (m_broken) return AimPrompt.Action("PROMPT_MEND_SCANNER");
+        if (!m_waitScan) return AimPrompt.Action("PROMPT_OPEN_SCANNER");
+        return AimPrompt.Action(m_stuffedAnimalCanOpen == StuffedAnimalCanOpen.RABBIT ? "PROMPT_SCAN_RABBIT" : "PROMPT_SCAN_BEAR");
+    }
+
     static readonly Color Waiting = new(1f, 0.92f, 0.016f, 1f);
 
     protected override void OnEnable()
@@ -70,7 +77,8 @@ public class ScanCode : Items
         var map = GameController.ins.mapController!;
         if (!map.CheckReleaseItemNumber(idNumber) || m_powerOff)
         {
-            AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_WRONG);
+            // No power says so first: the tool would not help until the power is on.
+            Refuse(m_powerOff ? "NOTICE_NO_POWER" : "NOTICE_NEED_TOOLKIT");
             CanShowPopupRewards(nameReward);
             return;
         }
@@ -129,6 +137,8 @@ public class ScanCode : Items
     public void RotDoor(Action? _completedBearOpenDoor, Action? _completedRabbitOpenDoor)
     {
         var hands = GameController.ins.playerController;
+        if (m_stuffedAnimalCanOpen is StuffedAnimalCanOpen.BREAR or StuffedAnimalCanOpen.RABBIT
+            && RefuseUnlessToyOut(rabbit: m_stuffedAnimalCanOpen == StuffedAnimalCanOpen.RABBIT)) return;
         switch (m_stuffedAnimalCanOpen)
         {
             case StuffedAnimalCanOpen.BREAR:
@@ -159,7 +169,11 @@ public class ScanCode : Items
                 m_lightScan?.SetActive(false);
                 opened?.Invoke();
             }
-            void Failure() => StartCoroutine(IECantOpenDoor());
+            void Failure()
+            {
+                ShowRefusal(rabbit ? "NOTICE_RABBIT_BATTERY_LOW" : "NOTICE_BATTERY_LOW");
+                StartCoroutine(IECantOpenDoor());
+            }
             if (rabbit) rabbitControl?.SetupPercentScanCode(m_spriteStuffedAnimal, 10, Success, Failure);
             else bearControl?.SetupPercentScanCode(m_spriteStuffedAnimal, 10, Success, Failure);
         });

@@ -40,6 +40,13 @@ public class TicketVendingMachine : Items
     public List<GameObject> m_lstArrowHorse = new();
     public bool m_checkGameFirst;
 
+    public override AimPrompt AimPromptNow() => m_numberScan switch
+    {
+        0 => AimPrompt.Action("PROMPT_BEAR_IN"),
+        1 => AimPrompt.Action("PROMPT_TICKET_IN"),
+        _ => AimPrompt.Action("PROMPT_BEAR_BACK"),
+    };
+
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
 
     public override void RotationObj() => base.RotationObj();
@@ -57,6 +64,7 @@ public class TicketVendingMachine : Items
 
     public void ScanWithBear()
     {
+        if (RefuseUnlessToyOut(rabbit: false)) return;
         GameController.ins.playerController.SetParentBearObj(m_transParentScan!, () =>
         {
             CanShowPopupRewards(nameReward);
@@ -90,6 +98,7 @@ public class TicketVendingMachine : Items
     {
         m_lightMachine?.SetActive(false);
         GameObject.Tag = PreConstsTag.TAG_ITEMS;
+        ShowRefusal("NOTICE_BATTERY_LOW");
     }
 
     public void ScanWithTicket()
@@ -97,7 +106,7 @@ public class TicketVendingMachine : Items
         var map = GameController.ins.mapController!;
         if (!map.CheckReleaseItemNumber(idNumber))
         {
-            AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_WRONG);
+            Refuse("NOTICE_NEED_TICKET");
             return;
         }
         CanShowPopupRewards(nameReward);

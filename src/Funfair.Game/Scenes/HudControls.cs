@@ -51,6 +51,8 @@ public static class HudControls
             hints.m_lstKeyCaps.Add(KeyCap(button, bound, width));
 
         BuildCrosshairMark(hud, selection);
+        BuildAimPrompt(hud, selection, hints);
+        BuildNotice(hud, main);
         BuildFlyingIcon(hud, main);
         BuildSpeedCorner(hud, main);
         BuildTutorialUse(hud, screen, hints);
@@ -89,6 +91,45 @@ public static class HudControls
         ring.RaycastTarget = false;
         ring.GameObject.SetActive(false);
         selection.m_aimedMark = ring.GameObject;
+    }
+
+    /// <summary>The line under the crosshair; part of it, so it goes wherever the crosshair goes (camera clips, panels).</summary>
+    static void BuildAimPrompt(GamePlayUI hud, SelectionRaycast selection, InputHints hints)
+    {
+        if (hud.m_MiddleRaycast == null) return;
+        var back = Ui.Image(hud.m_MiddleRaycast.Transform, "AimPrompt", Ui.Center, new Vector2(0, -84), new Vector2(400, 72), new Color(0.05f, 0.04f, 0.07f, 0.72f), SpriteBuilder.Get("panel"));
+        back.RaycastTarget = false;
+        var cap = Ui.Image(back.Transform, "Cap", Ui.Center, Vector2.Zero, new Vector2(56, 56), CapFace, SpriteBuilder.Get("panel"));
+        cap.RaycastTarget = false;
+        var key = Ui.PlainLabel(cap.Transform, "Key", "E", Ui.Center, Vector2.Zero, new Vector2(56, 56), 34, Ui.Gold);
+        var hand = Ui.Image(cap.Transform, "Hand", Ui.Center, Vector2.Zero, new Vector2(44, 44), Color.White, SpriteBuilder.Get("hand"));
+        hand.RaycastTarget = false;
+        var text = Ui.PlainLabel(back.Transform, "Text", "", Ui.Center, Vector2.Zero, new Vector2(300, 72), 40, Ui.Ink);
+        // The line hides itself while nothing is aimed at, so it is driven from the crosshair, which stays up.
+        var line = hud.m_MiddleRaycast.AddComponent<AimPromptLine>();
+        line.selection = selection;
+        line.hints = hints;
+        line.back = back.RectTransform;
+        line.label = text;
+        line.cap = cap.RectTransform;
+        line.capKey = key;
+        line.capHand = hand.GameObject;
+        back.GameObject.SetActive(false);
+        hud.m_aimPrompt = line;
+    }
+
+    /// <summary>The notice of a refusal or of a task's progress, below the aim prompt.</summary>
+    static void BuildNotice(GamePlayUI hud, RectTransform main)
+    {
+        var back = Ui.Image(main, "Notice", Ui.Center, new Vector2(0, -176), new Vector2(600, 76), new Color(0.12f, 0.03f, 0.04f, 0.8f), SpriteBuilder.Get("panel"));
+        back.RaycastTarget = false;
+        var text = Ui.PlainLabel(back.Transform, "Text", "", Ui.Center, Vector2.Zero, new Vector2(560, 70), 40, Ui.Gold);
+        // The notice lives on the screen, not in the box it hides: its clock runs while no notice shows.
+        var notice = main.GameObject.AddComponent<NoticeLine>();
+        notice.label = text;
+        notice.back = back.RectTransform;
+        back.GameObject.SetActive(false);
+        hud.m_notice = notice;
     }
 
     /// <summary>The icon that swells in the middle and flies to its slot; one landing point per slot.</summary>

@@ -117,6 +117,10 @@ public static partial class Map1
             popcornCart = SwingDoor(m, "PC", new Vector3(-21.05f, 0.5f, 6.58f), Vector3.UnitX, 1.1f, 0.95f, new Color(0.75f, 0.88f, 1f, 0.45f),
                 110f, knob: false, sound: PreConstsAudio.AUDIO_OPENDOORNOTKEY);
             popcornCart.GetComponent<MeshRenderer>()!.Material.RenderMode = RenderMode.Transparent;
+            popcornCart.aimPrompt = "MAP1_OPEN_CART";
+            // The key shows through every pane, but only the front one opens: the others say so.
+            foreach (var part in new[] { "Cabinet", "Top", "Back", "SideWest", "SideEast" })
+                cart.Find(part)!.GameObject.AddComponent<AimHint>().textKey = "MAP1_CART_OPENS_FRONT";
             key1 = Prefab.Key(m, "KEY1", new Vector3(-20.5f, 0.66f, 7.0f), KindKey, PreConstsPopup.THE_TEDDY_KEY);
             Prefab.Signpost(m, "KeyLight", new Vector3(-20.5f, 1.25f, 7.1f), Signal.Next, 1.2f, 2.5f);
         }

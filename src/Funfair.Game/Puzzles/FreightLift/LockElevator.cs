@@ -25,9 +25,12 @@ public class LockElevator : Items
     public bool m_checkFirst;
     public bool m_canRot;
 
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PRY");
+
     public override void ReleaseItemNotNumber()
     {
         base.ReleaseItemNotNumber();
+        if (RefuseUnlessHolding<Crowbar>("NOTICE_NEED_CROWBAR")) return;
         GameController.ins.playerController.SetParentItemHoldObj(m_transParentLock, FitCrowbar);
     }
 

@@ -59,6 +59,9 @@ public class SteeringWheelCar : Items
 
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
 
+    public override AimPrompt AimPromptNow() =>
+        AimPrompt.Action(statusItem == StatusItem.PICK ? "PROMPT_PICK_WHEEL" : "PROMPT_FIT_WHEEL");
+
     public override void ShowHighlightEffect() => base.ShowHighlightEffect();
 
     /// <summary>A wheel is picked up: allowed only once the ticket is in.</summary>
@@ -67,9 +70,10 @@ public class SteeringWheelCar : Items
         base.PickItemNotNumber();
         if (!m_canPick)
         {
-            AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_WRONG);
+            Refuse("NOTICE_RIDE_OFF");
             return;
         }
+        if (RefuseIfHandsFull()) return;
         GameController.ins.playerController.PickItemHold(itemSelf ?? this, m_parentPickItems!, PlaceInHand);
     }
 
@@ -98,6 +102,7 @@ public class SteeringWheelCar : Items
     public override void ReleaseItemNotNumber()
     {
         base.ReleaseItemNotNumber();
+        if (RefuseUnlessHolding<SteeringWheelCar>("NOTICE_NEED_WHEEL")) return;
         GameController.ins.playerController.SetParentItemHoldObj(m_parentSteeringWheel!, () =>
         {
             AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_RELEASESTEERINGWHEEL);
