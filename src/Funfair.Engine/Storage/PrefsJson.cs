@@ -60,32 +60,47 @@ static class PrefsJson
     }
 
     /// <summary>
-    /// Reads the file's bytes; throws <see cref="JsonException"/> when they are not one JSON object of valid text.
-    /// Values of a kind the store does not hold are left out and their keys added to <paramref name="dropped"/>.
+    /// Reads the file's bytes; throws <see cref="JsonException"/> when they are not one JSON object. A value the
+    /// store cannot keep (of a kind it does not hold, or a string that is not valid text: a lone surrogate escape,
+    /// bytes that are not UTF-8) is left out and added to <paramref name="dropped"/> with why, so that one bad value
+    /// costs only its own key.
     /// </summary>
-    public static Dictionary<string, PrefValue> Read(byte[] bytes, List<string> dropped)
+    public static Dictionary<string, PrefValue> Read(byte[] bytes, List<DroppedValue> dropped)
     {
         // Editors on some systems start a UTF-8 file with a byte-order mark; it is not part of the JSON.
         ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
-        try
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"the top level is {doc.RootElement.ValueKind}, not an object");
+        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        foreach (var p in doc.RootElement.EnumerateObject())
         {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException($"the top level is {doc.RootElement.ValueKind}, not an object");
-            var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-            foreach (var p in doc.RootElement.EnumerateObject())
+            // Well-formed JSON that is not valid Unicode only fails when the text is taken out.
+            string name;
+            try { name = p.Name; }
+            catch (InvalidOperationException)
             {
-                if (TryReadValue(p.Value, out var value)) values[p.Name] = value;
-                else dropped.Add(p.Name);
+                dropped.Add(new(null, "its key is not valid text"));
+                continue;
             }
-            return values;
+            try
+            {
+                if (TryReadValue(p.Value, out var value)) values[name] = value;
+                else dropped.Add(new(name, "not an int, float or string"));
+            }
+            catch (InvalidOperationException)
+            {
+                dropped.Add(new(name, "not valid text"));
+            }
         }
-        catch (InvalidOperationException e)
-        {
-            // Text that is well-formed JSON but not valid Unicode (a lone surrogate escape, bytes that are not
-            // UTF-8) only fails when a string is taken out; it is as unusable as a file that does not parse.
-            throw new JsonException(e.Message, e);
-        }
+        return values;
+    }
+
+    /// <summary>A value of the file that the store leaves out: its key (null when the key itself is unreadable) and why.</summary>
+    public readonly record struct DroppedValue(string? Key, string Why)
+    {
+        /// <summary>The key and why, as a warning says it.</summary>
+        public override string ToString() => Key == null ? Why : $"\"{Key}\" ({Why})";
     }
 
     static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];

@@ -65,7 +65,7 @@ public sealed class PrefsStore
             return;
         }
         Dictionary<string, PrefValue> read;
-        var dropped = new List<string>();
+        var dropped = new List<PrefsJson.DroppedValue>();
         try { read = PrefsJson.Read(bytes, dropped); }
         catch (JsonException e)
         {
@@ -94,12 +94,12 @@ public sealed class PrefsStore
     }
 
     /// <summary>
-    /// Values of a kind the store does not hold are dropped, and the next save writes the file without them, so
-    /// the file as it was is copied aside first.
+    /// Values the store cannot keep are dropped, and the next save writes the file without them, so the file as it
+    /// was is copied aside first.
     /// </summary>
-    void KeepCopy(string path, byte[] bytes, List<string> dropped)
+    void KeepCopy(string path, byte[] bytes, List<PrefsJson.DroppedValue> dropped)
     {
-        string keys = string.Join(", ", dropped.Select(k => $"\"{k}\""));
+        string which = string.Join(", ", dropped);
         string aside = AsidePath(path);
         try
         {
@@ -108,12 +108,12 @@ public sealed class PrefsStore
                 copy.Write(bytes);
                 copy.Flush(flushToDisk: true);
             }
-            Log.Warning($"the preferences {keys} in {path} are not an int, float or string and are dropped; the file as it was is kept as {Path.GetFileName(aside)}");
+            Log.Warning($"the preferences in {path} that cannot be kept are dropped, the others kept: {which}; the file as it was is kept as {Path.GetFileName(aside)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             saveDisabled = true;
-            Log.Warning($"the preferences {keys} in {path} are not an int, float or string, and no copy of the file could be kept ({e.Message}); this run will not save the preferences");
+            Log.Warning($"the preferences in {path} that cannot be kept are dropped, the others kept: {which}; no copy of the file could be kept ({e.Message}), so this run will not save the preferences");
         }
     }
 

@@ -18,11 +18,9 @@ public class BadPrefsFileTests
 
     public static TheoryData<string, byte[]> UnusableFiles => new()
     {
-        { "lone surrogate escape", "{\"SAVE_Name_Languages\":\"\\ud800\"}"u8.ToArray() },
         { "UTF-16 byte-order mark", [0xFF, 0xFE, (byte)'{', 0, (byte)'}', 0] },
-        { "bytes that are not UTF-8", [.. "{\"name\":\""u8, 0xFF, 0xC0, .. "\"}"u8] },
-        { "lone surrogate in a key", "{\"\\udc00\": 1}"u8.ToArray() },
         { "cut short after a mark", [0xEF, 0xBB, 0xBF, (byte)'{'] },
+        { "a list at the top", "[{\"Save_level_Game\": 3}]"u8.ToArray() },
     };
 
     [Theory]
@@ -41,6 +39,41 @@ public class BadPrefsFileTests
         store.SetInt("level", 2);
         Assert.True(store.Save());
         Assert.Equal(2, PrefsStore.Open(dir.Path).GetInt("level"));
+    }
+
+    public static TheoryData<string, byte[], string> OneValueThatIsNotText => new()
+    {
+        { "lone surrogate escape", "\"Options_Bindings\": \"\\ud800\""u8.ToArray(), "\"Options_Bindings\" (not valid text)" },
+        { "bytes that are not UTF-8", [.. "\"SAVE_Name_Languages\": \""u8, 0xFF, 0xC0, (byte)'"'], "\"SAVE_Name_Languages\" (not valid text)" },
+        { "lone surrogate in a key", "\"\\udc00\": 1"u8.ToArray(), "its key is not valid text" },
+    };
+
+    /// <summary>A single such value once set the whole file aside, and the next start lost the level reached.</summary>
+    [Theory]
+    [MemberData(nameof(OneValueThatIsNotText))]
+    public void OneValueThatIsNotValidTextCostsOnlyItsOwnKey(string what, byte[] bad, string named)
+    {
+        using var dir = new TempFolder();
+        byte[] bytes = [.. "{\"Save_level_Game\": 3, "u8, .. bad, .. ", \"Save_Sensitivity\": 0.25, \"SAVE_INTRO\": 1}"u8];
+        File.WriteAllBytes(dir.File(PrefsStore.FileName), bytes);
+        using var log = new LogCapture();
+
+        var store = PrefsStore.Open(dir.Path);
+
+        Assert.True(store.Count == 3, what);
+        Assert.Equal(3, store.GetInt("Save_level_Game"));
+        Assert.Equal(0.25f, store.GetFloat("Save_Sensitivity"));
+        Assert.Equal(1, store.GetInt("SAVE_INTRO"));
+        Assert.Contains(named, Assert.Single(log.Warnings));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Aside(dir))));
+        // The next start reads a clean file: no second warning, no second copy, nothing more lost.
+        store.SetInt("Save_level_Game", 4);
+        Assert.True(store.Save());
+        var again = PrefsStore.Open(dir.Path);
+        Assert.Equal(4, again.GetInt("Save_level_Game"));
+        Assert.Equal(3, again.Count);
+        Assert.Single(log.Warnings);
+        Assert.Single(Aside(dir));
     }
 
     [Fact]

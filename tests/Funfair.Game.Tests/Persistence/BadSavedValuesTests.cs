@@ -53,4 +53,27 @@ public class BadSavedValuesTests
             Log.Written -= Sink;
         }
     }
+
+    /// <summary>One string that is not valid text once set the whole file aside: the next start began from nothing.</summary>
+    [Fact]
+    public void OneBadStringAmongGoodKeysKeepsTheProgressAndTheRest()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(PrefsStore.FileName),
+            $"{{\"{PreConstsSave.FIRST_GAME}\": 1, \"{PreConstsSave.SAVE_LEVEL_GAME}\": 1, \"{PreConstsSave.SAVE_INTRO}\": 1, " +
+            $"\"{PreConstsSave.SAVE_SENSITIVITY}\": 0.75, \"Options_Bindings\": \"\\ud800\"}}");
+        using var log = new LogCapture();
+
+        using (var game = new GameFixture(folder: folder.Path))
+        {
+            game.WaitForHome();
+            game.Click(game.Screens.homeUI.m_btnContinue!);
+            game.WaitForMap(2);
+            Assert.Equal(0.75f, PrefsSave.SAVESENDITIVITY);
+        }
+
+        Assert.Contains("\"Options_Bindings\" (not valid text)", Assert.Single(log.Warnings));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(Directory.GetFiles(folder.Path, PrefsStore.FileName + ".corrupt-*"));
+    }
 }
