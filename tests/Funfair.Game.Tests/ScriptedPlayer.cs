@@ -67,6 +67,28 @@ public sealed class ScriptedPlayer
         game.Tap(Funfair.Engine.Input.Key.Escape);
     }
 
+    /// <summary>
+    /// Says no to a reward offer if one is coming (after its phone notification) or up, and closes the
+    /// interstitial that may follow, as a player who wants to get on does.
+    /// </summary>
+    public void DeclineOffers()
+    {
+        // An offer waits for a camera clip to end, the blend back to the player's view included.
+        Host.StepUntil(() => !game.Flow.InCutScene, 600);
+        Host.Step(4);
+        var popup = Funfair.Game.UI.PopupManager.ins.itemRewardsPopup;
+        // An offer zone's phone notification plays first, with the game paused, and opens the offer at its end.
+        if (Time.TimeScale == 0f && !popup.GameObject.ActiveInHierarchy)
+            Host.StepUntil(() => popup.GameObject.ActiveInHierarchy, 180);
+        if (!popup.GameObject.ActiveInHierarchy) return;
+        Assert.True(Host.StepUntil(() => popup.m_arrPopupRewards.Any(p => p.popup.ActiveInHierarchy && p.popup.Transform.LocalScale.X > 1f), 120), "the offer never opened");
+        var offer = popup.m_arrPopupRewards.First(p => p.popup.ActiveInHierarchy);
+        game.Click(offer.popup.Transform.Find("BtnNoThanks")!.GameObject.GetComponent<Button>()!);
+        Host.Step(30);
+        if (game.Ads.Showing != null) game.CloseAd();
+        Host.Step(2);
+    }
+
     // ---- walking ----
 
     /// <summary>

@@ -45,6 +45,13 @@ public static class Tweens
     public static int KillTarget(object target, bool complete = false) =>
         TweenSystem.Current.KillWhere(target, static (c, t) => Matches(c, t), complete);
 
+    /// <summary>
+    /// Kills every tween aimed at an object of <paramref name="scene"/> (by the object whose destruction would kill
+    /// it). Returns how many.
+    /// </summary>
+    public static int KillInScene(Scene scene, bool complete = false) =>
+        TweenSystem.Current.KillWhere(scene, static (c, s) => c.targetObject != null && !c.targetObject.IsDestroyed && c.targetObject.Scene == s, complete);
+
     /// <summary>Kills every tween.</summary>
     public static int KillAll(bool complete = false) =>
         TweenSystem.Current.KillWhere<object?>(null, static (_, _) => true, complete);

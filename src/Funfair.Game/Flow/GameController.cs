@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Funfair.Engine.Cameras;
 using Funfair.Engine.Navigation;
+using Funfair.Engine.Tweening;
 using Funfair.Engine;
 using Funfair.Game.Persistence;
 using Funfair.Game.Player;
@@ -14,7 +15,7 @@ namespace Funfair.Game.Flow;
 /// The spine of the game: new game, continue, revive, next map, spawning, and the one way scripted cameras take
 /// the view from the player and give it back.
 /// </summary>
-public class GameController : Behaviour
+public partial class GameController : Behaviour
 {
     public static GameController ins = null!;
 
@@ -119,6 +120,7 @@ public class GameController : Behaviour
         playerMovement.velocity = new Vector3(0, -40, 0);
         playerMovement.SetBoxPlayer(true);
         PlaceView(spawn);
+        UIManager.ins.gamePlay.ShowJoystickAtRest();
     }
 
     public void OnSpawnAgainPlayer()
@@ -144,6 +146,7 @@ public class GameController : Behaviour
     /// <summary>End of play on this map: the player rig and the map go dark.</summary>
     public void SetEnGame()
     {
+        EndPlay();
         if (playerMovement != null) playerMovement.GameObject.SetActive(false);
         if (mapController != null) mapController.GameObject.SetActive(false);
     }
@@ -156,6 +159,8 @@ public class GameController : Behaviour
     {
         if (mapController == null || mapController.IsDestroyed || mapController.GameObject.Scene is not { } scene) return;
         foreach (var root in scene.Roots.ToArray()) root.SetActive(false);
+        // The map is left for good: no motion of it may finish and start something behind the home screen.
+        Tweens.KillInScene(scene);
     }
 
     /// <summary>Takes the player off a moving platform or any other map object it was parented to.</summary>
@@ -173,7 +178,9 @@ public class GameController : Behaviour
     /// </summary>
     public void ChangeCam(GameObject m_cam, bool _stage, float _timeMoveCam, Action? _completedCam)
     {
-        StartCoroutine(IEChangeCam(m_cam, _stage, _timeMoveCam, _completedCam));
+        // A tween or a call that outlived the map must not take the view again after play there has ended.
+        if (!PlayOn) return;
+        Track(handOffs, StartCoroutine(IEChangeCam(m_cam, _stage, _timeMoveCam, _completedCam)));
     }
 
     IEnumerator IEChangeCam(GameObject m_cam, bool _stage, float _timeMoveCam, Action? _completedCam)

@@ -37,16 +37,19 @@ public partial class Items
 
     /// <summary>
     /// Offers the reward popup <paramref name="name"/>, only while ads are on, this object names a reward and
-    /// the in-game ad cool-down has run out.
+    /// the in-game ad cool-down has run out; a camera clip or cut-scene under way plays to its end first.
     /// </summary>
     public virtual void CanShowPopupRewards(string name)
     {
         var ads = AdsManager.instance;
         if (ads == null || ads.checkNotShowAds || nameReward == "" || ads.timeShowAdsInGame > 0) return;
-        var popup = PopupManager.ins.itemRewardsPopup;
-        popup.namePop = name;
-        popup.m_showWait = false;
-        popup.ShowPopup();
+        GameController.ins.AfterCutScene(() =>
+        {
+            var popup = PopupManager.ins.itemRewardsPopup;
+            popup.namePop = name;
+            popup.m_showWait = false;
+            popup.ShowPopup();
+        });
     }
 
     public virtual void ShowHighlightEffect() => ShowHighlight();

@@ -107,7 +107,6 @@ public static class HudBuilder
         hud.m_lstItemStartInMap = MapSlots();
         var controls = HudControls.Build(hud, root, t, main, jump, pause);
         hud.UIGame = new[] { joyArea.GameObject, jump.GameObject, hud.m_MiddleRaycast }.Concat(controls).ToArray();
-        joyArea.GameObject.AddComponent<JoystickFirstMap>().m_joystick = joystick;
 
         BindDesktop(hud, joystick, jump, pause, look);
         return hud;

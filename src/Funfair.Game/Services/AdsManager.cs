@@ -203,9 +203,18 @@ public class AdsManager : Behaviour
 
     // ---- interstitial ----
 
-    /// <summary>An interstitial unless the cooldown runs; showing one starts the cooldown.</summary>
+    /// <summary>
+    /// An interstitial unless the cooldown runs; showing one starts the cooldown. One asked for while a camera
+    /// clip or cut-scene plays waits for its end: the ad must not hide the story.
+    /// </summary>
     public void ShowInterstitial(Action<bool>? callback)
     {
+        var flow = Flow.GameController.ins;
+        if (flow != null && !flow.IsDestroyed && flow.InCutScene)
+        {
+            flow.AfterCutScene(() => ShowInterstitial(callback));
+            return;
+        }
         interCallback = callback;
         if (checkNotShowAds || timeShowAdsInGame > 0 || removeAds != 0)
         {

@@ -20,6 +20,8 @@ public class ShowPopColliderTrigger : Behaviour
         if (!other.GameObject.CompareTag(PreConstsTag.TAG_PLAYER)) return;
         var ads = AdsManager.instance;
         if (ads == null || ads.checkNotShowAds || m_namePop == "" || ads.timeShowAdsInGame > 0) return;
+        // The offer waits while a camera clip or cut-scene plays; the player is still in the zone after it.
+        if (Flow.GameController.ins.InCutScene) return;
         PopupManager.ins.itemRewardsPopup.NumberPrepareShow(m_namePop, true);
         UIManager.ins.gamePlay.ShowNotifacation();
         foreach (var obj in m_objActiveFale) obj.SetActive(false);

@@ -83,6 +83,35 @@ public class FreightLiftLockTests
         Assert.Contains("COMPLETED_MINIGAME_CROWBAR", game.Analytics.Events);
     }
 
+    // The lever pries by how far the finger went: a quarter of the panel's width does it and a tenth does not, alike
+    // at 30, 60 and 144 frames a second and whether the stroke is a slow push or a flick.
+    [Theory]
+    [InlineData(30, 0.25f, 0.6f, true)]
+    [InlineData(60, 0.25f, 0.6f, true)]
+    [InlineData(144, 0.25f, 0.6f, true)]
+    [InlineData(144, 0.25f, 0.05f, true)]
+    [InlineData(30, 0.1f, 0.6f, false)]
+    [InlineData(144, 0.1f, 0.6f, false)]
+    [InlineData(144, 0.1f, 0.05f, false)]
+    public void TheCrowbarPriesByTheDistanceDraggedAtAnyFrameRate(int framesPerSecond, float widths, float seconds, bool pries)
+    {
+        using var game = new GameFixture();
+        var (player, hall) = FacingTheLockWithTheCrowbar(game);
+        var hud = game.Screens.gamePlay;
+        player.Use(hall.FreightLift.GameObject);
+        var panel = hud.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameCrowbar").ui;
+        player.WaitUntil(() => panel.ActiveInHierarchy, "the crowbar panel", 3f);
+        player.Wait(1.2f);
+
+        game.Host.FrameTime = 1f / framesPerSecond;
+        var area = (RectTransform)panel.Transform.Find("DragArea")!;
+        player.Drag(area, new Vector2(0.4f, 0.5f), new Vector2(0.4f + widths, 0.5f), seconds);
+        game.Host.FrameTime = 1f / 60f;
+        player.Wait(4.5f);
+        Assert.Equal(pries, !panel.ActiveInHierarchy);
+        Assert.Equal(pries, game.Analytics.Events.Contains("COMPLETED_MINIGAME_CROWBAR"));
+    }
+
     /// <summary>A new game on the first map, the crowbar in hand, standing in the corridor facing the freight lift's lock.</summary>
     static (ScriptedPlayer Player, Map1Layout Hall) FacingTheLockWithTheCrowbar(GameFixture game)
     {

@@ -107,14 +107,14 @@ public class Map1MachineTests
         int steps = 0;
         while (steps++ < 200)
         {
-            lift.RotCrowbar(direction > 0 ? 60f : -60f);
+            lift.RotCrowbar(direction > 0 ? 1f : -1f);
             if (lift.m_checkFirst) break;
             game.Host.Step();
         }
         Assert.True(lift.m_checkFirst, "the prying never started");
         float reached = pivot.EulerAngles.Y;
         Assert.True(direction > 0 ? reached <= end && reached > end - 1.5f : reached >= end && reached < end + 1.5f, $"pried at {reached}");
-        lift.RotCrowbar(60f);
+        lift.RotCrowbar(1f);
         game.Host.StepSeconds(2.9f);
         Assert.DoesNotContain("COMPLETED_MINIGAME_CROWBAR", game.Analytics.Events);
         game.Host.StepSeconds(0.3f);

@@ -37,7 +37,7 @@ public class SpeedBoostTests
     }
 
     [Fact]
-    public void TheBasementBoostWaitsOutTheRoadSceneAndThenLastsItsFifteenSecondsOfWalking()
+    public void TheBasementOfferWaitsOutTheRoadSceneAndItsBoostLastsFifteenSecondsOfWalking()
     {
         var (game, hall) = AtTheMachineAfterTheRide();
         using var _ = game;
@@ -45,19 +45,18 @@ public class SpeedBoostTests
         var own = flow.playerController.m_virtualCameraPlayer;
         var speedPanel = game.Screens.gamePlay.panelSpeed!;
 
+        // The road scene plays out first: the offer opens only once the view is the player's again.
         hall.TicketMachine.ScanStuffedAnimal();
         var popup = PopupManager.ins.itemRewardsPopup;
-        Assert.True(game.Host.StepUntil(() => popup.GameObject.ActiveInHierarchy, 120), "the basement offer never came");
+        Assert.True(game.Host.StepUntil(() => popup.GameObject.ActiveInHierarchy, 60 * 8), "the basement offer never came");
+        Assert.Same(own, flow.m_cameraBrain.ActiveVirtualCamera);
+        Assert.False(flow.m_cameraBrain.IsBlending, "the offer came while the view was still coming back");
         var offer = popup.m_arrPopupRewards.First(p => p.namePopup == PreConstsPopup.THE_BASEMENT).popup;
         Assert.True(offer.ActiveInHierarchy);
         game.Host.StepSeconds(0.3f);
         game.Click(offer.Transform.Find("BtnWatch")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!);
         game.WatchAdToTheEnd();
-
-        // The road scene holds the view; the boost shows but does not run down.
         Assert.True(game.Host.StepUntil(() => speedPanel.ActiveInHierarchy, 60), "the boost never started");
-        Assert.NotSame(own, flow.m_cameraBrain.ActiveVirtualCamera);
-        Assert.True(game.Host.StepUntil(() => flow.m_cameraBrain.ActiveVirtualCamera == own, 60 * 6), "the view never came back");
 
         // Back in the player's own view: fifteen seconds of double speed, then the walk is back to normal.
         game.Host.StepSeconds(14.5f);

@@ -151,6 +151,9 @@ public class Map1WalkthroughTests
         player.WaitUntil(() => hall.RoadPlate.LocalPosition.Z < -0.26f, "the ramp plate to slide away", 6f);
         player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back from the road", 6f);
 
+        // The basement's offer comes once the road's reveal has played; a first-timer says no.
+        DeclineOffers(game);
+
         // Down the ramp; the jump scare; the crowbar from the maintenance room.
         SeeTheWay();
         player.WalkTo(new Vector3(23.5f, -4f, 17f), seconds: 40f);
@@ -209,21 +212,7 @@ public class Map1WalkthroughTests
     static void SeeTheWay() => Runtime.Current.GetSystem<Funfair.Engine.Navigation.NavigationSystem>().Rebake();
 
     /// <summary>A first-timer says no to the reward offers that come up on the way, and sits out any ad after.</summary>
-    static void DeclineOffers(GameFixture game)
-    {
-        game.Host.Step(2);
-        var popup = PopupManager.ins.itemRewardsPopup;
-        // An offer zone's phone notification plays first, with the game paused, and opens the offer at its end.
-        if (Time.TimeScale == 0f && !popup.GameObject.ActiveInHierarchy)
-            game.Host.StepUntil(() => popup.GameObject.ActiveInHierarchy, 180);
-        if (!popup.GameObject.ActiveInHierarchy) return;
-        Assert.True(game.Host.StepUntil(() => popup.m_arrPopupRewards.Any(p => p.popup.ActiveInHierarchy && p.popup.Transform.LocalScale.X > 1f), 120), "the offer never opened");
-        var offer = popup.m_arrPopupRewards.First(p => p.popup.ActiveInHierarchy);
-        game.Click(offer.popup.Transform.Find("BtnNoThanks")!.GameObject.GetComponent<Button>()!);
-        game.Host.Step(30);
-        if (game.Ads.Showing != null) game.CloseAd();
-        game.Host.Step(2);
-    }
+    static void DeclineOffers(GameFixture game) => new ScriptedPlayer(game).DeclineOffers();
 
     static void ScanAtGate(GameFixture game, ScriptedPlayer player, Map1Layout hall)
     {

@@ -20,7 +20,7 @@ public sealed class CrowbarPanel : MiniGamePanel
     {
         var area = Ui.Image(panel, "DragArea", Ui.Bottom, new Vector2(0, 300), new Vector2(1500, 420), new Color(0, 0, 0, 0.18f), SpriteBuilder.Get("panel_dim"));
         var drag = area.GameObject.AddComponent<DragCrowBar>();
-        drag.m_speedCrowbar = 60f;
+        drag.m_speedCrowbar = 0.1f;
         Ui.Image(area.Transform, "ArrowLeft", Ui.Left, new Vector2(120, 0), new Vector2(120, 120), new Color(1, 1, 1, 0.7f), SpriteBuilder.Get("arrow_left")).RaycastTarget = false;
         Ui.Image(area.Transform, "ArrowRight", Ui.Right, new Vector2(-120, 0), new Vector2(120, 120), new Color(1, 1, 1, 0.7f), SpriteBuilder.Get("arrow_right")).RaycastTarget = false;
         var hand = Ui.Image(area.Transform, "Hand", Ui.Center, new Vector2(-260, 0), new Vector2(170, 170), Color.White, SpriteBuilder.Get("hand"));

@@ -3,10 +3,14 @@ using Funfair.Engine;
 
 namespace Funfair.Game.Puzzles;
 
-/// <summary>The drag area of the crowbar panel: sideways drags turn the lever of the lock in the loaded map.</summary>
+/// <summary>
+/// The drag area of the crowbar panel: sideways drags turn the lever of the lock in the loaded map, by how far the
+/// pointer travelled.
+/// </summary>
 public class DragCrowBar : Behaviour, IDragHandler, IPointerDownHandler
 {
-    public float m_speedCrowbar = 60f;
+    /// <summary>Degrees the lever turns per reference unit of sideways drag.</summary>
+    public float m_speedCrowbar = 0.1f;
     public GameObject? m_tutorials;
     public LockElevator? lockElevartor;
     public bool m_checkHideTutorials;
@@ -33,7 +37,8 @@ public class DragCrowBar : Behaviour, IDragHandler, IPointerDownHandler
     {
         if (lockElevartor == null) return;
         if (m_checkHideTutorials && m_tutorials != null && m_tutorials.ActiveSelf) m_tutorials.SetActive(false);
-        lockElevartor.RotCrowbar(eventData.Delta.X > 0f ? m_speedCrowbar : -m_speedCrowbar);
+        float travel = Funfair.Game.UI.Hud.PanelDrag.Travel(this, eventData).X;
+        if (travel != 0f) lockElevartor.RotCrowbar(travel * m_speedCrowbar);
     }
 
     public void ActiveObj(GameObject _obj, bool _stage) => _obj.SetActive(_stage);

@@ -44,13 +44,16 @@ public class LockElevator : Items
             () => UIManager.ins.gamePlay.ActiveMiniGame(true, PreConstsMiniGameUI.MINIGAME_CROWBAR, false));
     }
 
-    /// <summary>One drag step: the lever turns freely between 240 and 300 degrees; leaving it at either end pries.</summary>
-    public void RotCrowbar(float _speed)
+    /// <summary>
+    /// One drag step of <paramref name="degrees"/> (positive: dragged right): the lever turns freely between 240 and
+    /// 300 degrees; leaving it at either end pries.
+    /// </summary>
+    public void RotCrowbar(float degrees)
     {
         if (m_canRot) return;
         float y = LeverAngle();
-        if ((_speed < 0f && y <= 300f) || (_speed > 0f && y >= 240f))
-            m_transParentLock.Rotation = Rotation.Euler(0, y - Time.DeltaTime * _speed, 0);
+        if ((degrees < 0f && y <= 300f) || (degrees > 0f && y >= 240f))
+            m_transParentLock.Rotation = Rotation.Euler(0, Math.Clamp(y - degrees, 235f, 305f), 0);
         if (m_checkFirst) return;
         y = LeverAngle();
         Vector3 target;

@@ -34,6 +34,7 @@ public partial class GamePlayUI
         {
             m_fixedTouchField.GameObject.SetActive(true);
             m_popupTutorialUse?.SetActive(false);
+            ShowJoystickAtRest();
             return;
         }
         m_fixedTouchField.GameObject.SetActive(false);

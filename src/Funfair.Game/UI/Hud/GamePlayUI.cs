@@ -71,8 +71,12 @@ public partial class GamePlayUI : UIControl
         {
             m_floatingJoystick.Enabled = true;
             m_floatingJoystick.ResetInput();
-            m_floatingJoystick.Background?.GameObject.SetActive(false);
         }
+        ShowJoystickAtRest();
+        // A tutorial that held the view when play last ended (home during the bear's) gives the look back: the map
+        // that starts now has its own tutorial, and without the look area its first door cannot be aimed at.
+        m_fixedTouchField.GameObject.SetActive(true);
+        m_popupTutorialUse?.SetActive(false);
         m_panelBlack?.SetActive(false);
         panelSpeed?.SetActive(false);
         // A boost cut off by a death or a trip home ended without giving its button back.
@@ -86,6 +90,17 @@ public partial class GamePlayUI : UIControl
             EventLog.ins.LogEvent(PreConstsEvents.EV_START_LEVEL + "00" + PrefsSave.LEVEL_START);
         }
         EventLog.ins.LogEvent(PreConstsEvents.EV_PLAY_LEVEL + "00" + (level + 1));
+    }
+
+    /// <summary>
+    /// The joystick's ring at rest: the first map shows it, where the player learns to walk; later maps show it
+    /// under the thumb only.
+    /// </summary>
+    public void ShowJoystickAtRest()
+    {
+        var ring = m_floatingJoystick?.Background;
+        if (ring == null || m_floatingJoystick!.IsHeld) return;
+        ring.GameObject.SetActive(PrefsSave.SAVE_LEVEL_GAME == 0);
     }
 
     void UpdateOnDisableGame()
@@ -139,7 +154,7 @@ public partial class GamePlayUI : UIControl
         {
             m_timeShowPopRateUs -= 1;
             yield return OneSecond;
-            if (PrefsSave.SAVE_RateUs == 0 && m_timeShowPopRateUs == 0) PopupManager.ins.rateUsPopup.ShowPopup();
+            if (PrefsSave.SAVE_RateUs == 0 && m_timeShowPopRateUs == 0) GameController.ins.AfterCutScene(PopupManager.ins.rateUsPopup.ShowPopup);
         }
     }
 
@@ -155,7 +170,7 @@ public partial class GamePlayUI : UIControl
         if (needed < 0) return;
         if (PrefsSave.SAVE_CHECK_COMPLETED_REWARDS < needed || PrefsSave.SAVE_RateUs != 0) return;
         m_timeShowPopRateUs = period;
-        PopupManager.ins.rateUsPopup.ShowPopup();
+        GameController.ins.AfterCutScene(PopupManager.ins.rateUsPopup.ShowPopup);
     }
 
     public void PauseGame()
@@ -171,6 +186,17 @@ public partial class GamePlayUI : UIControl
     public void ActiveUIGame(bool stage)
     {
         foreach (var obj in UIGame) obj.SetActive(stage);
+    }
+
+    /// <summary>A puzzle or ride panel is up and being worked.</summary>
+    public bool AnyMiniGameShown
+    {
+        get
+        {
+            foreach (var panel in m_lstMiniGameUi)
+                if (panel.ui != null && panel.ui.ActiveSelf) return true;
+            return false;
+        }
     }
 
     public void HideUIMiniGame()

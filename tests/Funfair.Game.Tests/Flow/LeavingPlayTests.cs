@@ -1,0 +1,136 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Engine.Input;
+using Funfair.Game.Audio;
+using Funfair.Game.Scenes;
+using Funfair.Game.UI;
+using Funfair.Game.Util;
+
+namespace Funfair.Game.Tests.Flow;
+
+/// <summary>
+/// Leaving a map through Home at awkward moments: whatever the map had under way when the player left (a tutorial
+/// holding the view, a scene camera about to take over) does not follow them to the home screen or into the next
+/// game.
+/// </summary>
+public class LeavingPlayTests
+{
+    /// <summary>The pause popup's Home, pressed as a player who just pressed Escape, and the interstitial closed.</summary>
+    static void EscapeAndHome(GameFixture game)
+    {
+        game.Tap(Key.Escape);
+        Assert.True(PopupManager.ins.pausePopup.GameObject.ActiveInHierarchy, "Escape did not pause");
+        // The panel pops open in a third of a second; Home is pressed as soon as it is there.
+        game.Host.StepSeconds(0.35f);
+        game.Click(PopupManager.ins.pausePopup.m_btnHome!);
+        if (game.Host.StepUntil(() => game.Ads.Showing != null, 5)) game.CloseAd();
+        Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
+    }
+
+    static string? PlayingSound()
+    {
+        var audio = AudioManager.ins;
+        foreach (var sound in audio.sounds)
+            if (audio.CheckIfTheSoundIsOn(sound.name)) return sound.name;
+        foreach (var source in audio.audioSourceSpeech)
+            if (source.IsPlaying) return source.Clip?.Name ?? "speech";
+        return null;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HomeDuringTheBearTutorialLeavesTheNextGameWithItsLookAndItsRing(bool continueGame)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var hud = game.Screens.gamePlay;
+        game.Flow.mapController!.PickItem(Map1.KindKey);
+        hall.D2.GameObject.SetActive(false);
+        game.Teleport(new Vector3(-11.5f, 0f, 3.6f));
+        player.LookAt(hall.Kennel.Transform.Position);
+        player.WaitUntil(() => hud.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy, "the use button over the padlock", 2f);
+        game.Tap(Key.E);
+        player.WaitUntil(() => !hall.Kennel.GameObject.ActiveSelf, "the kennel to open", 3f);
+        game.Host.StepSeconds(1.5f);
+        game.Teleport(new Vector3(-12f, 0f, 4.6f));
+        player.WaitUntil(() => hud.m_popupTutorialUse!.ActiveInHierarchy, "the bear tutorial's box", 3f);
+
+        EscapeAndHome(game);
+        game.Click(continueGame ? game.Screens.homeUI.m_btnContinue! : game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+        Assert.False(hud.m_popupTutorialUse!.ActiveInHierarchy, "the bear's hint is up on a map just started");
+        Assert.True(hud.m_fixedTouchField.GameObject.ActiveInHierarchy, "the look area is off on a map just started");
+        Assert.True(hud.m_joystick!.Background!.GameObject.ActiveInHierarchy, "the first map's joystick ring is hidden");
+
+        // The lift lands; the player turns to face the corridor's first door, as a new player would.
+        player.WaitUntil(() => hud.popupTutorials!.ActiveInHierarchy, "the lift to land and the hint to show", 12f);
+        player.Wait(1.2f);
+        game.Tap(Key.Escape);
+        player.LookAt(hall.D1.Transform.Position);
+        Assert.True(hud.m_joystick.Background.GameObject.ActiveInHierarchy, "the first map's joystick ring went with the hint");
+    }
+
+    [Fact]
+    public void TheBearTutorialGivesTheRingBackWithTheLook()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var hud = game.Screens.gamePlay;
+        game.Flow.mapController!.PickItem(Map1.KindKey);
+        hall.D2.GameObject.SetActive(false);
+        game.Teleport(new Vector3(-11.5f, 0f, 3.6f));
+        player.LookAt(hall.Kennel.Transform.Position);
+        game.Tap(Key.E);
+        player.WaitUntil(() => !hall.Kennel.GameObject.ActiveSelf, "the kennel to open", 3f);
+        game.Host.StepSeconds(1.5f);
+        game.Teleport(new Vector3(-12f, 0f, 4.6f));
+        player.WaitUntil(() => hud.m_popupTutorialUse!.ActiveInHierarchy, "the bear tutorial's box", 3f);
+        Assert.False(hud.m_joystick!.Background!.GameObject.ActiveInHierarchy);
+        player.WaitUntil(() => hud.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy, "the use button over the bear", 3f);
+        game.Tap(Key.E);
+        player.WaitUntil(() => game.Flow.playerController.m_bearPlayer == hall.Bear, "the bear in hand", 3f);
+        Assert.True(hud.m_fixedTouchField.GameObject.ActiveInHierarchy);
+        Assert.True(hud.m_joystick.Background.GameObject.ActiveInHierarchy, "the ring stays hidden after the bear tutorial");
+    }
+
+    // The last lever swings for a second and a half, then the view goes to the cradle for half a second before the
+    // hum starts: Home anywhere in that stretch, or just after, leaves nothing of it playing.
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1.2f)]
+    [InlineData(1.7f)]
+    [InlineData(2.3f)]
+    public void HomeAsTheChargerTakesTheViewLeavesNoSoundPlaying(float secondsAfterTheLastLever)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var hands = game.Flow.playerController;
+        hall.Bear.PickItemNotNumber();
+        game.Host.StepSeconds(1.5f);
+        game.Teleport(new Vector3(-6.1f, 0f, 6.3f));
+        player.Use(hall.Charger.GameObject);
+        player.DeclineOffers();
+        player.WaitUntil(() => hall.Charger.m_wipers.TrueForAll(w => w.GameObject.CompareTag(PreConstsTag.TAG_ITEMS)), "the levers to turn red", 3f);
+        player.Use(hall.Charger.m_wipers[0].GameObject);
+        player.Wait(0.6f);
+        player.Use(hall.Charger.m_wipers[1].GameObject);
+        player.Wait(secondsAfterTheLastLever);
+
+        EscapeAndHome(game);
+        game.Host.StepSeconds(3f);
+        Assert.Null(PlayingSound());
+        Assert.True(AudioManager.ins.sourceBackGround.IsPlaying, "the home music is not playing");
+
+        game.ContinueToMap(1);
+        game.Host.StepSeconds(4f);
+        Assert.False(AudioManager.ins.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_CHARGEBATTERY), "the charging hum plays in the new game");
+        Assert.Same(hands.m_virtualCameraPlayer, game.Flow.m_cameraBrain.ActiveVirtualCamera);
+    }
+}
