@@ -19,7 +19,9 @@ public sealed class NavGrid
     readonly bool[] walkable;
     readonly byte[] links;
     readonly int[] regions;
+    readonly bool[] blocked;
     readonly float climbStraight, climbDiagonal, climbSample;
+    readonly float stepHeight, agentRadius, agentHeight, maxSlope, minNormalY, walkableLift;
 
     // A* scratch, kept between searches so that finding a path allocates nothing but its corners.
     readonly float[] cost;
@@ -46,6 +48,7 @@ public sealed class NavGrid
         Array.Fill(heights, float.NaN);
         walkable = new bool[n];
         links = new byte[n];
+        blocked = new bool[n];
         regions = new int[n];
         cost = new float[n];
         parent = new int[n];
@@ -57,6 +60,13 @@ public sealed class NavGrid
         climbStraight = MathF.Max(settings.StepHeight, cellSize * tan);
         climbDiagonal = MathF.Max(settings.StepHeight, cellSize * Sqrt2 * tan);
         climbSample = climbDiagonal * 1.5f;
+        stepHeight = settings.StepHeight;
+        agentRadius = settings.AgentRadius;
+        agentHeight = settings.AgentHeight;
+        maxSlope = settings.MaxSlope;
+        minNormalY = MathF.Cos(Math.Clamp(maxSlope, 0f, 89f) * MathUtil.Deg2Rad) - 1e-4f;
+        // A floor's own rise within the radius (a ramp) must not count against it.
+        walkableLift = MathF.Max(stepHeight, agentRadius * tan);
     }
 
     /// <summary>The side of one square cell, in units.</summary>
@@ -76,38 +86,86 @@ public sealed class NavGrid
 
     // ---- baking ----
 
-    internal static NavGrid Bake(IReadOnlyList<NavSolid> solids, NavBakeSettings settings)
+    internal static NavGrid Bake(IReadOnlyList<NavSolid> solids, NavBakeSettings settings, NavGrid? reuse = null)
     {
         float cs = MathF.Max(0.05f, settings.CellSize);
-        bool any = false;
-        var area = new Bounds();
-        foreach (var s in solids)
-        {
-            if (!s.Walkable) continue;
-            if (!any) { area = s.Bounds; any = true; }
-            else area.Encapsulate(s.Bounds);
-        }
-        if (!any) return new NavGrid(cs, 0f, 0f, 0, 0, settings);
+        if (!Area(solids, out var area)) return new NavGrid(cs, 0f, 0f, 0, 0, settings);
 
         // A map far bigger than any we build would be a mistake in its geometry; keep the grid sane regardless.
         const int MaxSide = 4096;
         int width = Math.Clamp((int)MathF.Ceiling(area.Size.X / cs), 1, MaxSide);
         int depth = Math.Clamp((int)MathF.Ceiling(area.Size.Z / cs), 1, MaxSide);
-        var grid = new NavGrid(cs, area.Min.X, area.Min.Z, width, depth, settings);
-        grid.BakeFloors(solids, settings);
-        grid.BakeObstacles(solids, settings);
-        grid.BakeLinks();
-        grid.BakeRegions();
+        // The same map baked again (a reload, a test asking twice) keeps its arrays: a bake is then garbage-free.
+        var grid = reuse != null && reuse.Fits(cs, area.Min.X, area.Min.Z, width, depth, settings)
+            ? reuse : new NavGrid(cs, area.Min.X, area.Min.Z, width, depth, settings);
+        grid.BakeCells(solids, 0, 0, width - 1, depth - 1);
         return grid;
     }
 
-    void BakeFloors(IReadOnlyList<NavSolid> solids, NavBakeSettings settings)
+    /// <summary>The ground the floors cover, which is what the grid spans; false without any floor.</summary>
+    internal static bool Area(IReadOnlyList<NavSolid> solids, out Bounds area)
     {
-        float minNormalY = MathF.Cos(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad) - 1e-4f;
-        foreach (var s in solids)
+        bool any = false;
+        area = new Bounds();
+        for (int i = 0; i < solids.Count; i++)
         {
+            var s = solids[i];
+            if (!s.Walkable) continue;
+            if (!any) { area = s.Bounds; any = true; }
+            else area.Encapsulate(s.Bounds);
+        }
+        return any;
+    }
+
+    bool Fits(float cellSize, float originX, float originZ, int width, int depth, NavBakeSettings settings) =>
+        CellSize == cellSize && OriginX == originX && OriginZ == originZ && Width == width && Depth == depth &&
+        stepHeight == settings.StepHeight && agentRadius == settings.AgentRadius && agentHeight == settings.AgentHeight &&
+        maxSlope == settings.MaxSlope;
+
+    /// <summary>True when <paramref name="b"/> lies over the grid's ground, so a bake of the cells under it is all that changes.</summary>
+    internal bool Spans(in Bounds b) =>
+        Width > 0 && b.Min.X >= OriginX && b.Min.Z >= OriginZ && b.Max.X <= OriginX + Width * CellSize && b.Max.Z <= OriginZ + Depth * CellSize;
+
+    /// <summary>
+    /// Bakes again the cells under <paramref name="area"/> and an agent radius round it, from
+    /// <paramref name="solids"/> (the whole map's, as they stand now): what a full bake of the same geometry
+    /// would give, at the cost of the cells it covers and one pass over the regions.
+    /// </summary>
+    internal void Rebake(IReadOnlyList<NavSolid> solids, in Bounds area)
+    {
+        if (Width == 0) return;
+        CellRange(area, agentRadius + CellSize, out int x0, out int z0, out int x1, out int z1);
+        if (x0 > x1 || z0 > z1) return;
+        BakeCells(solids, x0, z0, x1, z1);
+    }
+
+    void BakeCells(IReadOnlyList<NavSolid> solids, int x0, int z0, int x1, int z1)
+    {
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int i = z * Width + x;
+                if (walkable[i]) WalkableCount--;
+                heights[i] = float.NaN;
+                walkable[i] = false;
+                blocked[i] = false;
+            }
+        BakeFloors(solids, x0, z0, x1, z1);
+        BakeObstacles(solids, x0, z0, x1, z1);
+        // A link depends on both its cells, and a diagonal on the two cells beside it as well.
+        BakeLinks(Math.Max(0, x0 - 1), Math.Max(0, z0 - 1), Math.Min(Width - 1, x1 + 1), Math.Min(Depth - 1, z1 + 1), orthogonal: true);
+        BakeLinks(Math.Max(0, x0 - 2), Math.Max(0, z0 - 2), Math.Min(Width - 1, x1 + 2), Math.Min(Depth - 1, z1 + 2), orthogonal: false);
+        BakeRegions();
+    }
+
+    void BakeFloors(IReadOnlyList<NavSolid> solids, int rx0, int rz0, int rx1, int rz1)
+    {
+        for (int k = 0; k < solids.Count; k++)
+        {
+            var s = solids[k];
             if (!s.Walkable) continue;
             CellRange(s.Bounds, 0f, out int x0, out int z0, out int x1, out int z1);
+            x0 = Math.Max(x0, rx0); z0 = Math.Max(z0, rz0); x1 = Math.Min(x1, rx1); z1 = Math.Min(z1, rz1);
             float top = s.Bounds.Max.Y + 0.01f;
             for (int z = z0; z <= z1; z++)
                 for (int x = x0; x <= x1; x++)
@@ -120,17 +178,15 @@ public sealed class NavGrid
         }
     }
 
-    void BakeObstacles(IReadOnlyList<NavSolid> solids, NavBakeSettings settings)
+    void BakeObstacles(IReadOnlyList<NavSolid> solids, int rx0, int rz0, int rx1, int rz1)
     {
-        float r = settings.AgentRadius;
-        float tan = MathF.Tan(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad);
-        // A floor's own rise within the radius (a ramp) must not count against it.
-        float walkableLift = MathF.Max(settings.StepHeight, r * tan);
-        var blocked = new bool[heights.Length];
-        foreach (var s in solids)
+        float r = agentRadius;
+        for (int k = 0; k < solids.Count; k++)
         {
+            var s = solids[k];
             CellRange(s.Bounds, r, out int x0, out int z0, out int x1, out int z1);
-            float lift = s.Walkable ? walkableLift : settings.StepHeight;
+            x0 = Math.Max(x0, rx0); z0 = Math.Max(z0, rz0); x1 = Math.Min(x1, rx1); z1 = Math.Min(z1, rz1);
+            float lift = s.Walkable ? walkableLift : stepHeight;
             for (int z = z0; z <= z1; z++)
                 for (int x = x0; x <= x1; x++)
                 {
@@ -138,36 +194,42 @@ public sealed class NavGrid
                     float h = heights[i];
                     if (float.IsNaN(h) || blocked[i]) continue;
                     float cx = CenterX(x), cz = CenterZ(z);
-                    var column = Bounds.FromMinMax(new Vector3(cx - r, h + lift, cz - r), new Vector3(cx + r, h + settings.AgentHeight, cz + r));
+                    var column = Bounds.FromMinMax(new Vector3(cx - r, h + lift, cz - r), new Vector3(cx + r, h + agentHeight, cz + r));
                     if (s.Overlaps(column)) blocked[i] = true;
                 }
         }
-        int count = 0;
-        for (int i = 0; i < heights.Length; i++)
-        {
-            walkable[i] = !float.IsNaN(heights[i]) && !blocked[i];
-            if (walkable[i]) count++;
-        }
-        WalkableCount = count;
+        for (int z = rz0; z <= rz1; z++)
+            for (int x = rx0; x <= rx1; x++)
+            {
+                int i = z * Width + x;
+                walkable[i] = !float.IsNaN(heights[i]) && !blocked[i];
+                if (walkable[i]) WalkableCount++;
+            }
     }
 
-    void BakeLinks()
+    void BakeLinks(int x0, int z0, int x1, int z1, bool orthogonal)
     {
-        for (int z = 0; z < Depth; z++)
-            for (int x = 0; x < Width; x++)
-            {
-                int i = z * Width + x;
-                if (!walkable[i]) continue;
-                byte mask = 0;
-                for (int d = 0; d < 8; d += 2)
-                    if (Open(x + Dx[d], z + Dz[d], heights[i], climbStraight)) mask |= (byte)(1 << d);
-                links[i] = mask;
-            }
+        if (orthogonal)
+        {
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int i = z * Width + x;
+                    byte mask = 0;
+                    if (walkable[i])
+                        for (int d = 0; d < 8; d += 2)
+                            if (Open(x + Dx[d], z + Dz[d], heights[i], climbStraight)) mask |= (byte)(1 << d);
+                    links[i] = mask;
+                }
+            return;
+        }
         // Diagonals only where both orthogonal cells around the corner are open to both ends.
-        for (int z = 0; z < Depth; z++)
-            for (int x = 0; x < Width; x++)
+        const byte Straight = 0b0101_0101;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
             {
                 int i = z * Width + x;
+                links[i] &= Straight;
                 if (!walkable[i]) continue;
                 for (int d = 1; d < 8; d += 2)
                 {
@@ -192,29 +254,49 @@ public sealed class NavGrid
     void BakeRegions()
     {
         Array.Fill(regions, -1);
-        var stack = new Stack<int>();
+        // The flood's stack is the A* parent array: no search runs during a bake.
+        var stack = parent;
         int region = 0;
         for (int start = 0; start < regions.Length; start++)
         {
             if (!walkable[start] || regions[start] >= 0) continue;
             regions[start] = region;
-            stack.Push(start);
-            while (stack.Count > 0)
+            int top = 0;
+            stack[top++] = start;
+            while (top > 0)
             {
-                int i = stack.Pop();
+                int i = stack[--top];
                 int x = i % Width, z = i / Width;
+                int mask = links[i];
                 for (int d = 0; d < 8; d++)
                 {
-                    if ((links[i] & (1 << d)) == 0) continue;
+                    if ((mask & (1 << d)) == 0) continue;
                     int j = Index(x + Dx[d], z + Dz[d]);
                     if (regions[j] >= 0) continue;
                     regions[j] = region;
-                    stack.Push(j);
+                    stack[top++] = j;
                 }
             }
             region++;
         }
         RegionCount = region;
+    }
+
+    /// <summary>Where this grid and <paramref name="other"/> differ, or null when they are the same cell for cell.</summary>
+    internal string? Difference(NavGrid other)
+    {
+        if (Width != other.Width || Depth != other.Depth || OriginX != other.OriginX || OriginZ != other.OriginZ)
+            return $"spans {Width} x {Depth} at ({OriginX}, {OriginZ}) against {other.Width} x {other.Depth} at ({other.OriginX}, {other.OriginZ})";
+        if (WalkableCount != other.WalkableCount) return $"{WalkableCount} walkable cells against {other.WalkableCount}";
+        if (RegionCount != other.RegionCount) return $"{RegionCount} regions against {other.RegionCount}";
+        for (int i = 0; i < heights.Length; i++)
+        {
+            bool sameHeight = heights[i].Equals(other.heights[i]);
+            if (sameHeight && walkable[i] == other.walkable[i] && links[i] == other.links[i] && regions[i] == other.regions[i]) continue;
+            return $"cell ({i % Width}, {i / Width}): height {heights[i]} / {other.heights[i]}, walkable {walkable[i]} / {other.walkable[i]}, " +
+                $"links {links[i]} / {other.links[i]}, region {regions[i]} / {other.regions[i]}";
+        }
+        return null;
     }
 
     // ---- cells ----

@@ -20,6 +20,8 @@ internal struct NavSolid
     /// <summary>Its top may be walked on (a floor, a ramp, a raised stage).</summary>
     public bool Walkable;
     public Bounds Bounds;
+    /// <summary>The obstacle whose cells are baked again when this solid moves or goes, if any.</summary>
+    public NavObstacle? Owner;
 
     public static NavSolid Box(Vector3 center, Quaternion rotation, Vector3 halfExtents, bool walkable)
     {

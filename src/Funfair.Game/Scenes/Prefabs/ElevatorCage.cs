@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 
 namespace Funfair.Game.Scenes.Prefabs;
 
@@ -16,6 +17,7 @@ public static partial class Prefab
         var shaft = Blocks.Empty(parent, name + "Shaft", floor).Transform;
         shaft.LocalScale = new Vector3(1f, shaftScale, 1f);
         var car = Blocks.Empty(shaft, name, new Vector3(0, rest, 0)).Transform;
+        car.GameObject.AddComponent<NavObstacle>();
         foreach (var (x, z) in new[] { (-1.4f, -1.4f), (1.4f, -1.4f), (-1.4f, 1.4f), (1.4f, 1.4f) })
             Blocks.Box(car, "Post", new Vector3(x, 0.6f, z), new Vector3(0.12f, 1.2f, 0.12f), bars, solid: false);
         Blocks.Box(car, "Roof", new Vector3(0, 1.22f, 0), new Vector3(3f, 0.05f, 3f), new Color(0.3f, 0.28f, 0.25f), solid: false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Interactive;
 
 namespace Funfair.Game.Scenes.Prefabs;
@@ -15,6 +16,7 @@ public static partial class Prefab
         float degrees = 100f, float time = 0.4f, float zoneDepth = 2f, Color? color = null)
     {
         var root = Blocks.Empty(parent, name, position, yaw).Transform;
+        root.GameObject.AddComponent<NavObstacle>();
         var wood = color ?? new Color(0.55f, 0.35f, 0.18f);
         var left = Blocks.Empty(root, "WingLeft", new Vector3(-width / 2, 0, 0)).Transform;
         Blocks.Box(left, "Panel", new Vector3(width / 4, 1.2f, 0), new Vector3(width / 2 - 0.02f, 1.2f, 0.06f), wood);

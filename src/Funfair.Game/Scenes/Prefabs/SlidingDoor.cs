@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Interactive;
 
 namespace Funfair.Game.Scenes.Prefabs;
@@ -17,6 +18,7 @@ public static partial class Prefab
     {
         var root = Blocks.Empty(parent, name, position, yaw).Transform;
         var leaves = Blocks.Empty(root, "Leaves", Vector3.Zero).Transform;
+        leaves.GameObject.AddComponent<NavObstacle>();
         var steel = color ?? new Color(0.5f, 0.55f, 0.6f);
         var left = Blocks.Box(leaves, "LeafLeft", new Vector3(-width / 4, height / 2, 0), new Vector3(width / 2, height, 0.08f), steel);
         var right = Blocks.Box(leaves, "LeafRight", new Vector3(width / 4, height / 2, 0), new Vector3(width / 2, height, 0.08f), steel);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Audio;
 using Funfair.Game.Interactive;
 
@@ -22,6 +23,7 @@ public static partial class Prefab
     {
         // The door swings to absolute angles about its own Y, so it rests at 0 under a hinge that carries the placement.
         var hinge = Blocks.Empty(parent, name + "Hinge", position, yaw).Transform;
+        hinge.GameObject.AddComponent<NavObstacle>();
         var door = Usable<Door>(hinge, name, Vector3.Zero, new Vector3(width, height, 0.08f), StatusItem.ANIM, door: locked ? TypeDoor.CANTOPEN : TypeDoor.CANOPENROT,
             hitCenter: new Vector3(width / 2, height / 2, 0), nameReward: nameReward, arrow: false);
         door.distanceMove = locked ? -1f : -angle;
