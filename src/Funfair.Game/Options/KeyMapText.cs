@@ -8,8 +8,9 @@ namespace Funfair.Game.Options;
 /// <summary>
 /// The saved form of the key map: one "Action=main,second,pad" entry per action, separated by semicolons, with the
 /// engine's names of keys and buttons ("None" for an empty slot). Reading is forgiving: an unknown action or key
-/// name, an action left with nothing to press, or a trigger used twice in one context keeps the default for that
-/// part, with one warning each.
+/// name is passed over with one warning each, and a trigger used twice in one context stays with the first action.
+/// Whatever the text, every action ends with a key to press, and a pad button where it has one as shipped; each
+/// repair says what the action got.
 /// </summary>
 internal static class KeyMapText
 {
@@ -43,13 +44,9 @@ internal static class KeyMapText
             }
             ReadAction(action, entry[(eq + 1)..].Split(','), live[action], defaults[action]);
         }
-        foreach (var (action, triggers) in live)
-        {
-            if (triggers.Any(t => !t.IsNone)) continue;
-            Log.Warning($"saved key binding leaves {action} with nothing to press; it gets its default keys back");
-            Array.Copy(defaults[action], triggers, triggers.Length);
-        }
-        RemoveDoubles(live, defaults, context);
+        var doubles = RemoveDoubles(live, context);
+        // Only now that the doubles are gone is it known what each action is left with.
+        foreach (var action in KeyMap.All) GiveSomethingToPress(action, live, defaults, context, doubles.GetValueOrDefault(action));
     }
 
     static void ReadAction(BoundAction action, string[] names, InputTrigger[] into, InputTrigger[] defaults)
@@ -58,7 +55,7 @@ internal static class KeyMapText
         {
             if (!InputTrigger.TryParse(names[slot].Trim(), out var trigger) || !Fits(slot, trigger))
             {
-                Log.Warning($"saved key binding of {action} has \"{Short(names[slot])}\", which is no key of its slot; keeping {defaults[slot]}");
+                Log.Warning($"saved key binding of {action} has \"{Short(names[slot])}\", which is no key of its slot; keeping {into[slot]}");
                 continue;
             }
             if (!KeyMap.CanRebind(action, slot) && trigger != defaults[slot]) continue;
@@ -68,10 +65,15 @@ internal static class KeyMapText
 
     static bool Fits(int slot, InputTrigger trigger) => trigger.IsNone || (slot == KeyMap.PadSlot ? trigger.IsPad : !trigger.IsPad);
 
-    // A hand-edited file can give two actions of one context the same key: the later one gets its default back.
-    static void RemoveDoubles(Dictionary<BoundAction, InputTrigger[]> live, Dictionary<BoundAction, InputTrigger[]> defaults,
+    /// <summary>
+    /// A hand-edited file can give two actions of one context the same trigger: the first action in menu order keeps
+    /// it and the later one's slot is emptied, for <see cref="GiveSomethingToPress"/> to fill. Returns, per action,
+    /// what it lost and to whom.
+    /// </summary>
+    static Dictionary<BoundAction, List<string>> RemoveDoubles(Dictionary<BoundAction, InputTrigger[]> live,
         Func<BoundAction, IEnumerable<BoundAction>> context)
     {
+        var lost = new Dictionary<BoundAction, List<string>>();
         foreach (var action in KeyMap.All)
         {
             var mine = live[action];
@@ -80,15 +82,67 @@ internal static class KeyMapText
                 if (mine[slot].IsNone) continue;
                 foreach (var other in context(action))
                 {
-                    if ((int)other >= (int)action) continue;
-                    if (Array.IndexOf(live[other], mine[slot]) < 0) continue;
-                    Log.Warning($"saved key binding gives {mine[slot]} to both {other} and {action}; {action} gets its default");
-                    mine[slot] = Array.IndexOf(live[other], defaults[action][slot]) < 0 ? defaults[action][slot] : Engine.Input.Key.None;
+                    if ((int)other >= (int)action || Array.IndexOf(live[other], mine[slot]) < 0) continue;
+                    if (!lost.TryGetValue(action, out var list)) lost[action] = list = new();
+                    list.Add($"{mine[slot]} to both {other} and {action}");
+                    mine[slot] = Engine.Input.Key.None;
                     break;
                 }
             }
         }
+        return lost;
     }
+
+    /// <summary>
+    /// An action with no main key, or without the pad button it has as shipped, gets the first trigger
+    /// that no action of its context uses: its own default, then a default another action gave up, then any spare
+    /// key or button. One warning says why and what it got.
+    /// </summary>
+    static void GiveSomethingToPress(BoundAction action, Dictionary<BoundAction, InputTrigger[]> live,
+        Dictionary<BoundAction, InputTrigger[]> defaults, Func<BoundAction, IEnumerable<BoundAction>> context, List<string>? doubles)
+    {
+        var mine = live[action];
+        var given = new List<InputTrigger>();
+        bool InUse(InputTrigger t) => context(action).Any(a => Array.IndexOf(live[a], t) >= 0);
+        InputTrigger? FirstFree(int slot, IEnumerable<InputTrigger> spares)
+        {
+            var candidates = new[] { defaults[action][slot] }
+                .Concat(slot == KeyMap.PadSlot ? [] : [defaults[action][KeyMap.SecondSlot]])
+                .Concat(context(action).SelectMany(a => defaults[a]))
+                .Concat(spares);
+            foreach (var t in candidates)
+                if (!t.IsNone && Fits(slot, t) && !InUse(t)) return t;
+            return null;
+        }
+
+        // The main slot is the key the hints and the menu show: an action with only its second key is not left so.
+        bool noKey = mine[KeyMap.MainSlot].IsNone;
+        if (noKey && FirstFree(KeyMap.MainSlot, SpareKeys) is { } key)
+        {
+            mine[KeyMap.MainSlot] = key;
+            given.Add(key);
+        }
+        bool noPad = mine[KeyMap.PadSlot].IsNone && !defaults[action][KeyMap.PadSlot].IsNone;
+        if (noPad && FirstFree(KeyMap.PadSlot, SparePadButtons) is { } pad)
+        {
+            mine[KeyMap.PadSlot] = pad;
+            given.Add(pad);
+        }
+        if (doubles == null && given.Count == 0) return;
+        string why = doubles != null ? $"gives {string.Join(" and ", doubles)}"
+            : noKey && noPad && mine[KeyMap.SecondSlot].IsNone ? $"leaves {action} with nothing to press"
+            : noKey && noPad ? $"leaves {action} with no main key and no pad button"
+            : noKey ? $"leaves {action} with no main key" : $"leaves {action} with no pad button";
+        string got = given.Count > 0 ? $"{action} gets {string.Join(" and ", given)}" : $"{action} keeps {Describe(mine)}";
+        Log.Warning($"saved key binding {why}; {got}");
+    }
+
+    static string Describe(InputTrigger[] triggers) => string.Join(", ", triggers.Where(t => !t.IsNone));
+
+    static readonly InputTrigger[] SpareKeys = Enum.GetValues<Engine.Input.Key>()
+        .Where(k => k != Engine.Input.Key.None).Select(k => (InputTrigger)k).ToArray();
+
+    static readonly InputTrigger[] SparePadButtons = Enum.GetValues<GamepadButton>().Select(b => (InputTrigger)b).ToArray();
 
     static string Short(string s) => s.Length > 40 ? s[..40] + "…" : s;
 }

@@ -58,22 +58,50 @@ public class BadOptionValuesTests
     }
 
     [Theory]
-    [InlineData("Jump=Spacebar,None,PadA", BoundAction.Jump, "Space", 1)]           // a key name that is no key
-    [InlineData("Jump=None,None,None", BoundAction.Jump, "Space", 1)]               // an action left unbound
-    [InlineData("Teleport=T,None,None;Jump=J,None,PadA", BoundAction.Jump, "J", 1)] // an action that is none
-    [InlineData("Jump=PadA,None,PadA", BoundAction.Jump, "Space", 1)]               // a pad button in the key slot
-    [InlineData("Drop=Space,None,PadB", BoundAction.Drop, "Q", 1)]                  // Space is Jump's already
-    [InlineData("Jump=J,None,PadA;Use=R,MouseSide,PadX", BoundAction.Jump, "J", 1)]
-    public void A_bad_binding_keeps_the_default_of_what_it_spoils(string stored, BoundAction action, string expectedMain, int warnings)
+    [InlineData("Jump=Spacebar,None,PadA", BoundAction.Jump, "Space", null)]            // a key name that is no key
+    [InlineData("Jump=None,None,None", BoundAction.Jump, "Space", "Jump gets Space and PadA")] // an action left unbound
+    [InlineData("Teleport=T,None,None;Jump=J,None,PadA", BoundAction.Jump, "J", null)]  // an action that is none
+    [InlineData("Jump=PadA,None,PadA", BoundAction.Jump, "Space", null)]                // a pad button in the key slot
+    [InlineData("Drop=Space,None,PadB", BoundAction.Drop, "Q", "Drop gets Q")]          // Space is Jump's already
+    [InlineData("Jump=J,None,PadA;Use=R,MouseSide,PadX", BoundAction.Jump, "J", null)]
+    // Jump takes Drop's key and pad button: Drop gets the two Jump gave up (it once got nothing, and was told it
+    // had its default back).
+    [InlineData("Jump=Q,None,PadB", BoundAction.Drop, "Space", "Drop gets Space and PadA")]
+    // Back doubles both of Forward's new keys: it gets one Forward gave up (its main slot was once left empty).
+    [InlineData("Forward=S,Down,None;Back=S,Down,None", BoundAction.Back, "W", "Back gets W")]
+    [InlineData("Drop=None,None,PadA", BoundAction.Drop, "Q", "Drop gets Q and PadB")]
+    public void A_bad_binding_is_repaired_so_every_action_has_a_key_and_a_pad_button(string stored, BoundAction action, string expectedMain, string? told)
     {
         using var folder = new TempFolder();
         using var lines = new Lines(KeyMap.Key);
         using (var game = StartWith(folder, KeyMap.Key, $"\"{stored}\""))
         {
             Assert.Equal(expectedMain, KeyMap.Get(action, KeyMap.MainSlot).ToString());
-            Assert.Equal(warnings, lines.Count(l => l.Level == LogLevel.Warning));
-            // Every action can still be pressed.
-            foreach (var a in KeyMap.All) Assert.Contains(KeyMap.Triggers(a), t => !t.IsNone);
+            string warning = Assert.Single(lines, l => l.Level == LogLevel.Warning).Message;
+            if (told != null) Assert.EndsWith(told, warning);
+            AssertEveryActionCanBePressed();
+        }
+    }
+
+    /// <summary>
+    /// Each action has a main key (or mouse button), and a pad button wherever it has one as shipped (the sticks walk and
+    /// steer), and no two actions of one context share a trigger.
+    /// </summary>
+    static void AssertEveryActionCanBePressed()
+    {
+        var walking = new[] { BoundAction.Forward, BoundAction.Back, BoundAction.Left, BoundAction.Right, BoundAction.Jump,
+            BoundAction.Use, BoundAction.Drop, BoundAction.Spray, BoundAction.SwitchToy, BoundAction.Pause };
+        var driving = new[] { BoundAction.Gas, BoundAction.Brake, BoundAction.SteerLeft, BoundAction.SteerRight, BoundAction.Pause };
+        foreach (var a in KeyMap.All)
+        {
+            var t = KeyMap.Triggers(a);
+            Assert.True(!t[KeyMap.MainSlot].IsNone, $"{a} has no main key");
+            if (KeyMap.CanRebind(a, KeyMap.PadSlot)) Assert.True(t[KeyMap.PadSlot].IsPad, $"{a} has no pad button");
+        }
+        foreach (var group in new[] { walking, driving })
+        {
+            var used = group.SelectMany(KeyMap.Triggers).Where(t => !t.IsNone).ToList();
+            Assert.Equal(used.Count, used.Distinct().Count());
         }
     }
 
