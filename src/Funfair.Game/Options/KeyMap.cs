@@ -130,6 +130,8 @@ public static class KeyMap
             if (!live.TryGetValue(action, out var array)) live[action] = array = new InputTrigger[triggers.Length];
             Array.Copy(triggers, array, triggers.Length);
         }
-        if (Prefs.HasKey(Key)) KeyMapText.Read(Prefs.GetString(Key, ""), live, Defaults, SharingContext);
+        // A repaired list is saved as repaired, so the next start neither repeats the warnings nor reads it again.
+        if (Prefs.HasKey(Key) && KeyMapText.Read(Prefs.GetString(Key, ""), live, Defaults, SharingContext))
+            Prefs.SetString(Key, KeyMapText.Write(live));
     }
 }

@@ -8,9 +8,9 @@ namespace Funfair.Game.Options;
 /// <summary>
 /// The saved form of the key map: one "Action=main,second,pad" entry per action, separated by semicolons, with the
 /// engine's names of keys and buttons ("None" for an empty slot). Reading is forgiving: an unknown action or key
-/// name is passed over with one warning each, and a trigger used twice in one context stays with the first action.
-/// Whatever the text, every action ends with a key to press, and a pad button where it has one as shipped; each
-/// repair says what the action got.
+/// name is passed over, and a trigger used twice in one context stays with the first action. Whatever the text,
+/// every action ends with a key to press, and a pad button where it has one as shipped; each repair says what the
+/// action got, a flood of bad entries is told in one line with its count, and the repaired list is what is saved.
 /// </summary>
 internal static class KeyMapText
 {
@@ -25,37 +25,42 @@ internal static class KeyMapText
         return text.ToString();
     }
 
-    public static void Read(string text, Dictionary<BoundAction, InputTrigger[]> live, Dictionary<BoundAction, InputTrigger[]> defaults,
+    /// <summary>Reads the saved text into <paramref name="live"/>; true when anything had to be repaired.</summary>
+    public static bool Read(string text, Dictionary<BoundAction, InputTrigger[]> live, Dictionary<BoundAction, InputTrigger[]> defaults,
         Func<BoundAction, IEnumerable<BoundAction>> context)
     {
         if (!Prefs.Store.TryGet(KeyMap.Key, out var stored) || stored.Kind != PrefKind.String)
         {
             Log.Warning($"saved {KeyMap.Key} is not a text; using the default keys");
             Prefs.DeleteKey(KeyMap.Key);
-            return;
+            return false;
         }
+        var noAction = new Findings("entries that name no action", "ignored");
+        var noKey = new Findings("names that are no key of their slot", "each slot keeps the key it had");
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int eq = entry.IndexOf('=');
             if (eq <= 0 || !Enum.TryParse<BoundAction>(entry[..eq], out var action) || !Enum.IsDefined(action) || char.IsDigit(entry[0]))
             {
-                Log.Warning($"saved key binding \"{Short(entry)}\" names no action; ignored");
+                noAction.Add($"\"{Short(entry)}\"");
                 continue;
             }
-            ReadAction(action, entry[(eq + 1)..].Split(','), live[action], defaults[action]);
+            ReadAction(action, entry[(eq + 1)..].Split(','), live[action], defaults[action], noKey);
         }
+        bool repaired = noAction.Tell() | noKey.Tell();
         var doubles = RemoveDoubles(live, context);
         // Only now that the doubles are gone is it known what each action is left with.
-        foreach (var action in KeyMap.All) GiveSomethingToPress(action, live, defaults, context, doubles.GetValueOrDefault(action));
+        foreach (var action in KeyMap.All) repaired |= GiveSomethingToPress(action, live, defaults, context, doubles.GetValueOrDefault(action));
+        return repaired;
     }
 
-    static void ReadAction(BoundAction action, string[] names, InputTrigger[] into, InputTrigger[] defaults)
+    static void ReadAction(BoundAction action, string[] names, InputTrigger[] into, InputTrigger[] defaults, Findings noKey)
     {
         for (int slot = 0; slot < into.Length && slot < names.Length; slot++)
         {
             if (!InputTrigger.TryParse(names[slot].Trim(), out var trigger) || !Fits(slot, trigger))
             {
-                Log.Warning($"saved key binding of {action} has \"{Short(names[slot])}\", which is no key of its slot; keeping {into[slot]}");
+                noKey.Add($"{action} \"{Short(names[slot])}\"", $"saved key binding of {action} has \"{Short(names[slot])}\", which is no key of its slot; keeping {into[slot]}");
                 continue;
             }
             if (!KeyMap.CanRebind(action, slot) && trigger != defaults[slot]) continue;
@@ -96,9 +101,9 @@ internal static class KeyMapText
     /// <summary>
     /// An action with no main key, or without the pad button it has as shipped, gets the first trigger
     /// that no action of its context uses: its own default, then a default another action gave up, then any spare
-    /// key or button. One warning says why and what it got.
+    /// key or button. One warning says why and what it got; true when anything was given or lost.
     /// </summary>
-    static void GiveSomethingToPress(BoundAction action, Dictionary<BoundAction, InputTrigger[]> live,
+    static bool GiveSomethingToPress(BoundAction action, Dictionary<BoundAction, InputTrigger[]> live,
         Dictionary<BoundAction, InputTrigger[]> defaults, Func<BoundAction, IEnumerable<BoundAction>> context, List<string>? doubles)
     {
         var mine = live[action];
@@ -128,13 +133,14 @@ internal static class KeyMapText
             mine[KeyMap.PadSlot] = pad;
             given.Add(pad);
         }
-        if (doubles == null && given.Count == 0) return;
+        if (doubles == null && given.Count == 0) return false;
         string why = doubles != null ? $"gives {string.Join(" and ", doubles)}"
             : noKey && noPad && mine[KeyMap.SecondSlot].IsNone ? $"leaves {action} with nothing to press"
             : noKey && noPad ? $"leaves {action} with no main key and no pad button"
             : noKey ? $"leaves {action} with no main key" : $"leaves {action} with no pad button";
         string got = given.Count > 0 ? $"{action} gets {string.Join(" and ", given)}" : $"{action} keeps {Describe(mine)}";
         Log.Warning($"saved key binding {why}; {got}");
+        return true;
     }
 
     static string Describe(InputTrigger[] triggers) => string.Join(", ", triggers.Where(t => !t.IsNone));
@@ -145,4 +151,30 @@ internal static class KeyMapText
     static readonly InputTrigger[] SparePadButtons = Enum.GetValues<GamepadButton>().Select(b => (InputTrigger)b).ToArray();
 
     static string Short(string s) => s.Length > 40 ? s[..40] + "…" : s;
+
+    /// <summary>
+    /// Bad parts of one kind: a single one is told as it is, many in one line with their count, so a file of a
+    /// hundred thousand bad entries costs one line of the log, not a hundred thousand.
+    /// </summary>
+    sealed class Findings(string what, string outcome)
+    {
+        const int Shown = 3;
+        readonly List<string> examples = new();
+        string? single;
+        int count;
+
+        public void Add(string example, string? alone = null)
+        {
+            if (count++ == 0) single = alone;
+            if (examples.Count < Shown) examples.Add(example);
+        }
+
+        public bool Tell()
+        {
+            if (count == 0) return false;
+            if (count == 1) Log.Warning(single ?? $"saved key binding {examples[0]} names no action; {outcome}");
+            else Log.Warning($"saved key binding has {count} {what} ({string.Join(", ", examples)}{(count > Shown ? ", …" : "")}); {outcome}");
+            return true;
+        }
+    }
 }

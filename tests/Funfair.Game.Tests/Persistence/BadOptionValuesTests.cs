@@ -105,6 +105,37 @@ public class BadOptionValuesTests
         }
     }
 
+    /// <summary>
+    /// A list of a hundred thousand bad entries once logged a hundred thousand warnings at every start and was
+    /// never rewritten: it is told once with its count, and the repaired list is what the next start reads.
+    /// </summary>
+    [Theory]
+    [InlineData("Teleport{0}=T,None,None", "100000 entries that name no action")]
+    [InlineData("Jump=Key{0},None,PadA", "100000 names that are no key of their slot")]
+    public void A_flood_of_bad_entries_is_one_warning_with_its_count_and_is_written_back_repaired(string entry, string told)
+    {
+        using var folder = new TempFolder();
+        string flood = string.Join(";", Enumerable.Range(0, 100_000).Select(i => string.Format(System.Globalization.CultureInfo.InvariantCulture, entry, i)));
+        using var lines = new Lines(KeyMap.Key);
+        using (var game = StartWith(folder, KeyMap.Key, $"\"{flood};Drop=G,None,PadB\""))
+        {
+            Assert.Contains(told, Assert.Single(lines, l => l.Level == LogLevel.Warning).Message);
+            Assert.Equal("G", KeyMap.Get(BoundAction.Drop, KeyMap.MainSlot).ToString());
+            AssertEveryActionCanBePressed();
+        }
+        lines.Clear();
+        var saved = PrefsStore.Open(folder.Path).GetString(KeyMap.Key);
+        Assert.True(saved.Length < 1000, $"{saved.Length} characters saved");
+        Assert.Contains("Drop=G,None,PadB", saved);
+
+        using (var again = new GameFixture(folder: folder.Path))
+        {
+            again.WaitForHome();
+            Assert.Equal("G", KeyMap.Get(BoundAction.Drop, KeyMap.MainSlot).ToString());
+        }
+        Assert.DoesNotContain(lines, l => l.Level == LogLevel.Warning);
+    }
+
     [Fact]
     public void A_binding_stored_as_a_number_gives_the_default_keys()
     {
