@@ -54,7 +54,11 @@ public static class RewardScenes
         var panel = Ui.PanelBox(parent, "Popup_" + name, Ui.Center, Vector2.Zero, new Vector2(1100, 660));
         var t = panel.Transform;
         Ui.Label(t, "Offer", "REWARD_OFFER", Ui.Top, new Vector2(0, -70), new Vector2(1000, 60), 40, Ui.Accent);
-        Ui.Label(t, "Title", name, Ui.Top, new Vector2(0, -150), new Vector2(1000, 100), 66, Ui.Gold);
+        var title = Ui.Label(t, "Title", OfferTexts.TitleKey(name), Ui.Top, new Vector2(0, -150), new Vector2(1000, 100), 66, Ui.Gold);
+        // A question in some languages runs long: it shrinks to its line rather than running off the panel.
+        title.BestFit = true;
+        title.BestFitMinSize = 34;
+        title.BestFitMaxSize = 66;
         var badge = Ui.Image(t, "IconBack", Ui.Left, new Vector2(220, 10), new Vector2(240, 240), Color.White, SpriteBuilder.Get("button_round"));
         badge.RaycastTarget = false;
         Ui.Image(badge.Transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(150, 150), Color.White, SpriteBuilder.Get(icon)).RaycastTarget = false;

@@ -31,7 +31,7 @@ public static class GameTexts
     }
 
     /// <summary>Every row: the general table, then the tables kept beside it.</summary>
-    static IEnumerable<string[]> Rows => Table.Concat(HudTexts.Table).Concat(OptionsTexts.Table).Concat(PromptTexts.Table);
+    static IEnumerable<string[]> Rows => Table.Concat(HudTexts.Table).Concat(OptionsTexts.Table).Concat(PromptTexts.Table).Concat(OfferTexts.Table);
 
     /// <summary>Key, then the text in each language of <see cref="Languages"/>, in that order.</summary>
     public static readonly string[][] Table =
