@@ -41,6 +41,7 @@ public sealed class WindowHost : IDisposable
         using (DisplayProbe.Open())
             Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened");
+        WindowMode.Opened(options.Width, options.Height);
         // Escape belongs to the game (pause, back), not to an instant quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();

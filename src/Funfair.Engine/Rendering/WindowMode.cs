@@ -33,7 +33,14 @@ public static class WindowMode
         if (WindowHost.IsOpen && !Fullscreen) Raylib.SetWindowSize(width, height);
     }
 
-    /// <summary>The windowed size last asked for.</summary>
+    /// <summary>The window opened at this size (the command line's, say): it is the size until one is asked for.</summary>
+    internal static void Opened(int w, int h)
+    {
+        width = Math.Clamp(w, WindowOptions.MinSide, WindowOptions.MaxSide);
+        height = Math.Clamp(h, WindowOptions.MinSide, WindowOptions.MaxSide);
+    }
+
+    /// <summary>The windowed size last asked for, or the one the window opened at.</summary>
     public static (int Width, int Height) Size => (width, height);
 
     /// <summary>Frames wait for the screen's refresh, so none is shown half drawn.</summary>

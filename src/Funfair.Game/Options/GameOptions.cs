@@ -106,10 +106,13 @@ public static class GameOptions
         set { OptionStore.SetFlag(FullscreenKey, value); OptionsApply.Window(); }
     }
 
-    /// <summary>Index into <see cref="WindowSizes"/>.</summary>
+    /// <summary>
+    /// Index into <see cref="WindowSizes"/>. Until the player picks one it is the size the window opened at (a
+    /// 1024 x 768 window does not claim to be 1280 x 720), or -1 when that size is none of the list's.
+    /// </summary>
     public static int WindowSize
     {
-        get => OptionStore.Choice(WindowSizeKey, SizeIndexes, 0);
+        get => Prefs.HasKey(WindowSizeKey) ? OptionStore.Choice(WindowSizeKey, SizeIndexes, 0) : Array.IndexOf(WindowSizes, WindowMode.Size);
         set { Prefs.SetInt(WindowSizeKey, Math.Clamp(value, 0, WindowSizes.Length - 1)); OptionsApply.Window(); }
     }
 

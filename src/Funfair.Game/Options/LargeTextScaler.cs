@@ -9,7 +9,7 @@ namespace Funfair.Game.Options;
 /// </summary>
 public class LargeTextScaler : Behaviour
 {
-    readonly Dictionary<Text, int> uiSizes = new();
+    readonly Dictionary<Text, (int Size, int Largest)> uiSizes = new();
     readonly Dictionary<TextLabel3D, float> labelSizes = new();
     bool applied;
 
@@ -27,8 +27,10 @@ public class LargeTextScaler : Behaviour
         float scale = large ? GameOptions.LargeTextScale : 1f;
         foreach (var text in GameObject.GetComponentsInChildren<Text>(true))
         {
-            if (!uiSizes.TryGetValue(text, out int size)) uiSizes[text] = size = text.FontSize;
-            text.FontSize = (int)MathF.Round(size * scale);
+            if (!uiSizes.TryGetValue(text, out var built)) uiSizes[text] = built = (text.FontSize, text.BestFitMaxSize);
+            text.FontSize = (int)MathF.Round(built.Size * scale);
+            // A text that shrinks to its box grows only as far as the box allows: its largest size is what scales.
+            if (text.BestFit) text.BestFitMaxSize = (int)MathF.Round(built.Largest * scale);
         }
         foreach (var label in GameObject.GetComponentsInChildren<TextLabel3D>(true))
         {

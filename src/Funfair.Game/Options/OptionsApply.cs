@@ -42,7 +42,9 @@ public static class OptionsApply
 
     public static void Window()
     {
-        var (w, h) = GameOptions.WindowSizes[GameOptions.WindowSize];
+        // With no size chosen the window keeps the one it opened at.
+        int size = GameOptions.WindowSize;
+        var (w, h) = size >= 0 ? GameOptions.WindowSizes[size] : WindowMode.Size;
         WindowMode.SetSize(w, h);
         WindowMode.Fullscreen = GameOptions.Fullscreen;
         WindowMode.VSync = GameOptions.VSync;

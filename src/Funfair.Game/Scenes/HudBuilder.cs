@@ -96,9 +96,21 @@ public static class HudBuilder
         var suggestText = Ui.Label(suggestBox.Transform, "Text", "SUGGEST", Ui.Center, new Vector2(0, 20), new Vector2(1200, 180), 46, Ui.Ink);
         suggestText.RectTransform.AnchorMin = Vector2.Zero;
         suggestText.RectTransform.AnchorMax = Vector2.One;
-        suggestText.RectTransform.OffsetMin = new Vector2(40f, 80f);
+        suggestText.RectTransform.OffsetMin = new Vector2(40f, 84f);
         suggestText.RectTransform.OffsetMax = new Vector2(-40f, -20f);
-        Ui.Label(suggestBox.Transform, "Tap", "TAP_TO_CONTINUE", Ui.Bottom, new Vector2(0, 40), new Vector2(800, 60), 34, Ui.Gold);
+        // Large text or a long language shrinks the words to the box rather than over the line below them.
+        suggestText.BestFit = true;
+        suggestText.BestFitMinSize = 28;
+        suggestText.BestFitMaxSize = 46;
+        var goOn = Ui.Label(suggestBox.Transform, "Tap", "TAP_TO_CONTINUE", Ui.Bottom, new Vector2(0, 40), new Vector2(800, 60), 34, Ui.Gold);
+        // The line on how to go on keeps to one line across the box's foot, whatever its language and text size.
+        goOn.RectTransform.AnchorMin = Vector2.Zero;
+        goOn.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        goOn.RectTransform.OffsetMin = new Vector2(40f, 12f);
+        goOn.RectTransform.OffsetMax = new Vector2(-40f, 76f);
+        goOn.BestFit = true;
+        goOn.BestFitMinSize = 22;
+        goOn.BestFitMaxSize = 34;
         var dismiss = suggest.GameObject.AddComponent<Button>();
         dismiss.OnClick += hud.HideShowSuggest;
         hud.popupTutorials = suggest.GameObject;

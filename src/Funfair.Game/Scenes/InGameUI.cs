@@ -81,8 +81,8 @@ public static class InGameUI
         home.m_mainHome = main.GameObject;
         Ui.Label(main, "Title", "TITLE", Ui.TopLeft, new Vector2(640, -200), new Vector2(1100, 200), 170, Ui.Gold);
         Ui.Label(main, "Chapter", "CHAPTER_1", Ui.TopLeft, new Vector2(640, -330), new Vector2(1100, 80), 50, Ui.Ink);
-        home.m_btnPlay = Ui.Button(main, "BtnPlay", "PLAY", Ui.Left, new Vector2(640, 10), new Vector2(560, 150), home.PlayGame, "button_green", "play", 64);
-        home.m_btnContinue = Ui.Button(main, "BtnContinue", "CONTINUE", Ui.Left, new Vector2(640, -170), new Vector2(560, 130), home.LoadGame, "button", null, 54);
+        home.m_btnPlay = Ui.Button(main, "BtnPlay", "PLAY", Ui.Left, new Vector2(640, 60), new Vector2(560, 150), home.PlayGame, "button_green", "play", 64);
+        home.m_btnContinue = Ui.Button(main, "BtnContinue", "CONTINUE", Ui.Left, new Vector2(640, -110), new Vector2(560, 130), home.LoadGame, "button", null, 54);
         Ui.Button(main, "BtnSettings", null, Ui.BottomLeft, new Vector2(140, 130), new Vector2(130, 130), home.ShowSettings, "button_round_dark", "gear");
         Ui.Button(main, "BtnLanguages", null, Ui.BottomLeft, new Vector2(300, 130), new Vector2(130, 130), home.BtnShowLanguages, "button_round_dark", "globe");
         Ui.Button(main, "BtnQuit", null, Ui.BottomLeft, new Vector2(460, 130), new Vector2(130, 130), home.ShowQuitGame, "button_round_dark", "close");
@@ -90,7 +90,7 @@ public static class InGameUI
         story.intro = intro;
         story.prologue = intro.GameObject.GetComponent<StoryPrologue>()!;
         story.paintPictures = IntroPictures.Sprites;
-        story.button = Ui.Button(main, "BtnStory", "STORY", Ui.BottomLeft, new Vector2(720, 130), new Vector2(320, 110), story.OpenStory, "button_blue", "clock", 42).GameObject;
+        story.button = Ui.Button(main, "BtnStory", "STORY", Ui.Left, new Vector2(640, -255), new Vector2(360, 100), story.OpenStory, "button_blue", "clock", 42).GameObject;
 
         home.m_arrChooseChapter = HomeParts.Chapters(main);
         HomeParts.DevLevels(main, home);

@@ -223,7 +223,7 @@ public static class OptionsScreen
         Switch(section, "OPT_FULLSCREEN", () => GameOptions.Fullscreen, v => GameOptions.Fullscreen = v);
         var sizes = GameOptions.WindowSizes;
         Choice(section, "OPT_WINDOW_SIZE", sizes.Length, () => GameOptions.WindowSize, v => GameOptions.WindowSize = v,
-            v => $"{sizes[v].Width} × {sizes[v].Height}");
+            v => v < 0 ? $"{WindowMode.Size.Width} × {WindowMode.Size.Height}" : $"{sizes[v].Width} × {sizes[v].Height}");
         Switch(section, "OPT_VSYNC", () => GameOptions.VSync, v => GameOptions.VSync = v);
         var caps = GameOptions.FrameRateCaps;
         Choice(section, "OPT_FPS_CAP", caps.Length, () => Array.IndexOf(caps, GameOptions.FrameRateCap), v => GameOptions.FrameRateCap = caps[v],

@@ -64,6 +64,13 @@ public class LayoutTests
 
         var hint = game.Screens.gamePlay.popupTutorials!.Transform;
         var controls = Controls(root, skip: hint);
+        // A chapter card is one thing to see, its picture and words inside it.
+        if (view == View.Home)
+            foreach (var card in game.Screens.homeUI.m_arrChooseChapter.Select(c => c.imgMap!.Transform.Parent!))
+            {
+                controls.RemoveAll(c => c.Name == Path(card) || c.Name.StartsWith(Path(card) + "/"));
+                controls.Add((Path(card), Rect(card)));
+            }
         // The hint is one box over the game's controls, words and all.
         if (view == View.Hint) controls.Add(("hint box", Rect(hint.Find("Box")!)));
         if (view == View.BannerOverGameplay)
@@ -79,6 +86,32 @@ public class LayoutTests
             return;
         }
         Check(game, view, width, height, controls);
+    }
+
+    /// <summary>The first map's hint, in large text and in its longest language: its words stay in its box, clear of the line on how to go on.</summary>
+    [Theory]
+    [InlineData(1024, 768, Funfair.Game.Persistence.DeviceLanguage.English)]
+    [InlineData(1024, 768, Funfair.Game.Persistence.DeviceLanguage.Vietnamese)]
+    [InlineData(1280, 720, Funfair.Game.Persistence.DeviceLanguage.Russian)]
+    public void TheHintInLargeTextKeepsClearOfItsContinueLine(int width, int height, Funfair.Game.Persistence.DeviceLanguage language)
+    {
+        using var game = new GameFixture(language);
+        Screen.Width = width;
+        Screen.Height = height;
+        GameOptions.LargeText = true;
+        game.WaitForHome();
+        Open(game, View.Hint);
+        var hint = game.Screens.gamePlay.popupTutorials!.Transform.Find("Box")!;
+        var words = hint.Find("Text")!.GameObject.GetComponent<Text>()!;
+        var goOn = hint.Find("Tap")!.GameObject.GetComponent<Text>()!;
+        Assert.True(words.FontSize > 46, "large text did not make the hint larger");
+        var box = Rect(hint);
+        var problems = new List<string>();
+        foreach (var (name, r) in new[] { ("words", Ink(words)), ("continue line", Ink(goOn)) })
+            if (r.XMin < box.XMin - 0.5f || r.XMax > box.XMax + 0.5f || r.YMin < box.YMin - 0.5f || r.YMax > box.YMax + 0.5f)
+                problems.Add($"the hint's {name} {Show(r)} run out of its box {Show(box)}");
+        if (Overlap(Ink(words), Ink(goOn))) problems.Add($"the hint's words {Show(Ink(words))} run over its continue line {Show(Ink(goOn))}");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     /// <summary>
