@@ -64,9 +64,11 @@ static partial class Program
         }
 
         stopRequested = false;
-        // Ctrl+C or a polite kill ends the loop normally, so the preferences are saved on the way out.
+        // Ctrl+C, a polite kill or the terminal closing under the game ends the loop normally, so the preferences
+        // are saved on the way out.
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGracefully);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGracefully);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, StopGracefully);
         try
         {
             Log.Info($"data folder: {folder}");

@@ -15,7 +15,7 @@ public static class FullDisk
     public static Outcome RunGame(params string[] args)
     {
         using var folder = new TempFolder();
-        string game = GameExecutable();
+        string game = GameProcess.Executable;
         var start = new ProcessStartInfo("unshare")
         {
             RedirectStandardOutput = true,
@@ -33,21 +33,5 @@ public static class FullDisk
         string output = stdout + stderr.Result;
         Assert.True(process.ExitCode != 97, $"this machine cannot mount a memory disk in a namespace of its own: {output}");
         return new Outcome(process.ExitCode, output);
-    }
-
-    /// <summary>
-    /// The game as its own project built it, beside these tests in the same configuration: the copy among the
-    /// tests' files would look for its native libraries where only the test runner's list of files says they are.
-    /// </summary>
-    static string GameExecutable()
-    {
-        var bin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = bin.Name, configuration = bin.Parent!.Name;
-        var root = bin;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Funfair.sln"))) root = root.Parent;
-        Assert.True(root != null, $"no Funfair.sln above {bin.FullName}");
-        string game = Path.Combine(root.FullName, "src", "Funfair", "bin", configuration, framework, "Funfair");
-        Assert.True(File.Exists(game), $"the game is not built at {game}");
-        return game;
     }
 }
