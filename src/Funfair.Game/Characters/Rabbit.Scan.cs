@@ -2,6 +2,7 @@ using System.Collections;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
 using Funfair.Game.Audio;
+using Funfair.Game.Flow;
 
 namespace Funfair.Game.Characters;
 
@@ -32,6 +33,8 @@ public partial class Rabbit
             m_percentBatteryRabbit -= 1;
             SetPercentBatteryFirst();
         }
+        // The carousel later asks what the rabbit has left, so the scan writes it down before it lets go.
+        GameController.ins.playerController.SetPercentBatteryRabbit(m_percentBatteryRabbit);
         AudioManager.ins.StopOther(PreConstsAudio.AUDIO_SCANBEAR);
         if (_spriteRabbit != null) _spriteRabbit.Color = new Color(0f, 1f, 0f, 1f);
         SetParentRabbitInPlayer(PreConstsAudio.AUDIO_CORRECT);
