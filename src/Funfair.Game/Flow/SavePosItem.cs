@@ -17,6 +17,15 @@ public class SavePosItem : Behaviour
     public NavAgent? navKangarooMap2;
     public Item nameItem = Item.NONE;
     public bool checkSpawnFirst;
+    /// <summary>Stands the object back in its saved pose each time it is switched on (the carousel's cans for a new ride).</summary>
+    public bool m_placeOnEnable;
+
+    protected override void OnEnable()
+    {
+        if (!m_placeOnEnable) return;
+        Pos();
+        Rot();
+    }
 
     public void Pos() => objTransform.LocalPosition = localPos;
 

@@ -13,6 +13,8 @@ public static class HudTexts
         new[] { "TUTORIAL_USE_TOUCH", "Tap USE to pick up the bear", "Chạm DÙNG để nhặt chú gấu", "Нажми «Взять», чтобы поднять медвежонка", "Toca USAR para recoger al osito", "Toque em USAR para pegar o ursinho", "Ketuk PAKAI untuk mengambil beruang" },
         new[] { "TUTORIAL_USE_KEYS", "Press {USE} (or click) to pick up the bear", "Nhấn {USE} (hoặc bấm chuột) để nhặt chú gấu", "Нажми {USE} (или щёлкни), чтобы поднять медвежонка", "Pulsa {USE} (o haz clic) para recoger al osito", "Aperte {USE} (ou clique) para pegar o ursinho", "Tekan {USE} (atau klik) untuk mengambil beruang" },
         new[] { "CONTINUE_KEYS", "Click or press Esc to continue", "Bấm chuột hoặc nhấn Esc để tiếp tục", "Щёлкни или нажми Esc, чтобы продолжить", "Haz clic o pulsa Esc para continuar", "Clique ou pressione Esc para continuar", "Klik atau tekan Esc untuk lanjut" },
+        new[] { "CAROUSEL_THROW_HINT", "Flick up to throw: the harder, the farther", "Vuốt lên để ném: càng mạnh càng xa", "Смахни вверх, чтобы бросить: сильнее — дальше", "Desliza hacia arriba para lanzar: cuanto más fuerte, más lejos", "Deslize para cima para arremessar: quanto mais forte, mais longe", "Usap ke atas untuk melempar: makin kuat, makin jauh" },
+        new[] { "CAROUSEL_THROW_KEY", "Hold Space to aim, let go to throw", "Giữ Space để ngắm, thả ra để ném", "Держи Пробел, чтобы целиться, отпусти — бросок", "Mantén Espacio para apuntar, suelta para lanzar", "Segure Espaço para mirar, solte para arremessar", "Tahan Spasi untuk membidik, lepas untuk melempar" },
         new[] { "HOLD_TO_SPRAY", "Hold to spray", "Giữ để phun", "Держи, чтобы тушить", "Mantén para rociar", "Segure para borrifar", "Tahan untuk menyemprot" },
     };
 }

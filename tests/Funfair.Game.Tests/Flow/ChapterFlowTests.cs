@@ -36,7 +36,7 @@ public class ChapterFlowTests
                 Assert.Equal(map, PrefsSave.SAVE_LEVEL_GAME);
             }
         }
-        Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 300));
+        Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 600));
         Assert.Equal(3, PrefsSave.SAVE_LEVEL_GAME);
 
         var wins = game.Analytics.Events.Where(e => e.StartsWith("WIN_LEVEL_00")).ToArray();
@@ -48,11 +48,16 @@ public class ChapterFlowTests
     }
 
     /// <summary>
-    /// Straight to each map's way out: into the bumper-car hall's exit lift (whose ride ends the map), or onto the
-    /// exit pad at the north end of a placeholder hall.
+    /// Straight to each map's way out: into the bumper-car hall's exit lift (whose ride ends the map), the
+    /// carousel map's crush lever, or onto the exit pad at the north end of a placeholder hall.
     /// </summary>
     static void WalkOntoExit(GameFixture game)
     {
+        if (MapLayout.Of(game.Flow.mapController!.GameObject.Scene!) is Map4Layout)
+        {
+            Walkthrough.Map4Shortcut.CrushTheDinosaur(game);
+            return;
+        }
         if (MapLayout.Of(game.Flow.mapController!.GameObject.Scene!) is Map1Layout hall)
         {
             game.Teleport(hall.ExitElevator.Transform.Position + new Vector3(0, 0.3f, 0));

@@ -121,9 +121,8 @@ public class PlayerViewTests
         using var game = new GameFixture();
         game.WaitForHome();
         game.ContinueToMap(4);
-        var exit = game.Flow.mapController!.Transform.Find("Exit")!.Position;
-        game.Teleport(exit + new Vector3(0, 0.2f, 0));
-        Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 300));
+        Walkthrough.Map4Shortcut.CrushTheDinosaur(game);
+        Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 600));
         game.Click(game.Screens.winFullChapterUI.m_btnHome!);
         game.CloseAd();
         game.Host.Step(5);

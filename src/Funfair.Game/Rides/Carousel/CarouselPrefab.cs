@@ -117,8 +117,8 @@ public static partial class Prefab
     static WoodenHorse WoodenHorseOn(Transform deck, string name, Vector3 at, float yaw, Color coat, int ballKind, HorseCarousel game, GameObject curtainCam,
         out TweenComponent bobbing)
     {
-        var horse = Usable<WoodenHorse>(deck, name, at, new Vector3(1.7f, 1.7f, 0.7f), StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER,
-            hitCenter: new Vector3(0, 1.35f, 0), highlight: true);
+        var horse = Usable<WoodenHorse>(deck, name, at, new Vector3(1.7f, 1.4f, 0.7f), StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER,
+            hitCenter: new Vector3(0, 1.15f, 0), highlight: true);
         horse.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
         horse.Transform.LocalRotation = Rotation.Euler(0, yaw, 0);
         horse.idNumber = ballKind;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Engine.Cameras;
+using Funfair.Engine.Localization;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
@@ -19,7 +20,7 @@ public static partial class Prefab
     /// towards its −X, so it reads upright to that camera.
     /// </summary>
     public static PaperSuggest HintPaper(Transform? parent, string name, Vector3 position, string text, float yaw = 0f, float readTime = 4f,
-        string nameReward = "", bool arrow = false)
+        string nameReward = "", bool arrow = false, string? textKey = null)
     {
         var mount = Blocks.Empty(parent, name, position, yaw).Transform;
         var rest = Blocks.Empty(mount, "PosBack", Vector3.Zero).Transform;
@@ -40,6 +41,7 @@ public static partial class Prefab
         label.MaxWidth = 0.27f;
         label.Color = new Color(0.12f, 0.1f, 0.16f);
         label.GameObject.AddComponent<Funfair.Game.Options.LargeTextScaler>();
+        if (textKey != null) label.GameObject.AddComponent<LocalizedLabel>().Key = textKey;
         if (arrow)
         {
             paper.m_arrowTutorials = TutorialArrow(mount, new Vector3(0, 0.5f, 0));

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Funfair.Engine.Cameras;
+using Funfair.Engine;
+using Funfair.Game.Characters;
+using Funfair.Game.Flow;
+using Funfair.Game.Interactive;
+using Funfair.Game.Puzzles;
+using Funfair.Game.Rides;
+
+namespace Funfair.Game.Scenes;
+
+public static partial class Map4
+{
+    /// <summary>
+    /// Builds the map section by section. Level geometry goes under <see cref="level"/>; everything that acts or
+    /// is switched goes under the map controller's object (<see cref="m"/>), so a loss stops it and a revive wakes
+    /// it again. Objects built in one section and wired in a later one are kept here.
+    /// </summary>
+    sealed partial class Builder
+    {
+        readonly Transform level, m;
+        readonly MapController map;
+
+        RoomBlock lot = null!, kiosk = null!, plaza = null!, hall = null!, fireRoom = null!;
+        Transform hallLevel = null!, fireLevel = null!;
+        Door dk = null!;
+        Rabbit rabbit = null!;
+        PaperSuggest ps4 = null!;
+        ScanCode gate = null!;
+        Transform shutter = null!;
+        GameObject hallLights = null!, machineLights = null!;
+        TennisBallBasket basket = null!;
+        TennisBall tb1 = null!, tb2 = null!;
+        TicketVendingMachine rideMachine = null!;
+        RabbitTicketMachine rabbitMachine = null!;
+        Ticket consolation = null!;
+        GameObject consolationLight = null!, basketLight = null!;
+        CarouselRide carousel = null!;
+        readonly List<BoxBooling> boxes = new();
+        GameObject gallery = null!;
+        Transform tp = null!;
+        SpawnAgainPlayer cp1 = null!, cp2 = null!;
+        FireExtinguisher extinguisher = null!;
+        readonly List<FireOfHorse> fires = new();
+        ControlFireOfHorse control = null!;
+        GameObject fireGroup = null!, horseAndDinosaur = null!;
+        DinosaurWaitAttack dinoWait = null!;
+        HorseCrushDinosaur crush = null!;
+
+        public Builder(Transform level, Transform m, MapController map)
+        {
+            this.level = level;
+            this.m = m;
+            this.map = map;
+        }
+
+        public Map4Layout Layout() => new(map)
+        {
+            BackLot = lot, PrizeKiosk = kiosk, Plaza = plaza, Hall = hall, FireRoom = fireRoom, DK = dk, RB4 = rabbit, PS4 = ps4, SG4 = gate,
+            Shutter = shutter, BK = basket, TB1 = tb1, TB2 = tb2, TVM4 = rideMachine, TVR = rabbitMachine, TC = consolation, Carousel = carousel,
+            Boxes = boxes, Gallery = gallery, TP = tp, CP1 = cp1, CP2 = cp2, FE = extinguisher, Fires = fires, CF = control, FireGroup = fireGroup,
+            HD = horseAndDinosaur, DWA = dinoWait, HCD = crush,
+        };
+    }
+
+    /// <summary>
+    /// A scene camera at <paramref name="at"/> looking at <paramref name="target"/> (both in the parent's space),
+    /// off until a sequence cuts to it; it frames what stands at the target.
+    /// </summary>
+    static GameObject Shot(Transform parent, string name, Vector3 at, Vector3 target, float fov = 60f)
+    {
+        var go = Blocks.Empty(parent, name, at);
+        go.Transform.LocalRotation = Rotation.LookRotation(Vector3.Normalize(target - at));
+        var cam = go.AddComponent<VirtualCamera>();
+        cam.FieldOfView = fov;
+        cam.FarClip = 120f;
+        cam.TargetDistance = Vector3.Distance(at, target) * 0.85f;
+        go.SetActive(false);
+        return go;
+    }
+}
