@@ -59,6 +59,7 @@ public static class SoundCaptions
         [A.AUDIO_CROWBARVIBRATE2] = "CAP_CROWBAR",
         [A.AUDIO_NOTIFICATIONPOPUP] = "CAP_PHONE",
         [A.AUDIO_LIGHTON] = "CAP_LIGHT",
+        [A.AUDIO_WINSCREEN] = "CAP_FANFARE",
     };
 
     /// <summary>The caption's text key for a sound, or null for a sound that needs none.</summary>

@@ -96,6 +96,7 @@ public static class OptionsTexts
         new[] { "CAP_COUNTDOWN", "[Countdown: 3, 2, 1]", "[Đếm ngược: 3, 2, 1]", "[Отсчёт: 3, 2, 1]", "[Cuenta atrás: 3, 2, 1]", "[Contagem: 3, 2, 1]", "[Hitung mundur: 3, 2, 1]" },
         new[] { "CAP_PHONE", "[The phone buzzes]", "[Điện thoại rung]", "[Жужжит телефон]", "[Vibra el teléfono]", "[O telefone vibra]", "[Ponsel bergetar]" },
         new[] { "CAP_LIGHT", "[Lights switch on]", "[Đèn bật sáng]", "[Включается свет]", "[Se encienden las luces]", "[As luzes acendem]", "[Lampu menyala]" },
+        new[] { "CAP_FANFARE", "[A winning fanfare]", "[Tiếng kèn chiến thắng]", "[Победные фанфары]", "[Fanfarria de victoria]", "[Fanfarra de vitória]", "[Fanfare kemenangan]" },
         new[] { "CAP_FROM_LEFT", "← {0}", "← {0}", "← {0}", "← {0}", "← {0}", "← {0}" },
         new[] { "CAP_FROM_RIGHT", "{0} →", "{0} →", "{0} →", "{0} →", "{0} →", "{0} →" },
         new[] { "CAP_FROM_BEHIND", "↓ {0} (behind)", "↓ {0} (phía sau)", "↓ {0} (сзади)", "↓ {0} (detrás)", "↓ {0} (atrás)", "↓ {0} (di belakang)" },

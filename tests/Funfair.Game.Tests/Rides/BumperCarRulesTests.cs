@@ -61,14 +61,17 @@ public class BumperCarRulesTests
         Assert.Equal(1, hall.Deep.checkAgain);
     }
 
-    /// <summary>Sets a car down so that its front (or rear) bumper touches the target bumper, facing it.</summary>
-    static void Touch(GameFixture game, Rigidbody car, ColliderCar target, bool rear = false)
+    /// <summary>
+    /// Sets a car down so that its front (or rear) bumper touches the target bumper, facing it, moving towards it
+    /// at <paramref name="speed"/> (forwards for the front, backwards for the rear), or standing still at 0.
+    /// </summary>
+    static void Touch(GameFixture game, Rigidbody car, ColliderCar target, bool rear = false, float speed = 3f)
     {
         var targetAt = target.Transform.Position;
         var from = targetAt + new Vector3(rear ? -1.65f : 1.65f, 0, 0);
         car.Position = new Vector3(from.X, car.Position.Y, from.Z);
         car.Rotation = Rotation.Euler(0, -90f, 0);
-        car.Velocity = Vector3.Zero;
+        car.Velocity = new Vector3(rear ? speed : -speed, 0, 0);
         game.Host.Step(2);
     }
 
@@ -76,10 +79,12 @@ public class BumperCarRulesTests
         car.Transform.Find(tag == PreConstsTag.TAG_CAR_FRONT ? "BumperFront" : "BumperRear")!.GameObject.GetComponent<ColliderCar>()!;
 
     [Theory]
-    [InlineData(true, false, 1, 0)]   // front into the marked rival: a correct ram
-    [InlineData(false, false, 0, 1)]  // front into another rival: a strike
-    [InlineData(true, true, 0, 0)]    // rear into the marked rival: pushed apart, nothing scored
-    public void The_players_bumper_scores_by_its_end_and_the_rivals_arrow(bool marked, bool rear, int hits, int strikes)
+    [InlineData(true, false, 3f, 1, 0)]   // driven front first into the marked rival: a correct ram
+    [InlineData(false, false, 3f, 0, 1)]  // front first into another rival: a strike
+    [InlineData(true, true, 3f, 0, 0)]    // reversing into the marked rival: pushed apart, nothing scored
+    [InlineData(true, false, 0f, 0, 0)]   // the marked rival runs into a car standing still: not the player's ram
+    [InlineData(false, false, 0f, 0, 0)]  // nor is another rival running into it a strike
+    public void The_players_bumper_scores_by_its_end_and_the_rivals_arrow(bool marked, bool rear, float speed, int hits, int strikes)
     {
         var (game, hall) = OnMap1();
         using var _ = game;
@@ -87,7 +92,7 @@ public class BumperCarRulesTests
         hall.Rivals[0].ActiveArrowCanCollider(true);
         var rival = hall.Cars[marked ? 1 : 2];
         Park(hall);
-        Touch(game, hall.Cars[0].GetComponent<Rigidbody>()!, Bumper(rival, PreConstsTag.TAG_CAR_REAR), rear);
+        Touch(game, hall.Cars[0].GetComponent<Rigidbody>()!, Bumper(rival, PreConstsTag.TAG_CAR_REAR), rear, speed);
 
         Assert.Equal(hits, hall.PlayerCar.m_checkCarRemaining);
         Assert.Equal(strikes, parent.m_numberCheckLose);
@@ -181,6 +186,74 @@ public class BumperCarRulesTests
     }
 
     /// <summary>The cars spread out well apart in the middle of the floor, so only the contacts a test makes happen.</summary>
+    [Fact]
+    public void Driving_starts_with_the_rule_under_a_count_clear_of_the_banner_and_the_fourth_ram_holds_its_win()
+    {
+        var (game, hall) = OnMap1();
+        using var _ = game;
+        var hud = game.Screens.gamePlay;
+        Funfair.Game.Options.GameOptions.Captions = true;
+        hall.TicketMachine.StartGameBumperCar();
+        game.Host.StepSeconds(4f);
+        // The five wheels into their cars, the last one starting the ride.
+        for (int i = 0; i < hall.Wheels.Count; i++)
+        {
+            hall.Wheels[i].PickItemNotNumber();
+            game.Host.Step(2);
+            hall.Cars.First(c => !c.m_released).ReleaseItemNotNumber();
+            game.Host.StepSeconds(0.8f);
+            DeclineOffers(game);
+        }
+        var panel = hud.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameBumperCar").ui.Transform;
+        Assert.True(game.Host.StepUntil(() => panel.GameObject.ActiveInHierarchy, 240), "the ride never started");
+        game.Host.Step(2);
+        var rule = panel.Find("Rule")!;
+        Assert.True(rule.GameObject.ActiveInHierarchy);
+        Assert.Equal("Ram the car under the red arrow with your front bumper. Any other hit wakes Deep.",
+            rule.Find("Text")!.GameObject.GetComponent<Funfair.Engine.UI.Text>()!.Value);
+        Assert.True(game.Host.StepUntil(() => game.Ads.BannerVisible, 600), "no banner came up over the ride");
+        var banner = ((Funfair.Engine.UI.RectTransform)GameObject.Find("LocalAds")!.Transform.Find("Banner")!).GetScreenRect();
+        foreach (var part in new[] { "Counter", "Rule" })
+        {
+            var r = ((Funfair.Engine.UI.RectTransform)panel.Find(part)!).GetScreenRect();
+            Assert.True(r.YMax <= banner.YMin + 0.5f || r.XMax <= banner.XMin || r.XMin >= banner.XMax, $"the banner covers the ride's {part}");
+        }
+
+        // Three rams in, the fourth: the count says 4/4, the win stands on the panel with its fanfare, then the view cuts back.
+        var parent = hall.Cars[0];
+        Park(hall);
+        parent.m_lstAICar[0].ActiveArrowCanCollider(false);
+        parent.m_numberCarCollider = 3;
+        parent.m_lstAICar[3].ActiveArrowCanCollider(true);
+        hall.PlayerCar.m_checkCarRemaining = 3;
+        Touch(game, hall.Cars[0].GetComponent<Rigidbody>()!, Bumper(hall.Cars[4], PreConstsTag.TAG_CAR_REAR));
+        var count = panel.Find("Counter")!.Find("Count")!.GameObject.GetComponent<Funfair.Engine.UI.Text>()!;
+        Assert.Equal("4/4", count.Value);
+        Assert.True(panel.Find("Won")!.GameObject.ActiveInHierarchy);
+        var captions = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<Funfair.Game.Options.CaptionBar>()!;
+        Assert.Contains("[A winning fanfare]", captions.Shown);
+        Assert.True(AudioManager.ins.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_WINSCREEN));
+        game.Host.StepSeconds(1f);
+        Assert.True(panel.GameObject.ActiveInHierarchy, "the win went by without a moment");
+        game.Host.StepSeconds(1.5f);
+        Assert.False(panel.GameObject.ActiveInHierarchy);
+    }
+
+    /// <summary>An offer that came up on the way is turned down, as a player keen to drive does.</summary>
+    static void DeclineOffers(GameFixture game)
+    {
+        var offers = Funfair.Game.UI.PopupManager.ins.itemRewardsPopup;
+        for (int i = 0; i < 600 && (offers.GameObject.ActiveSelf || game.Screens.gamePlay.m_panelNotClick!.ActiveSelf); i++)
+        {
+            var shown = offers.m_arrPopupRewards.FirstOrDefault(p => p.popup.ActiveInHierarchy);
+            var no = shown?.popup.Transform.Find("BtnNoThanks")?.GameObject.GetComponent<Funfair.Engine.UI.Button>();
+            if (no != null && no.IsVisibleAndInteractable()) game.Click(no);
+            game.Host.Step();
+        }
+        if (game.Ads.Showing != null) game.CloseAd();
+        game.Host.StepSeconds(0.8f);
+    }
+
     static void Park(Map1Layout hall)
     {
         for (int i = 0; i < hall.Cars.Count; i++)

@@ -9,6 +9,8 @@ namespace Funfair.Game.Rides;
 public class CarDashboardDownUI : Behaviour, IBindableControl, IPointerDownHandler, IPointerUpHandler
 {
     public Text m_txtCar = null!;
+    /// <summary>The rule and the won round, on the same panel as the count.</summary>
+    public BumperCarBoard? m_board;
     public bool isDownPressed;
 
     /// <summary>Left Shift holds the car's reverse push without the pedal (and without its sound).</summary>
@@ -32,7 +34,11 @@ public class CarDashboardDownUI : Behaviour, IBindableControl, IPointerDownHandl
 
     public bool CheckDownCar() => isDownPressed;
 
-    public void CheckNumberCar(int _number) => m_txtCar.Value = _number + "/4";
+    public void CheckNumberCar(int _number)
+    {
+        m_txtCar.Value = _number + "/4";
+        if (_number >= 4) m_board?.ShowWon();
+    }
 
     protected override void OnDisable()
     {

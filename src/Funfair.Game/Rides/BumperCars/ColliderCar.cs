@@ -36,13 +36,15 @@ public class ColliderCar : Behaviour
     {
         var player = m_moveCar!;
         if (player.m_canCollider) return;
+        // Whether the player drove into it is read before the crash throws the cars apart.
+        bool rammed = player.IsDrivingInto(rival.Transform.Position);
         StartCoroutine(IEActiveVfx());
         StartCoroutine(IEColliderPlayer(player));
         StartCoroutine(IECollider(rival));
         player.ColliderPushCar(AwayFrom(other.Transform.Position, Transform.Position), rival.SetSpeedCar());
         rival.ColliderPushCar(AwayFrom(Transform.Position, other.Transform.Position), player.SetSpeedCar());
         rival.ChangeTargetMoveCar();
-        if (GameObject.CompareTag(PreConstsTag.TAG_CAR_FRONT)) Score(rival, player);
+        if (GameObject.CompareTag(PreConstsTag.TAG_CAR_FRONT) && rammed) Score(rival, player);
     }
 
     // Reached only while the player's car is still cooling down from an earlier crash: an ordinary first
@@ -51,12 +53,13 @@ public class ColliderCar : Behaviour
     {
         var rival = m_aiCar!;
         if (rival.m_canCollider || !player.m_canCollider) return;
+        bool rammed = player.IsDrivingInto(rival.Transform.Position);
         StartCoroutine(IEActiveVfx());
         StartCoroutine(IECollider(rival));
         StartCoroutine(IEColliderPlayer(player));
         rival.ColliderPushCar(AwayFrom(other.Transform.Position, Transform.Position), player.SetSpeedCar());
         player.ColliderPushCar(AwayFrom(Transform.Position, other.Transform.Position), rival.SetSpeedCar());
-        if (other.GameObject.CompareTag(PreConstsTag.TAG_CAR_FRONT)) Score(rival, player);
+        if (other.GameObject.CompareTag(PreConstsTag.TAG_CAR_FRONT) && rammed) Score(rival, player);
     }
 
     void RivalsMeet(ColliderCar other, AICar otherRival)
@@ -71,6 +74,8 @@ public class ColliderCar : Behaviour
         otherRival.ChangeTargetMoveCar();
     }
 
+    // Only a ram counts, for or against: the player's own driving, front first into a rival. A rival that runs
+    // into the player's bumper scores nothing and wakes nothing.
     // Once Deep has lunged the round is lost: a ram in the two seconds before the lose screen must not win it,
     // or the revive would reopen a ride that is already over.
     static void Score(AICar rival, MoveCar player)

@@ -67,6 +67,28 @@ public class MoveCar : Behaviour
 
     public float SetSpeedCar() => m_rb.Velocity.Length();
 
+    /// <summary>Forward speed, in metres a second, below which the car is not driving into anything.</summary>
+    public const float RamSpeed = 0.25f;
+
+    /// <summary>
+    /// Whether the car is being driven forwards into <paramref name="point"/>: moving ahead at ram speed with the
+    /// point in front of it. A rival that runs into a car standing still, or one backing away, is not a ram.
+    /// </summary>
+    public bool IsDrivingInto(Vector3 point)
+    {
+        var forward = Transform.Forward;
+        forward.Y = 0f;
+        if (forward.LengthSquared() < 1e-6f) return false;
+        forward = Vector3.Normalize(forward);
+        // The bodies may have met a step before the bumpers do and slowed the car: the gas held counts as driving.
+        bool gas = m_carDashboardUpUI != null && (m_carDashboardUpUI.isKeyHeld || m_carDashboardUpUI.CheckUpCar());
+        bool reversing = m_carDashboardDownUI != null && (m_carDashboardDownUI.isKeyHeld || m_carDashboardDownUI.CheckDownCar());
+        if (Vector3.Dot(m_rb.Velocity, forward) < RamSpeed && !(gas && !reversing)) return false;
+        var to = point - Transform.Position;
+        to.Y = 0f;
+        return to.LengthSquared() < 1e-6f || Vector3.Dot(Vector3.Normalize(to), forward) > 0.34f;
+    }
+
     public void SetCollierCar(bool stage) => m_canCollider = stage;
 
     public bool CkeckCollierCar() => m_canCollider;

@@ -209,8 +209,14 @@ public class SteeringWheelCar : Items
         }
         GameController.ins.playerMovement.SetBoxPlayer(true);
         m_arrowTicketVendingMachine?.SetActive(true);
-        GameController.ins.ChangeCam(m_carPlayer.m_cam!, true, 0f, EndGame);
+        // The won round gets its moment: the car stops, the fanfare plays over "4/4", then the view cuts back.
+        m_carPlayer.m_moveCar.CanControlCar(false);
+        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_WINSCREEN);
+        Invoke(() => GameController.ins.ChangeCam(m_carPlayer.m_cam!, true, 0f, EndGame), WonSeconds);
     }
+
+    /// <summary>Seconds the won round stays on the panel before the view cuts back to the hall.</summary>
+    public const float WonSeconds = 2f;
 
     void EndGame()
     {
@@ -238,6 +244,10 @@ public class SteeringWheelCar : Items
         m_numberCheckLose += 1;
         switch (strike)
         {
+            case 0:
+                // The first wrong hit: what the ride wants, again.
+                m_moveCar.m_carDashboardDownUI?.m_board?.ShowRule(BumperCarBoard.AgainSeconds);
+                break;
             case 1:
                 AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_DEEPOPENEYES);
                 m_aIDeep.SetAnimDeep(PreConstsAnim.ANIM_OPEN_EYES);

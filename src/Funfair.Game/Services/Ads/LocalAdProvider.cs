@@ -23,6 +23,14 @@ public sealed class LocalAdProvider : IAdService
     /// <summary>Seconds a rewarded ad must run for its reward.</summary>
     public float RewardedSeconds { get; set; } = 5f;
 
+    /// <summary>
+    /// Seconds after an ad comes up in which a press on it is not taken as a click: the player was still pressing
+    /// what was there before (Revive, tapped again and again), not the ad.
+    /// </summary>
+    public const float ClickGraceSeconds = 1f;
+
+    float fullScreenOpenedAt = float.NegativeInfinity, bannerShownAt = float.NegativeInfinity;
+
     public List<LoadRequest> LoadRequests { get; } = new();
     public string SdkKey { get; private set; } = "";
     public bool Initialized { get; private set; }
@@ -90,7 +98,9 @@ public sealed class LocalAdProvider : IAdService
         if (!bannerCreated) return;
         bool wasVisible = BannerVisible;
         BannerView().SetBannerVisible(true);
-        if (!wasVisible) Banner.RevenuePaid(Info(AdKind.Banner));
+        if (wasVisible) return;
+        bannerShownAt = Time.RealtimeSinceStartup;
+        Banner.RevenuePaid(Info(AdKind.Banner));
     }
 
     public void HideBanner(string adUnitId)
@@ -167,6 +177,7 @@ public sealed class LocalAdProvider : IAdService
         float closeAfter = kind switch { AdKind.Interstitial => InterstitialCloseAfter, _ => 0f };
         float countdown = kind == AdKind.Rewarded ? RewardedSeconds : 0f;
         View().Open(new LocalFullScreenAd(this, kind, NextCreative(), closeAfter, countdown, Time.TimeScale));
+        fullScreenOpenedAt = Time.RealtimeSinceStartup;
         Time.TimeScale = 0f;
         SoundHolds.Hold(this);
     }
@@ -185,6 +196,8 @@ public sealed class LocalAdProvider : IAdService
 
     internal void Clicked(AdKind kind)
     {
+        float since = Time.RealtimeSinceStartup - (kind == AdKind.Banner ? bannerShownAt : fullScreenOpenedAt);
+        if (since < ClickGraceSeconds) return;
         Log.Info($"[ads] {kind} ad clicked");
         if (kind != AdKind.AppOpen) EventsOf(kind).Clicked(Info(kind));
     }
