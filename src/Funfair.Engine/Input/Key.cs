@@ -131,4 +131,24 @@ public enum Key
     F11,
     /// <summary>The F12 function key.</summary>
     F12,
+    /// <summary>The 0 key of the numeric keypad.</summary>
+    Keypad0,
+    /// <summary>The 1 key of the numeric keypad.</summary>
+    Keypad1,
+    /// <summary>The 2 key of the numeric keypad.</summary>
+    Keypad2,
+    /// <summary>The 3 key of the numeric keypad.</summary>
+    Keypad3,
+    /// <summary>The 4 key of the numeric keypad.</summary>
+    Keypad4,
+    /// <summary>The 5 key of the numeric keypad.</summary>
+    Keypad5,
+    /// <summary>The 6 key of the numeric keypad.</summary>
+    Keypad6,
+    /// <summary>The 7 key of the numeric keypad.</summary>
+    Keypad7,
+    /// <summary>The 8 key of the numeric keypad.</summary>
+    Keypad8,
+    /// <summary>The 9 key of the numeric keypad.</summary>
+    Keypad9,
 }

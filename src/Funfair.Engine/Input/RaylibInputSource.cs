@@ -165,6 +165,7 @@ public sealed class RaylibInputSource : IInputSource, ICursorLock
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
         >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
         >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
+        >= Key.Keypad0 and <= Key.Keypad9 => KeyboardKey.Kp0 + (key - Key.Keypad0),
         Key.Space => KeyboardKey.Space,
         Key.Escape => KeyboardKey.Escape,
         Key.Enter => KeyboardKey.Enter,

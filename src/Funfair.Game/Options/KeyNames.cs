@@ -34,6 +34,7 @@ public static class KeyNames
             "PadLeftStickPress" => "Pad L3",
             "PadRightStickPress" => "Pad R3",
             _ when name.StartsWith("Digit", StringComparison.Ordinal) => name[5..],
+            _ when name.StartsWith("Keypad", StringComparison.Ordinal) => "Num " + name[6..],
             _ when name.StartsWith("Pad", StringComparison.Ordinal) => "Pad " + name[3..],
             _ => name,
         };

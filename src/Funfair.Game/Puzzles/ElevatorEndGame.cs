@@ -3,6 +3,7 @@ using Funfair.Engine.Physics;
 using Funfair.Engine.Tweening;
 using Funfair.Engine;
 using Funfair.Game.Audio;
+using Funfair.Game.Characters;
 using Funfair.Game.Flow;
 using Funfair.Game.Interactive;
 using Funfair.Game.UI;
@@ -26,6 +27,8 @@ public class ElevatorEndGame : Items
     public float m_timeWaitEnd = 3f;
     public bool m_btnClick;
     public bool m_checkCollider;
+    /// <summary>The monster chasing the player on the second map, called off the moment they step in.</summary>
+    public JoyMovement? m_joy;
 
     public override void MoveDoor()
     {
@@ -51,6 +54,7 @@ public class ElevatorEndGame : Items
     {
         GameController.ins.ChangeCam(m_cam!, false, 0.5f, null);
         Invoke(nameof(HideCam), m_timeWaitEnd + 4f);
+        if (elevatorMap == ElevatorMap.MAP2) m_joy?.SetChaisePlayer(false);
         m_lightElevator?.SetActive(true);
         float delay = m_timeWaitEnd > 0f ? m_timeWaitEnd - 1f : m_timeWaitEnd;
         if (m_doorElevator.Count >= 2)

@@ -37,6 +37,7 @@ public class ScanCode : Items
     public Coroutine? m_corActiveScan;
     public bool m_waitScan;
     public List<GameObject> m_lightRoomJoy = new();
+    public JoyMovement? m_joy;
     public List<GameObject> m_lstCamLookJoy = new();
 
     /// <summary>The holder keeps two fixed parts, so the toy put in it is its third child.</summary>
@@ -196,12 +197,17 @@ public class ScanCode : Items
             foreach (var light in m_lightRoomJoy) light.SetActive(true);
         });
         yield return new WaitForSeconds(0.5f);
+        m_joy?.JoyJumpcarePlayer();
         m_lstCamLookJoy[0].SetActive(false);
         m_lstCamLookJoy[1].SetActive(true);
         yield return new WaitForSeconds(1f);
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_JOYROAD);
         GameController.ins.ChangeCam(m_lstCamLookJoy[1], true, 0.5f, null);
         GameController.ins.setCamPlayer.ShakeCam(true, 1f, 5f);
+        yield return new WaitForSeconds(0.5f);
+        m_joy?.SetAnimJoy(PreConstsAnim.ANIM_IDLE);
+        yield return new WaitForSeconds(2f);
+        m_joy?.SetChaisePlayer(true);
     }
 
     void Trigger(string name)

@@ -66,6 +66,7 @@ public static class HudControls
         var hold = use.GameObject.GetComponent<HoldUseButton>()!;
         bindings.Hold(use, KeyMap.Triggers(BoundAction.Spray), () => SprayKeys.Down(hold), () => SprayKeys.Up(hold));
         bindings.Press(toy, KeyMap.Triggers(BoundAction.SwitchToy), hud.BtnChangeStuffedAnimal);
+        Puzzles.KeypadKeys.Bind(bindings, action, selection, CapFace);
         return new[] { group.GameObject };
     }
 

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Funfair.Engine.Input;
+using Funfair.Engine.Rendering;
+using Funfair.Engine;
+using Funfair.Game.UI.Hud;
+using Funfair.Game.Scenes;
+
+namespace Funfair.Game.Puzzles;
+
+/// <summary>The lock box panel: a clear board over the view to tap the points through, the hint, and the exit button (Escape too).</summary>
+public sealed class LockBoxPanel : MiniGamePanel
+{
+    public override string Name => PreConstsMiniGameUI.MINIGAME_LOCKBOX;
+
+    public override void Build(Transform panel)
+    {
+        var ui = panel.GameObject.AddComponent<LockBoxUI>();
+        Ui.Fill(panel, "Board", new Color(0, 0, 0, 0)).GameObject.AddComponent<LockBoxBoard>();
+        var hint = Ui.Label(panel, "Hint", "LOCKBOX_HINT", Ui.Bottom, new Vector2(0, 90), new Vector2(1200, 70), 40, Ui.Ink);
+        hint.RaycastTarget = false;
+        var exit = Ui.Button(panel, "BtnExit", null, Ui.TopRight, new Vector2(-110, -110), new Vector2(140, 140), ui.ExitBtn, "button_round_dark", "close");
+        Runtime.Current.GetSystem<DesktopBindings>().Press(exit, new InputTrigger[] { Key.Escape }, exit.Click);
+    }
+}
