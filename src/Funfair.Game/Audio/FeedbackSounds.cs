@@ -59,6 +59,15 @@ internal static class FeedbackSounds
         .Normalize(0.75f)
         .Build();
 
+    /// <summary>A lost tool put back within reach: a rising shimmer, then a light double knock as it lands.</summary>
+    public static AudioClip ItemBack() => Synth.Sound(A.AUDIO_ITEMBACK)
+        .Add(Held(Waveform.Triangle, Synth.Note("A5"), 0f, 0.18f, 0.25f, 0.02f).Sweep(Synth.Note("E6")))
+        .Bell(0.12f, Synth.Note("E6"), 0.3f, 0.25f, metal: 0.5f)
+        .Thump(0.22f, 220f, 0.06f, 0.5f, 7).Thump(0.3f, 260f, 0.04f, 0.3f, 8)
+        .Lasting(0.6f)
+        .Normalize(0.75f)
+        .Build();
+
     /// <summary>A phone notification: two round, bright pings a fourth apart.</summary>
     public static AudioClip NotificationPopup()
     {

@@ -114,6 +114,7 @@ public static class GameSounds
         [A.AUDIO_FIREWORK] = new(FireSounds.Firework, Loud),
         [A.AUDIO_FIREATTACKPLAYER] = new(FireSounds.FireAttackPlayer, Shock),
         [A.AUDIO_NOTIFICATIONPOPUP] = new(FeedbackSounds.NotificationPopup, Normal),
+        [A.AUDIO_ITEMBACK] = new(FeedbackSounds.ItemBack, Normal),
     };
 
     /// <summary>Everything rendered: the effects in table order with the volume that brings each to its level, the click, the music.</summary>

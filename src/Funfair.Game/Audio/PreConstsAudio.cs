@@ -81,6 +81,7 @@ public static class PreConstsAudio
     public const string AUDIO_FIREWORK = "Firework";
     public const string AUDIO_FIREATTACKPLAYER = "FireAttackPlayer";
     public const string AUDIO_NOTIFICATIONPOPUP = "NotificationPopup";
+    public const string AUDIO_ITEMBACK = "ItemBack";
 
     /// <summary>Every name above, in table order.</summary>
     public static readonly string[] All =
@@ -162,5 +163,6 @@ public static class PreConstsAudio
         AUDIO_FIREWORK,
         AUDIO_FIREATTACKPLAYER,
         AUDIO_NOTIFICATIONPOPUP,
+        AUDIO_ITEMBACK,
     };
 }

@@ -58,6 +58,7 @@ public static class SoundCaptions
         [A.AUDIO_CROWBARVIBRATE1] = "CAP_CROWBAR",
         [A.AUDIO_CROWBARVIBRATE2] = "CAP_CROWBAR",
         [A.AUDIO_NOTIFICATIONPOPUP] = "CAP_PHONE",
+        [A.AUDIO_ITEMBACK] = "CAP_ITEM_BACK",
         [A.AUDIO_LIGHTON] = "CAP_LIGHT",
         [A.AUDIO_WINSCREEN] = "CAP_FANFARE",
     };

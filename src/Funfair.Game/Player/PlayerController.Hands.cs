@@ -156,6 +156,7 @@ public partial class PlayerController
             Wrong();
             return;
         }
+        item.WatchReach();
         m_itemHoldPlayer = item;
         m_parentMapItemHold = parentPick;
         item.Transform.SetParent(m_transParentItemHold);
@@ -170,6 +171,7 @@ public partial class PlayerController
             Wrong();
             return;
         }
+        item.WatchReach();
         itemHoldCanUsePlayer = item;
         m_parentMapItemHoldCanUse = parentPick;
         item.Transform.SetParent(m_transParentItemHoldCanUse);
@@ -189,6 +191,9 @@ public partial class PlayerController
         m_itemHoldPlayer = null;
     }
 
+    /// <summary>Where the player looks from: the look target the hands hang from.</summary>
+    System.Numerics.Vector3? EyePosition() => m_transParentItemHold?.Parent?.Position;
+
     /// <summary>The drop button: the hand tool goes back into the world under the map object it came from.</summary>
     public void DropItemHold()
     {
@@ -197,7 +202,7 @@ public partial class PlayerController
             Wrong();
             return;
         }
-        m_itemHoldPlayer.DropItemsNotNumer(m_parentMapItemHold);
+        m_itemHoldPlayer.DropItemsNotNumer(m_parentMapItemHold, EyePosition());
         m_itemHoldPlayer = null;
     }
 
@@ -209,7 +214,7 @@ public partial class PlayerController
             Wrong();
             return;
         }
-        itemHoldCanUsePlayer.DropItemsNotNumerNotUse(m_parentMapItemHoldCanUse, nameTagCanUse);
+        itemHoldCanUsePlayer.DropItemsNotNumerNotUse(m_parentMapItemHoldCanUse, nameTagCanUse, EyePosition());
         itemHoldCanUsePlayer = null;
     }
 }

@@ -97,6 +97,7 @@ public static class OptionsTexts
         new[] { "CAP_PHONE", "[The phone buzzes]", "[Điện thoại rung]", "[Жужжит телефон]", "[Vibra el teléfono]", "[O telefone vibra]", "[Ponsel bergetar]" },
         new[] { "CAP_LIGHT", "[Lights switch on]", "[Đèn bật sáng]", "[Включается свет]", "[Se encienden las luces]", "[As luzes acendem]", "[Lampu menyala]" },
         new[] { "CAP_FANFARE", "[A winning fanfare]", "[Tiếng kèn chiến thắng]", "[Победные фанфары]", "[Fanfarria de victoria]", "[Fanfarra de vitória]", "[Fanfare kemenangan]" },
+        new[] { "CAP_ITEM_BACK", "[A lost tool clatters back where it lay]", "[Món đồ bị rơi mất trở về chỗ cũ]", "[Потерянный инструмент со стуком возвращается на место]", "[Una herramienta perdida vuelve a su sitio]", "[Uma ferramenta perdida volta ao seu lugar]", "[Alat yang hilang kembali ke tempatnya]" },
         new[] { "CAP_FROM_LEFT", "← {0}", "← {0}", "← {0}", "← {0}", "← {0}", "← {0}" },
         new[] { "CAP_FROM_RIGHT", "{0} →", "{0} →", "{0} →", "{0} →", "{0} →", "{0} →" },
         new[] { "CAP_FROM_BEHIND", "↓ {0} (behind)", "↓ {0} (phía sau)", "↓ {0} (сзади)", "↓ {0} (detrás)", "↓ {0} (atrás)", "↓ {0} (di belakang)" },
