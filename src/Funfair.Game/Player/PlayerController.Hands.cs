@@ -37,6 +37,8 @@ public partial class PlayerController
         {
             var bear = GameObject.Instantiate(m_bearTemplate).GetComponent<Bear>()!;
             PickBear(bear);
+            // A toy in the hand is not one to notice and pick up: no glow, as for the one picked up in the first map.
+            if (bear.m_highlightEffect != null) bear.m_highlightEffect.Highlighted = false;
             bear.Transform.SetLocalDefaultTrans();
             bear.HideArrowTutorials();
             bear.SetPercentBear(GameManager.ins.PercenBear(level));

@@ -62,5 +62,6 @@ public class ToyBatteryTests
         Assert.Same(game.Flow.playerController.m_transParentBear, bear.Transform.Parent);
         Assert.Equal(percent, bear.m_percentBatteryBear);
         Assert.Equal(percent + "%", bear._txtPercentBattery!.Text);
+        Assert.False(bear.m_highlightEffect?.Highlighted ?? false, "the bear in the hand glows like a thing to pick up");
     }
 }
