@@ -16,7 +16,6 @@ public class SignalTests
         using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", folder.Path]);
         var output = new System.Text.StringBuilder();
         var stdout = game.StandardOutput.ReadToEndAsync();
-        // The game is running its frames once the first scene is up.
         string? line;
         while ((line = game.StandardError.ReadLine()) != null)
         {
@@ -24,6 +23,9 @@ public class SignalTests
             if (line.Contains("[social] app activated")) break;
         }
         Assert.True(line != null, $"the game ended before it ran: {output}");
+        // That line comes before the first frame; the next is written inside it (the first frame is the one that
+        // gives the preferences something to save), so a signal sent after it meets a game that has run.
+        output.AppendLine(game.StandardError.ReadLine());
 
         GameProcess.Signal(game, signal);
         output.Append(game.StandardError.ReadToEnd());
