@@ -29,4 +29,15 @@ public sealed record DoorwayAnchor(string Name, Side Side, Transform Anchor, flo
 
     /// <summary>A point <paramref name="distance"/> metres out of the room (negative: into it) from the threshold.</summary>
     public Vector3 Ahead(float distance) => Position + Outward * distance;
+
+    /// <summary>
+    /// A point in the doorway's own frame, in world space: <paramref name="right"/> metres along the wall to the
+    /// right of a player walking out, <paramref name="up"/> above the threshold, <paramref name="ahead"/> out of
+    /// the room (negative: into it). What is built around an opening (a lift's call button, a lock in its seam,
+    /// the light over it) is placed with it, so it follows the room wherever the room goes.
+    /// </summary>
+    public Vector3 At(float right, float up, float ahead) => Position + Right * right + Vector3.UnitY * up + Outward * ahead;
+
+    /// <summary>The doorway's own facing as a turn about Y: forward out of the room.</summary>
+    public Quaternion Rotation => Engine.Rotation.Euler(0, Yaw, 0);
 }

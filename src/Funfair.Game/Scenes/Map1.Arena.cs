@@ -37,7 +37,6 @@ public static partial class Map1
                 new Doorway("D3", Side.South, -1f, 1.6f, 2.4f),
                 new Doorway("PitOpening", Side.East, -3f, 8f, 10f),
             }, floor: false);
-            _ = hall;
             // The rim round the sunken car floor, less the hole the ramp plate covers in the north-east corner.
             var floor = Arena.Floor;
             Blocks.Floor(level, "RimWest", new Vector3(-2.5f, 0, 0), new Vector2(3f, 26f), 0f, floor);
@@ -91,7 +90,7 @@ public static partial class Map1
             boothArrow.SetActive(false);
             gate.m_lstSetActiveConditionTrue.AddRange(workLights);
             gate.m_lstSetActiveConditionTrue.Add(boothArrow);
-            ps2 = HintPaper(m, "PS2", new Vector3(-5.6f, 1.5f, 1.13f), -Vector3.UnitZ, "MAP1_PS2", 4f);
+            ps2 = Prefab.HintPaper(m, "PS2", new Vector3(-5.6f, 1.5f, 1.13f), Map1Texts.English("MAP1_PS2"), yaw: 180f, textKey: "MAP1_PS2", mount: PaperMount.Wall);
 
             // The ticket booth on the north rim: the ticket on its counter, a wheel under it, the machine behind.
             var booth = Blocks.Empty(level, "Booth", new Vector3(5.5f, 0, 10f)).Transform;
@@ -118,8 +117,8 @@ public static partial class Map1
             ticket1.m_lstSetActiveConditionTrue.Add(ticketMachineArrow);
 
             // The stairs down are shut: the door only rattles and says so.
-            d3 = SwingDoor(m, "D3", new Vector3(9.2f, 0, -13f), Vector3.UnitX, 1.6f, 2.35f, new Color(0.4f, 0.1f, 0.1f), -1f, knob: true);
-            d3.nameReward = PreConstsPopup.ROAD_BLOCKED;
+            d3 = Prefab.SwingDoor(m, "D3", hall.Doorway("D3"), DoorHinge.Right, height: 2.35f, time: 1.2f, locked: true,
+                nameReward: PreConstsPopup.ROAD_BLOCKED, color: new Color(0.4f, 0.1f, 0.1f));
             Blocks.Sign(level, "D3Sign", Map1Texts.English("MAP1_D3"), new Vector3(10f, 2.9f, -12.8f), new Color(1f, 0.4f, 0.3f), 0.3f)
                 .GameObject.AddComponent<Funfair.Engine.Localization.LocalizedLabel>().Key = "MAP1_D3";
             Prefab.Signpost(level, "D3Red", new Vector3(10f, 2.6f, -12.7f), Signal.Blocked, 1f, 3f);

@@ -20,6 +20,7 @@ public static partial class Map1
         readonly Transform level, m;
         readonly MapController map;
 
+        RoomBlock staffCorridor = null!;
         Transform cabin = null!;
         RotCamMap elevatorLook = null!;
         Door d1 = null!, popcornCart = null!, d2 = null!, d3 = null!;

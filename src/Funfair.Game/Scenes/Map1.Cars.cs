@@ -89,7 +89,7 @@ public static partial class Map1
             bodies[0].Front.m_moveCar = playerCar;
             bodies[0].Rear.m_moveCar = playerCar;
             // The driver's seat, in front of the car's own pole, looking over the wheel.
-            carDriveCam = Cam(parent.Transform, "CAMDRIVE", new Vector3(0, 1.95f, -0.55f), new Vector3(0, 0.9f, 5f), fov: 70f);
+            carDriveCam = Prefab.SceneCamera(parent.Transform, "CAMDRIVE", new Vector3(0, 1.95f, -0.55f), new Vector3(0, 0.9f, 5f), fov: 70f);
             deep = Prefab.DeepWorm(m, "DEEP", new Vector3(29f, -8f, -3f), 90f, parent.Transform);
             for (int i = 1; i < bodies.Count; i++)
             {
@@ -155,7 +155,7 @@ public static partial class Map1
                 wheel.m_lstCar = cars;
             }
             parent.m_cam = carDriveCam;
-            parent.m_camLookTicketMachine = Cam(m, "CAMTVM", new Vector3(6f, 2.6f, 6.2f), new Vector3(9.2f, 1.3f, 12.3f), fov: 55f);
+            parent.m_camLookTicketMachine = Prefab.SceneCamera(m, "CAMTVM", new Vector3(6f, 2.6f, 6.2f), new Vector3(9.2f, 1.3f, 12.3f), fov: 55f);
             parent.m_ticketVendingMachine = ticketMachine.GameObject;
             parent.m_arrowTicketVendingMachine = ticketMachineArrow;
             parent.m_sideStep = sideStep;
@@ -165,8 +165,8 @@ public static partial class Map1
             foreach (var mark in parkingMarks)
                 Blocks.Glow(level, mark.Name + "Mark", PrimitiveType.Box, mark.Position + new Vector3(0, 0.01f, 0), new Vector3(2.2f, 0.02f, 0.08f), new Color(0.9f, 0.9f, 0.9f));
 
-            arenaCam = Cam(m, "CAMARENA", new Vector3(-2.5f, 7.5f, -11f), new Vector3(13f, 0, 1f), fov: 62f);
-            roadCam = Cam(m, "CAMROAD", new Vector3(14f, 5.5f, -4f), new Vector3(24f, 0.5f, 6f), fov: 62f);
+            arenaCam = Prefab.SceneCamera(m, "CAMARENA", new Vector3(-2.5f, 7.5f, -11f), new Vector3(13f, 0, 1f), fov: 62f);
+            roadCam = Prefab.SceneCamera(m, "CAMROAD", new Vector3(14f, 5.5f, -4f), new Vector3(24f, 0.5f, 6f), fov: 62f);
             revive = Blocks.Empty(m, "R0", new Vector3(-2.5f, 0.1f, 1.8f), 35f).Transform;
             map.spawnAgains = new[] { revive };
 

@@ -29,7 +29,7 @@ public static partial class Map1
                 new Doorway("D2", Side.North, 6f, 1.8f, 2.4f),
                 new Doorway("Lift", Side.West, 0f, 2.4f, 2.6f),
             }, noWall: new[] { Side.East });
-            _ = corridor;
+            staffCorridor = corridor;
             Prefab.Lamp(level, "CorridorBulb", new Vector3(-13f, 3.1f, 0), Staff.Lamp, 1.6f, 9f, cord: 0.2f);
             Prefab.Lamp(level, "CorridorBulbEast", new Vector3(-6f, 3.1f, 0), Staff.Lamp, 1.1f, 7f, cord: 0.2f);
             Prefab.Signpost(level, "D1Amber", new Vector3(-18f, 2.7f, 0.9f), Signal.NotYet, 1.6f, 4f);
@@ -77,7 +77,7 @@ public static partial class Map1
 
             var look = Blocks.Trigger<RotCamMap>(m, "RCM1", new Vector3(-23f, 1f, 0), new Vector3(2f, 2f, 2.5f));
             look.nameRot = NameRot.CAM1;
-            look.m_cam = Cam(m, "CAM1", new Vector3(-19f, 1.9f, 0.6f), new Vector3(-25.5f, 0.8f, 0));
+            look.m_cam = Prefab.SceneCamera(m, "CAM1", new Vector3(-19f, 1.9f, 0.6f), new Vector3(-25.5f, 0.8f, 0));
             look.m_animMove = cabin;
             look.m_timeBackCam = 3f;
             look.m_lstSetActiveTrue.Add(grille);
@@ -96,7 +96,7 @@ public static partial class Map1
             var room = Blocks.Room(level, "StaffRoom", new Vector3(-18f, 0, 4.75f), new Vector3(8f, 3.2f, 7f), Staff, noWall: new[] { Side.South });
             _ = room;
             Prefab.Lamp(level, "StaffLamp", new Vector3(-18f, 2.8f, 4.5f), Staff.Lamp, 1.5f, 8f, cord: 0.3f);
-            d1 = SwingDoor(m, "D1", new Vector3(-17.1f, 0, 1.25f), -Vector3.UnitX, 1.8f, 2.35f, Staff.Prop, 100f, knob: true);
+            d1 = Prefab.SwingDoor(m, "D1", staffCorridor.Doorway("D1"), DoorHinge.Right, DoorSwing.Out, height: 2.35f, time: 1.2f, color: Staff.Prop);
 
             // The break table, with the film viewer on it, and the popcorn cart in the corner.
             Blocks.Box(level, "BreakTable", new Vector3(-18.5f, 0.4f, 5.2f), new Vector3(1.8f, 0.8f, 1f), new Color(0.4f, 0.28f, 0.18f));
@@ -114,9 +114,8 @@ public static partial class Map1
             foreach (var (x, z) in new[] { (-0.5f, -0.6f), (0.5f, -0.6f) })
                 Blocks.Shape(cart, "Wheel", PrimitiveType.Cylinder, new Vector3(x, 0.12f, z), new Vector3(0.24f, 0.04f, 0.24f), new Color(0.1f, 0.1f, 0.1f), solid: false)
                     .Transform.LocalRotation = Rotation.Euler(0, 0, 90);
-            popcornCart = SwingDoor(m, "PC", new Vector3(-21.05f, 0.5f, 6.58f), Vector3.UnitX, 1.1f, 0.95f, new Color(0.75f, 0.88f, 1f, 0.45f),
-                110f, knob: false, sound: PreConstsAudio.AUDIO_OPENDOORNOTKEY);
-            popcornCart.GetComponent<MeshRenderer>()!.Material.RenderMode = RenderMode.Transparent;
+            popcornCart = Prefab.SwingDoor(m, "PC", new Vector3(-21.05f, 0.5f, 6.58f), width: 1.1f, height: 0.95f, angle: 110f, knob: false,
+                nameSound: PreConstsAudio.AUDIO_OPENDOORNOTKEY, color: new Color(0.75f, 0.88f, 1f, 0.45f), swing: DoorSwing.In, time: 1.2f, inset: false);
             popcornCart.aimPrompt = "MAP1_OPEN_CART";
             // The key shows through every pane, but only the front one opens: the others say so.
             foreach (var part in new[] { "Cabinet", "Top", "Back", "SideWest", "SideEast" })
@@ -133,7 +132,7 @@ public static partial class Map1
             // alcove and D2 can be seen before the alcove's own light comes on.
             Prefab.Lamp(level, "StorageLamp", new Vector3(-10.8f, 2.8f, 3.8f), Staff.Lamp, 1.4f, 7.5f, cord: 0.3f);
             Prefab.Lamp(level, "StorageLampEast", new Vector3(-7.2f, 2.8f, 4.6f), Staff.Lamp, 1.1f, 6.5f, cord: 0.3f);
-            d2 = SwingDoor(m, "D2", new Vector3(-7.1f, 0, 1.25f), -Vector3.UnitX, 1.8f, 2.35f, Staff.Prop, 100f, knob: true);
+            d2 = Prefab.SwingDoor(m, "D2", staffCorridor.Doorway("D2"), DoorHinge.Right, DoorSwing.Out, height: 2.35f, time: 1.2f, color: Staff.Prop);
             foreach (var (x, z, h) in new[] { (-13.2f, 2.2f, 1.2f), (-13.3f, 3.2f, 0.8f), (-9.5f, 7.8f, 1.6f) })
                 Blocks.Box(level, "Crate", new Vector3(x, h / 2, z), new Vector3(0.9f, h, 0.9f), Staff.Prop);
 
@@ -171,9 +170,11 @@ public static partial class Map1
             kennel.m_arrowTutorials = Prefab.TutorialArrow(m, new Vector3(-11.5f, 1.15f, 5.6f));
             var kennelSpot = Blocks.PointLight(m, "KennelSpot", new Vector3(-12f, 2.4f, 5.6f), new Color(1f, 0.85f, 0.6f), 1.8f, 4f).GameObject;
 
-            // The bear, at 8 %: red label, the first segment blinking.
+            // The bear, at 8 %: red label, the first segment blinking. Its tutorial's shot looks in through the
+            // kennel's door, which is open by then.
             bear = Prefab.ToyBear(m, "BEAR", new Vector3(-12f, 0.04f, 6.6f), 8, yaw: 0f, tutorials: true);
-            bear.m_camTutorials = Cam(m, "CamTutorials", new Vector3(-12f, 1.05f, 4.6f), new Vector3(-12f, 0.25f, 6.6f), fov: 50f);
+            bear.m_camTutorials = Prefab.SceneCamera(m, "CamTutorials", new Vector3(-12f, 1.05f, 4.6f), new Vector3(-12f, 0.25f, 6.6f), fov: 50f,
+                clearOnCue: true);
             bearTutorial = Blocks.Trigger<BearTutorialZone>(m, "BTZ", new Vector3(-12f, 1f, 4.7f), new Vector3(2.4f, 2f, 1.4f));
             bearTutorial.m_kennelLock = kennel;
             bearTutorial.m_bear = bear;
@@ -181,13 +182,13 @@ public static partial class Map1
             // The charging alcove in the north-east corner, behind a short partition.
             Blocks.Box(level, "AlcoveWall", new Vector3(-8f, 1.6f, 7.2f), new Vector3(0.15f, 3.2f, 2.1f), Staff.Wall);
             Blocks.Box(level, "AlcoveHood", new Vector3(-6.5f, 2.7f, 7.4f), new Vector3(3f, 0.15f, 1.7f), Staff.Trim);
-            var chargeCam = Cam(m, "CAMCHG", new Vector3(-6.4f, 1.7f, 5.6f), new Vector3(-6.2f, 1.2f, 7.8f), fov: 55f);
+            var chargeCam = Prefab.SceneCamera(m, "CAMCHG", new Vector3(-6.4f, 1.7f, 5.6f), new Vector3(-6.2f, 1.2f, 7.8f), fov: 55f);
             charger = Prefab.ChargingStation(m, "CHG", new Vector3(-6f, 0, 7.9f), 180f, chargeCam);
             var chargeLight = Prefab.Signpost(m, "CHGLight", new Vector3(-6.2f, 2.45f, 7.4f), Signal.Next, 2f, 4f);
             var chargeArrow = Prefab.FloorArrows(m, "CHGArrows", new Vector3(-10f, 0, 4f), new Vector3(-6.6f, 0, 6.6f));
             chargeLight.SetActive(false);
             chargeArrow.SetActive(false);
-            ps1 = HintPaper(m, "PS1", new Vector3(-7.9f, 1.55f, 6.7f), Vector3.UnitX, "MAP1_PS1", 4f);
+            ps1 = Prefab.HintPaper(m, "PS1", new Vector3(-7.9f, 1.55f, 6.7f), Map1Texts.English("MAP1_PS1"), yaw: 90f, textKey: "MAP1_PS1", mount: PaperMount.Wall);
 
             bear.m_lstSetActiveConditionTrue.Add(chargeLight);
             bear.m_lstSetActiveConditionTrue.Add(chargeArrow);

@@ -46,14 +46,15 @@ public class LockElevator : Items
 
     /// <summary>
     /// One drag step of <paramref name="degrees"/> (positive: dragged right): the lever turns freely between 240 and
-    /// 300 degrees; leaving it at either end pries.
+    /// 300 degrees; leaving it at either end pries. The angles are the lever's own turn in the lock, so a lock set in
+    /// a wall facing any way pries the same.
     /// </summary>
     public void RotCrowbar(float degrees)
     {
         if (m_canRot) return;
         float y = LeverAngle();
         if ((degrees < 0f && y <= 300f) || (degrees > 0f && y >= 240f))
-            m_transParentLock.Rotation = Rotation.Euler(0, Math.Clamp(y - degrees, 235f, 305f), 0);
+            m_transParentLock.LocalRotation = Rotation.Euler(0, Math.Clamp(y - degrees, 235f, 305f), 0);
         if (m_checkFirst) return;
         y = LeverAngle();
         Vector3 target;
@@ -67,7 +68,7 @@ public class LockElevator : Items
         StartCoroutine(IEMoveDoor());
     }
 
-    float LeverAngle() => m_transParentLock.EulerAngles.Y;
+    float LeverAngle() => m_transParentLock.LocalEulerAngles.Y;
 
     public override void MoveDoor() => base.MoveDoor();
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Funfair.Engine.Cameras;
 using Funfair.Engine;
 using Funfair.Game.Player;
 
@@ -15,13 +14,7 @@ public static partial class Prefab
         float seconds = 3f, NameRot jolt = NameRot.NONE)
     {
         var zone = Blocks.Trigger<RotCamMap>(parent, name, position, size);
-        var cam = Blocks.Empty(parent, name + "Camera", cameraAt);
-        cam.Transform.LocalRotation = Rotation.LookRotation(lookAt - cameraAt, Vector3.UnitY);
-        var vcam = cam.AddComponent<VirtualCamera>();
-        vcam.FieldOfView = 60f;
-        vcam.Priority = 20;
-        vcam.TargetDistance = Vector3.Distance(lookAt, cameraAt);
-        cam.SetActive(false);
+        var cam = SceneCamera(parent, name + "Camera", cameraAt, lookAt, priority: 20);
         zone.m_cam = cam;
         zone.nameRot = jolt;
         zone.m_timeBackCam = seconds;

@@ -14,4 +14,7 @@ namespace Funfair.Game.Scenes.Prefabs;
 /// </remarks>
 public static partial class Prefab
 {
+    /// <summary>A world point in <paramref name="parent"/>'s space, for parts placed from a doorway's world anchor.</summary>
+    static System.Numerics.Vector3 InParent(Funfair.Engine.Transform? parent, System.Numerics.Vector3 world) =>
+        parent?.InverseTransformPoint(world) ?? world;
 }
