@@ -14,7 +14,7 @@ namespace Funfair.Engine.UI;
 public sealed class TextLabel3D : Renderer, ITextTarget
 {
     string text = "";
-    float fontSize = 0.25f, maxWidth, lineSpacing = 1f;
+    float fontSize = 0.25f, maxWidth, maxHeight, lineSpacing = 1f, resolvedSize = 0.25f;
     TextAnchor alignment = TextAnchor.MiddleCenter;
     bool richText = true;
     FontStyle fontStyle;
@@ -47,12 +47,31 @@ public sealed class TextLabel3D : Renderer, ITextTarget
     /// <summary>Wrap width in world units; 0 keeps each line whole.</summary>
     public float MaxWidth { get => maxWidth; set { maxWidth = Math.Max(0f, value); layoutDirty = true; } }
 
+    /// <summary>
+    /// Height in world units the wrapped block must keep within (a sign's board); the letters shrink, down to
+    /// <see cref="SmallestFit"/> of <see cref="FontSize"/>, until it does. 0 lets the block be as tall as it is.
+    /// </summary>
+    public float MaxHeight { get => maxHeight; set { maxHeight = Math.Max(0f, value); layoutDirty = true; } }
+
+    /// <summary>The smallest share of <see cref="FontSize"/> a text shrinks to to fit <see cref="MaxHeight"/>.</summary>
+    public const float SmallestFit = 0.4f;
+
+    /// <summary>The line height the text is drawn at: <see cref="FontSize"/>, or less where it shrank to fit.</summary>
+    public float ResolvedFontSize { get { EnsureLayout(); return resolvedSize; } }
+
     /// <summary>Distance between lines as a multiple of the font's line height.</summary>
     public float LineSpacing { get => lineSpacing; set { lineSpacing = value; layoutDirty = true; } }
     /// <summary>True when tags such as &lt;b&gt; and &lt;color&gt; in the text style it.</summary>
     public bool RichText { get => richText; set { richText = value; textDirty = true; } }
     /// <summary>The style of the whole text.</summary>
     public FontStyle FontStyle { get => fontStyle; set { fontStyle = value; textDirty = true; } }
+
+    /// <summary>
+    /// The least height a line may take on screen, as a share of the screen's height (0.03 is about 22 pixels at
+    /// 720): a label on something small seen from afar (a toy's battery in a machine) is drawn larger about its
+    /// anchor rather than shrinking to an unreadable smudge. 0 keeps it at its world size.
+    /// </summary>
+    public float MinHeightOnScreen { get; set; }
 
     /// <summary>Turn to face the camera every frame (a billboard) instead of lying on the object's surface.</summary>
     public bool FaceCamera { get; set; }
@@ -134,6 +153,15 @@ public sealed class TextLabel3D : Renderer, ITextTarget
             LineSpacing = lineSpacing,
         };
         layout.Arrange(font, BoldFont, settings, LayoutRect());
+        resolvedSize = fontSize;
+        // Too tall for its board, or a word wider than the board: smaller letters, in steps, until it fits.
+        while (maxHeight > 0f && (layout.Height > maxHeight || (maxWidth > 0f && layout.Width > maxWidth + 1e-4f))
+               && settings.FontSize > fontSize * SmallestFit)
+        {
+            settings.FontSize *= 0.92f;
+            layout.Arrange(font, BoldFont, settings, LayoutRect());
+            resolvedSize = settings.FontSize;
+        }
         laidOutFontVersion = font.Version;
         layoutDirty = false;
     }
@@ -163,6 +191,14 @@ public sealed class TextLabel3D : Renderer, ITextTarget
         float distance = MathF.Max(cam.NearClip, Vector3.Dot(origin - context.CameraPosition, cam.Transform.Forward));
         float pixelsPerWorld = Screen.Height / (2f * distance * MathF.Tan(cam.FieldOfView * 0.5f * MathUtil.Deg2Rad));
         float pixelsPerUnit = pixelsPerWorld * up.Length();
+        float least = MinHeightOnScreen * Screen.Height;
+        if (least > 0f && pixelsPerUnit * resolvedSize < least && pixelsPerUnit > 0f)
+        {
+            float grow = least / (pixelsPerUnit * resolvedSize);
+            right *= grow;
+            up *= grow;
+            pixelsPerUnit *= grow;
+        }
 
         var font = Font;
         var bold = BoldFont;

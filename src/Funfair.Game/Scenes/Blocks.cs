@@ -109,6 +109,26 @@ public static partial class Blocks
         return label;
     }
 
+    /// <summary>
+    /// A sign on a board: the text of <paramref name="key"/> in the player's language, lying on the board's face
+    /// (<paramref name="yaw"/> turns the face towards where it is read from, 0 reading it looking along +Z), wrapped
+    /// to the board and shrunk to fit it in every language, so no word runs off the edge or into a wall.
+    /// </summary>
+    public static TextLabel3D Plaque(Transform? parent, string name, string key, Vector3 position, float yaw, Vector2 board,
+        Color ink, Color face, float size = 0.16f)
+    {
+        var root = Empty(parent, name, position, yaw).Transform;
+        Box(root, "Board", Vector3.Zero, new Vector3(board.X, board.Y, 0.04f), face, solid: false);
+        var label = Empty(root, "Text", new Vector3(0, 0, -0.025f)).AddComponent<TextLabel3D>();
+        label.FontSize = size;
+        label.Color = ink;
+        label.Alignment = Funfair.Engine.UI.TextAnchor.MiddleCenter;
+        label.MaxWidth = board.X * 0.9f;
+        label.MaxHeight = board.Y * 0.82f;
+        label.GameObject.AddComponent<LocalizedLabel>().Key = key;
+        return label;
+    }
+
     /// <summary>A floating label showing the text of <paramref name="key"/> in the player's language, changing with it.</summary>
     public static TextLabel3D LocalizedSign(Transform? parent, string name, string key, Vector3 position, Color color, float size = 0.6f)
     {

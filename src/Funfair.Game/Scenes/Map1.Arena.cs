@@ -119,8 +119,8 @@ public static partial class Map1
             // The stairs down are shut: the door only rattles and says so.
             d3 = Prefab.SwingDoor(m, "D3", hall.Doorway("D3"), DoorHinge.Right, height: 2.35f, time: 1.2f, locked: true,
                 nameReward: PreConstsPopup.ROAD_BLOCKED, color: new Color(0.4f, 0.1f, 0.1f));
-            Blocks.Sign(level, "D3Sign", Map1Texts.English("MAP1_D3"), new Vector3(10f, 2.9f, -12.8f), new Color(1f, 0.4f, 0.3f), 0.3f)
-                .GameObject.AddComponent<Funfair.Engine.Localization.LocalizedLabel>().Key = "MAP1_D3";
+            Blocks.Plaque(level, "D3Sign", "MAP1_D3", new Vector3(10f, 2.95f, -12.85f), 180f, new Vector2(1.7f, 0.5f),
+                new Color(1f, 0.45f, 0.35f), new Color(0.12f, 0.1f, 0.1f));
             Prefab.Signpost(level, "D3Red", new Vector3(10f, 2.6f, -12.7f), Signal.Blocked, 1f, 3f);
             Blocks.Box(level, "StairWell", new Vector3(10f, 1.2f, -14.2f), new Vector3(2f, 2.4f, 2f), new Color(0.08f, 0.08f, 0.08f));
         }

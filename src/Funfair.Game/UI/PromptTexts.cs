@@ -57,6 +57,8 @@ public static class PromptTexts
         new[] { "NOTICE_NEED_WHEEL", "Bring a steering wheel.", "Hãy mang một vô lăng tới.", "Принеси руль.", "Trae un volante.", "Traga um volante.", "Bawa setir ke sini." },
         new[] { "NOTICE_HANDS_FULL", "Your hands are full: drop what you hold first.", "Tay bạn đã đầy: hãy thả đồ đang cầm trước.", "Руки заняты: сначала брось то, что держишь.", "Tienes las manos llenas: suelta lo que llevas.", "Suas mãos estão cheias: solte o que segura.", "Tanganmu penuh: jatuhkan dulu yang dipegang." },
         new[] { "NOTICE_RIDE_OFF", "The ride is off. Start it at the ticket machine first.", "Trò chơi chưa chạy. Hãy khởi động ở máy bán vé trước.", "Аттракцион выключен. Сначала запусти его у билетного автомата.", "La atracción está apagada. Enciéndela antes en la máquina de boletos.", "O brinquedo está desligado. Ligue-o primeiro na máquina de ingressos.", "Wahana mati. Nyalakan dulu di mesin tiket." },
+        new[] { "NOTICE_WHEELS_LEFT", "{0} steering wheels still missing", "Còn thiếu {0} vô lăng", "Не хватает рулей: {0}", "Faltan {0} volantes", "Faltam {0} volantes", "{0} setir lagi belum terpasang" },
+        new[] { "NOTICE_WHEEL_LEFT_ONE", "One steering wheel still missing", "Còn thiếu một vô lăng", "Не хватает ещё одного руля", "Falta un volante", "Falta um volante", "Satu setir lagi belum terpasang" },
         new[] { "NOTICE_NO_BEAR", "You have no bear with you.", "Bạn không mang theo chú gấu.", "Мишки с тобой нет.", "No llevas al osito.", "Você não está com o ursinho.", "Beruang tidak bersamamu." },
     };
 }

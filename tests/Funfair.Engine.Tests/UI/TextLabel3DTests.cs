@@ -31,6 +31,25 @@ public class TextLabel3DTests
         Assert.True(label.Size.Y > 2f);
     }
 
+    [Theory]
+    [InlineData("Closed")]
+    [InlineData("Basement stairs: closed. Use the ride service ramp.")]
+    [InlineData("Лестница в подвал закрыта. Используйте служебный пандус аттракциона.")]
+    public void AWrappedLabelOnABoardShrinksUntilItFitsTheBoard(string text)
+    {
+        using var host = new HeadlessHost();
+        var label = new GameObject("Sign").AddComponent<TextLabel3D>();
+        label.FontSize = 0.2f;
+        label.MaxWidth = 1.5f;
+        label.MaxHeight = 0.4f;
+        label.Text = text;
+        Assert.InRange(label.Size.X, 0.01f, 1.5f + 1e-3f);
+        Assert.InRange(label.Size.Y, 0.01f, 0.4f + 1e-3f);
+        // A short word keeps its size; only a text too big for the board shrinks.
+        if (text == "Closed") Assert.Equal(0.2f, label.ResolvedFontSize, 4);
+        else Assert.True(label.ResolvedFontSize < 0.2f);
+    }
+
     [Fact]
     public void LocalizedLabelsWriteIntoUITextsAndWorldLabels()
     {

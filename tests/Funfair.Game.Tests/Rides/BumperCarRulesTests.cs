@@ -201,6 +201,10 @@ public class BumperCarRulesTests
             hall.Wheels[i].PickItemNotNumber();
             game.Host.Step(2);
             hall.Cars.First(c => !c.m_released).ReleaseItemNotNumber();
+            for (int f = 0; f < 600 && hall.Cars[0].m_NumberRealeaseSwCar <= i; f++) { DeclineOffers(game); game.Host.Step(); }
+            // The notice counts down the cars still waiting for a wheel; the last one starts the ride instead.
+            string[] left = { "4 steering wheels still missing", "3 steering wheels still missing", "2 steering wheels still missing", "One steering wheel still missing" };
+            if (i < 4) Assert.Equal(left[i], hud.m_notice!.Shown);
             game.Host.StepSeconds(0.8f);
             DeclineOffers(game);
         }
@@ -251,7 +255,6 @@ public class BumperCarRulesTests
             game.Host.Step();
         }
         if (game.Ads.Showing != null) game.CloseAd();
-        game.Host.StepSeconds(0.8f);
     }
 
     static void Park(Map1Layout hall)

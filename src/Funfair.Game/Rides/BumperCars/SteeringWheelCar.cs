@@ -135,6 +135,7 @@ public class SteeringWheelCar : Items
     {
         var parent = m_parentCar;
         parent.m_NumberRealeaseSwCar += 1;
+        parent.TellWheelsLeft();
         if (parent.m_NumberRealeaseSwCar == 3)
         {
             nameReward = PreConstsPopup.BUMPER_CAR;
@@ -142,6 +143,17 @@ public class SteeringWheelCar : Items
         }
         if (parent.m_NumberRealeaseSwCar > 4)
             GameController.ins.ChangeCam(m_carPlayer.m_cam!, false, 0.5f, parent.StartGame);
+    }
+
+    /// <summary>How many cars still wait for a wheel: the count on the HUD's notice after each wheel goes in.</summary>
+    public int WheelsLeft => Math.Max(0, (m_lstCar.Count > 0 ? m_lstCar.Count : 5) - m_NumberRealeaseSwCar);
+
+    /// <summary>Says on the notice how many wheels are still missing; nothing once the last is in, as the ride starts.</summary>
+    public void TellWheelsLeft()
+    {
+        int left = WheelsLeft;
+        if (left == 1) UIManager.ins.gamePlay.ShowNotice("NOTICE_WHEEL_LEFT_ONE");
+        else if (left > 1) UIManager.ins.gamePlay.ShowNotice("NOTICE_WHEELS_LEFT", left);
     }
 
     /// <summary>The reward for watching an ad right after the first pick-up: two wheels placed for one carried.</summary>
@@ -169,6 +181,7 @@ public class SteeringWheelCar : Items
         }
         m_numberPick += 1;
         m_NumberRealeaseSwCar += 2;
+        TellWheelsLeft();
     }
 
     /// <summary>The driving view is up: the panel, Deep, the rivals and the raised side step.</summary>

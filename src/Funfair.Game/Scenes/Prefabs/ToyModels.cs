@@ -55,6 +55,8 @@ public static class ToyModels
         var label = Blocks.Empty(toy, "Percent", new Vector3(0, rabbit ? 0.6f : 0.5f, 0)).AddComponent<TextLabel3D>();
         label.FontSize = 0.06f;
         label.FaceCamera = true;
+        // The percentage is what a player reads off a toy sitting in a machine across the room.
+        label.MinHeightOnScreen = 0.035f;
 
         var animator = toy.GameObject.AddComponent<Animator>();
         AddClips(animator);
