@@ -53,6 +53,7 @@ public partial class GameController : Behaviour
     public void LoadGame()
     {
         vtSpawnAgain = 0;
+        GameManager.ins.ForgetBankedWin();
         ClampSavedLevel();
         if (mapController != null) Runtime.Current.Scenes.UnloadSceneOf(mapController.GameObject);
         var load = StartCoroutine(IELoadMap(PrefsSave.SAVE_LEVEL_GAME + 1));

@@ -73,7 +73,12 @@ public class GameManager : Behaviour
     /// </summary>
     public void NextMap(Action? _updateNextMap)
     {
-        if (mapMax == PrefsSave.SAVE_LEVEL_GAME + 1)
+        if (bankedLevel >= 0 && bankedLevel == PrefsSave.SAVE_LEVEL_GAME)
+        {
+            bankedLevel = -1;
+            _updateNextMap?.Invoke();
+        }
+        else if (mapMax == PrefsSave.SAVE_LEVEL_GAME + 1)
         {
             UIManager.ins.winFullChapterUI.ShowUI();
         }
@@ -84,6 +89,25 @@ public class GameManager : Behaviour
         }
         EventLog.ins.LogEvent(PreConstsEvents.EV_WIN_LEVEL + "00" + (PrefsSave.SAVE_LEVEL_GAME + 1));
     }
+
+    // The saved level a map's exit already advanced to, or -1.
+    int bankedLevel = -1;
+
+    /// <summary>
+    /// The exit's doors have closed on the player: the map counts as won from here, so a trip home during the ride
+    /// down continues on the next map instead of starting this one over. The chapter's last map ends on its own
+    /// screen and is not advanced past.
+    /// </summary>
+    public void BankMapWon()
+    {
+        int level = PrefsSave.SAVE_LEVEL_GAME;
+        if (bankedLevel == level || mapMax == level + 1) return;
+        PrefsSave.SAVE_LEVEL_GAME = level + 1;
+        bankedLevel = level + 1;
+    }
+
+    /// <summary>A map starts afresh (new game, continue): no advance is pending any more.</summary>
+    public void ForgetBankedWin() => bankedLevel = -1;
 
     public int PercenBear(int _vtLst) => m_lstPercentBear[_vtLst];
 

@@ -84,6 +84,8 @@ public static class HudBuilder
 
         hud.m_panelBlack = Ui.Fill(t, "PanelBlack", Color.Black).GameObject;
         hud.m_panelBlack.SetActive(false);
+        // Pause stays over the black of a lift's fall or ride: the player may always stop and go home.
+        pause.Transform.SetParent(t, false);
 
         // The hint is a popup: a clear layer over the whole screen keeps every control behind it (and the keys
         // bound to them) still until it is tapped away, and a tap anywhere on it does that.

@@ -324,12 +324,14 @@ public static class InGameUI
 
     static PausePopup BuildPause(Transform root, GamePlayUI hud)
     {
-        var pause = Popup<PausePopup>(root, "PausePopup", PopupUI.Pause);
+        var pause = Popup<PausePopup>(root, "PausePopup", PopupUI.Pause, new Vector2(900, 720));
         var panel = pause.objectMain!;
         panel.LocalScale = Vector3.Zero;
         Ui.Label(panel, "Title", "PAUSE", Ui.Top, new Vector2(0, -90), new Vector2(800, 110), 72, Ui.Gold);
-        pause.m_btnResume = Ui.Button(panel, "BtnResume", "RESUME", Ui.Center, new Vector2(0, 20), new Vector2(520, 140), pause.Hide, "button_green", "play", 56);
-        pause.m_btnHome = Ui.Button(panel, "BtnHome", "HOME", Ui.Center, new Vector2(0, -160), new Vector2(520, 120), pause.BackToHome, "button_gray", "home", 50);
+        pause.m_btnResume = Ui.Button(panel, "BtnResume", "RESUME", Ui.Center, new Vector2(0, 70), new Vector2(520, 140), pause.Hide, "button_green", "play", 56);
+        pause.m_btnHome = Ui.Button(panel, "BtnHome", "HOME", Ui.Center, new Vector2(0, -110), new Vector2(520, 120), pause.BackToHome, "button_gray", "home", 50);
+        // Progress is kept a map at a time: the player reads that before pressing Home, not after.
+        pause.m_homeNote = Ui.Label(panel, "HomeNote", "PAUSE_HOME_RESTARTS", Ui.Center, new Vector2(0, -250), new Vector2(820, 110), 34, Ui.Ink);
         pause._btnPause = hud.m_btnPause;
         pause.imgPause = hud.m_btnPause?.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         pause.imgButtonPause = new Sprite?[] { SpriteBuilder.Get("play"), SpriteBuilder.Get("pause") };

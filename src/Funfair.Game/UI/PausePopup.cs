@@ -17,6 +17,8 @@ public class PausePopup : UIControl
     public Image? imgPause;
     public Button? m_btnResume;
     public Button? m_btnHome;
+    /// <summary>Says under Home that the map will start again from its beginning.</summary>
+    public Text? m_homeNote;
 
     Tween opening;
     bool frozen;

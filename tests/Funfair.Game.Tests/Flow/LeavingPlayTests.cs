@@ -98,6 +98,57 @@ public class LeavingPlayTests
         Assert.True(hud.m_joystick.Background.GameObject.ActiveInHierarchy, "the ring stays hidden after the bear tutorial");
     }
 
+    // Progress is kept a map at a time: the pause popup says so under Home. Once the lift out's doors have shut on
+    // the player the map is won, and Home on the way down continues on the next map.
+    [Theory]
+    [InlineData(1.0f, 1)]
+    [InlineData(2.4f, 2)]
+    [InlineData(5.5f, 2)]
+    public void HomeInTheLiftOutContinuesOnTheNextMapOnceItsDoorsHaveShut(float secondsInTheCabin, int mapAfterContinue)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        hall.ExitElevator.MoveDoor();
+        game.Host.StepSeconds(1.6f);
+        game.Teleport(hall.ExitElevator.Transform.Position + new Vector3(0.4f, 0.05f, 0));
+        game.Host.StepSeconds(secondsInTheCabin);
+
+        game.Tap(Key.Escape);
+        var pause = PopupManager.ins.pausePopup;
+        Assert.True(pause.GameObject.ActiveInHierarchy, "Escape did not pause in the lift");
+        game.Host.StepSeconds(0.35f);
+        Assert.True(pause.m_homeNote!.GameObject.ActiveInHierarchy);
+        Assert.Equal("Going home starts this map again from its beginning.", pause.m_homeNote.Value);
+        game.Click(pause.m_btnHome!);
+        if (game.Host.StepUntil(() => game.Ads.Showing != null, 5)) game.CloseAd();
+        Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
+
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(mapAfterContinue);
+    }
+
+    [Fact]
+    public void EscapeDuringTheBlackLiftFallPausesAndResumeLetsTheFallFinish()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.Click(game.Screens.homeUI.m_btnPlay!);
+        game.WaitForMap(1);
+        var hud = game.Screens.gamePlay;
+        player.WaitUntil(() => hud.m_panelBlack!.ActiveInHierarchy, "the black of the lift's fall", 3f);
+        game.Host.StepSeconds(1f);
+
+        game.Tap(Key.Escape);
+        var pause = PopupManager.ins.pausePopup;
+        Assert.True(pause.GameObject.ActiveInHierarchy, "Escape did nothing during the lift's fall");
+        game.Host.StepSeconds(0.5f);
+        game.Click(pause.m_btnResume!);
+        player.WaitUntil(() => hud.popupTutorials!.ActiveInHierarchy && !hud.m_panelBlack!.ActiveInHierarchy, "the fall to end and its hint to show", 12f);
+    }
+
     // The last lever swings for a second and a half, then the view goes to the cradle for half a second before the
     // hum starts: Home anywhere in that stretch, or just after, leaves nothing of it playing.
     [Theory]

@@ -64,7 +64,10 @@ public class ElevatorEndGame : Items
             left.LocalMoveX(left.LocalPosition.X + 0.064f, 1f).SetDelay(delay);
             right.LocalMoveX(right.LocalPosition.X - 0.064f, 1f).SetDelay(delay);
         }
-        yield return new WaitForSeconds(m_timeWaitEnd);
+        // The doors start to close on the player: this map is done, whatever happens on the way down.
+        yield return new WaitForSeconds(delay);
+        GameManager.ins.BankMapWon();
+        yield return new WaitForSeconds(m_timeWaitEnd - delay);
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_MOVEELEVATOR);
         UIManager.ins.gamePlay.ActivePanelBlack(true);
         var cam = m_cam!.Transform;
