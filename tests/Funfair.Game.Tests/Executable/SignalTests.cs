@@ -14,27 +14,25 @@ public class SignalTests
     {
         using var folder = new TempFolder();
         using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", folder.Path]);
-        var output = new System.Text.StringBuilder();
         var stdout = game.StandardOutput.ReadToEndAsync();
-        string? line;
-        while ((line = game.StandardError.ReadLine()) != null)
-        {
-            output.AppendLine(line);
-            if (line.Contains("[social] app activated")) break;
-        }
-        Assert.True(line != null, $"the game ended before it ran: {output}");
-        // That line comes before the first frame; the next is written inside it (the first frame is the one that
-        // gives the preferences something to save), so a signal sent after it meets a game that has run.
-        output.AppendLine(game.StandardError.ReadLine());
+        var stderr = game.StandardError.ReadToEndAsync();
+        // The frames are running once the first automatic save has written the preferences.
+        var running = System.Diagnostics.Stopwatch.StartNew();
+        while (!File.Exists(folder.File(PrefsStore.FileName)) && !game.HasExited && running.Elapsed.TotalSeconds < 60) Thread.Sleep(20);
+        if (game.HasExited) Assert.Fail($"the game ended before the signal: {await stderr}");
 
         GameProcess.Signal(game, signal);
-        output.Append(game.StandardError.ReadToEnd());
-        Assert.True(game.WaitForExit(60_000), "the game did not end within a minute of the signal");
+        if (!game.WaitForExit(60_000))
+        {
+            game.Kill();
+            Assert.Fail("the game did not end within a minute of the signal");
+        }
         await stdout;
+        string output = await stderr;
 
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {output}");
-        Assert.Contains("[info] stopped after ", output.ToString());
-        Assert.DoesNotContain("[error]", output.ToString());
+        Assert.Matches(@"\[info\] stopped after [1-9][0-9]* frames", output);
+        Assert.DoesNotContain("[error]", output);
         Assert.True(PrefsStore.Open(folder.Path).HasKey("SAVE_Name_Languages"), $"the preferences were not saved: {output}");
         Assert.False(File.Exists(folder.File(PrefsStore.FileName + ".tmp")));
     }
