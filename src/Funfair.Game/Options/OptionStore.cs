@@ -44,7 +44,7 @@ internal static class OptionStore
     {
         PrefKind.Float when stored.TryGetFloat(out float f) => Num(f),
         PrefKind.Int when stored.TryGetInt(out int i) => i.ToString(CultureInfo.InvariantCulture),
-        PrefKind.String when stored.TryGetString(out string s) => $"the text \"{(s.Length > 40 ? s[..40] + "…" : s)}\"",
+        PrefKind.String when stored.TryGetString(out string s) => $"the text \"{Log.Escape(s.Length > 40 ? s[..40] + "…" : s)}\"",
         _ => "unreadable",
     };
 
