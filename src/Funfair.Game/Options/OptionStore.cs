@@ -37,7 +37,7 @@ internal static class OptionStore
 
     public static void SetFlag(string key, bool on) => Prefs.SetInt(key, on ? 1 : 0);
 
-    static void Repair(string key, PrefValue stored, string expected, string used) =>
+    public static void Repair(string key, PrefValue stored, string expected, string used) =>
         Log.Warning($"saved {key} is {Describe(stored)}, not {expected}; using {used}");
 
     static string Describe(PrefValue stored) => stored.Kind switch
@@ -48,5 +48,5 @@ internal static class OptionStore
         _ => "unreadable",
     };
 
-    static string Num(float f) => f.ToString(CultureInfo.InvariantCulture);
+    public static string Num(float f) => f.ToString(CultureInfo.InvariantCulture);
 }
