@@ -19,8 +19,10 @@ public static partial class Map1
     {
         readonly Transform level, m;
         readonly MapController map;
+        readonly Plan plan;
+        readonly List<RoomBlock> rooms = new();
 
-        RoomBlock staffCorridor = null!;
+        RoomBlock staffCorridor = null!, hall = null!;
         Transform cabin = null!;
         RotCamMap elevatorLook = null!;
         Door d1 = null!, popcornCart = null!, d2 = null!, d3 = null!;
@@ -45,15 +47,24 @@ public static partial class Map1
         ElevatorEndGame exitElevator = null!;
         Transform revive = null!;
 
-        public Builder(Transform level, Transform m, MapController map)
+        public Builder(Transform level, Transform m, MapController map, Plan plan)
         {
             this.level = level;
             this.m = m;
             this.map = map;
+            this.plan = plan;
+        }
+
+        /// <summary>Notes a room for the layout, which lists the map's rooms for tests and walkthroughs.</summary>
+        RoomBlock Keep(RoomBlock room)
+        {
+            rooms.Add(room);
+            return room;
         }
 
         public Map1Layout Layout() => new(map)
         {
+            Rooms = rooms,
             Cabin = cabin, ElevatorLook = elevatorLook, D1 = d1, CV1 = cv1, PopcornCart = popcornCart, Key1 = key1, D2 = d2,
             Kennel = kennel, Bear = bear, BearTutorial = bearTutorial, Charger = charger, PS1 = ps1, Gate = gate, PS2 = ps2,
             Ticket1 = ticket1, TicketMachine = ticketMachine, D3 = d3, Wheels = wheels, Cars = cars, Rivals = rivals,

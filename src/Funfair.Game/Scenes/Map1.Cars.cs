@@ -12,13 +12,14 @@ namespace Funfair.Game.Scenes;
 // floor while the cars drive, and Deep rising out of its pit to watch.
 public static partial class Map1
 {
+    /// <summary>Where the cars stand at first, from the middle of the car floor.</summary>
     static readonly (string name, Vector3 at, float yaw, Color paint)[] CarSpots =
     {
-        ("C1", new Vector3(2.4f, CarFloorY, 0f), 90f, new Color(0.85f, 0.12f, 0.12f)),
-        ("C2", new Vector3(9f, CarFloorY, 4.5f), 200f, new Color(0.15f, 0.4f, 0.95f)),
-        ("C3", new Vector3(15f, CarFloorY, -3.5f), 300f, new Color(0.2f, 0.8f, 0.3f)),
-        ("C4", new Vector3(17.5f, CarFloorY, 4f), 250f, new Color(0.95f, 0.8f, 0.15f)),
-        ("C5", new Vector3(8f, CarFloorY, -4.5f), 30f, new Color(0.65f, 0.3f, 0.9f)),
+        ("C1", new Vector3(-7.6f, CarFloorY, 0f), 90f, new Color(0.85f, 0.12f, 0.12f)),
+        ("C2", new Vector3(-1f, CarFloorY, 4.5f), 200f, new Color(0.15f, 0.4f, 0.95f)),
+        ("C3", new Vector3(5f, CarFloorY, -3.5f), 300f, new Color(0.2f, 0.8f, 0.3f)),
+        ("C4", new Vector3(7.5f, CarFloorY, 4f), 250f, new Color(0.95f, 0.8f, 0.15f)),
+        ("C5", new Vector3(-2f, CarFloorY, -4.5f), 30f, new Color(0.65f, 0.3f, 0.9f)),
     };
 
     sealed partial class Builder
@@ -33,13 +34,13 @@ public static partial class Map1
             var crashes = Blocks.Empty(m, "Crashes", Vector3.Zero).Transform;
             var sparks = GameObject.CreateTemplate("CrashSparks");
             sparks.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Hit);
-            var area = Blocks.Box(m, "FA", new Vector3(10f, 0.2f, 0), new Vector3(17f, 0.2f, 11f), Color.White, solid: false);
+            var area = Blocks.Box(m, "FA", carFloor + new Vector3(0, 0.2f, 0), new Vector3(17f, 0.2f, 11f), Color.White, solid: false);
             var areaRenderer = area.GetComponent<MeshRenderer>()!;
             areaRenderer.Enabled = false;
 
             // The side step: a ring in the floor's edge, flush with the rim until the game raises it 0.8 m. Its
             // holder is ×10 high, so the game's 0.08 is the 0.8.
-            var stepHolder = Blocks.Empty(m, "SideStepHolder", Vector3.Zero).Transform;
+            var stepHolder = Blocks.Empty(m, "SideStepHolder", carFloor).Transform;
             stepHolder.LocalScale = new Vector3(1f, 10f, 1f);
             sideStep = Blocks.Empty(stepHolder, "SS", Vector3.Zero).Transform;
             var stepColor = new Color(0.25f, 0.22f, 0.3f);
@@ -47,28 +48,29 @@ public static partial class Map1
             float hx = CarFloorSize.X / 2, hz = CarFloorSize.Y / 2;
             foreach (var (n, c, s) in new[]
             {
-                ("North", new Vector3(CarFloorCenter.X, -0.055f, hz - 0.15f), new Vector3(CarFloorSize.X, 0.11f, 0.3f)),
-                ("South", new Vector3(CarFloorCenter.X, -0.055f, -hz + 0.15f), new Vector3(CarFloorSize.X, 0.11f, 0.3f)),
-                ("West", new Vector3(CarFloorCenter.X - hx + 0.15f, -0.055f, 0), new Vector3(0.3f, 0.11f, CarFloorSize.Y - 0.6f)),
-                ("East", new Vector3(CarFloorCenter.X + hx - 0.15f, -0.055f, 0), new Vector3(0.3f, 0.11f, CarFloorSize.Y - 0.6f)),
+                ("North", new Vector3(0, -0.055f, hz - 0.15f), new Vector3(CarFloorSize.X, 0.11f, 0.3f)),
+                ("South", new Vector3(0, -0.055f, -hz + 0.15f), new Vector3(CarFloorSize.X, 0.11f, 0.3f)),
+                ("West", new Vector3(-hx + 0.15f, -0.055f, 0), new Vector3(0.3f, 0.11f, CarFloorSize.Y - 0.6f)),
+                ("East", new Vector3(hx - 0.15f, -0.055f, 0), new Vector3(0.3f, 0.11f, CarFloorSize.Y - 0.6f)),
             })
             {
                 Blocks.Box(sideStep, "Step" + n, c, s, stepColor);
                 Blocks.Glow(sideStep, "Stripe" + n, PrimitiveType.Box, new Vector3(c.X, -0.0015f, c.Z), new Vector3(s.X, 0.003f, s.Z) + new Vector3(0.01f, 0, 0.01f), stripe);
             }
 
-            // Deep's pit beyond the east wall, behind a railing and a grille nothing gets through.
-            Blocks.Pit(level, "DeepPit", new Vector3(29f, 0, -3f), new Vector2(6f, 8f), 8f, new Color(0.12f, 0.06f, 0.1f));
+            // Deep's pit beyond the hall's east opening, behind a railing and a grille nothing gets through.
+            var pit = hall.Doorway("PitOpening").Ahead(3f);
+            Blocks.Pit(level, "DeepPit", pit, new Vector2(6f, 8f), 8f, new Color(0.12f, 0.06f, 0.1f), topY: pit.Y);
             var pitWall = new Color(0.14f, 0.1f, 0.16f);
-            Blocks.Wall(level, "PitNorth", new Vector3(32f, -8f, 1f), new Vector3(26f, -8f, 1f), pitWall, height: 18f);
-            Blocks.Wall(level, "PitSouth", new Vector3(26f, -8f, -7f), new Vector3(32f, -8f, -7f), pitWall, height: 18f);
-            Blocks.Wall(level, "PitEast", new Vector3(32f, -8f, -7f), new Vector3(32f, -8f, 1f), pitWall, height: 18f);
-            Blocks.Box(level, "PitCeiling", new Vector3(29f, 10.1f, -3f), new Vector3(6f, 0.2f, 8f), Arena.Ceiling);
-            Blocks.Railing(level, "PitRailing", new Vector3(26f, 0, -7f), new Vector3(26f, 0, 1f), Arena.Trim, height: 1.2f, guardHeight: 3.6f);
+            Blocks.Wall(level, "PitNorth", pit + new Vector3(3f, -8f, 4f), pit + new Vector3(-3f, -8f, 4f), pitWall, height: 18f);
+            Blocks.Wall(level, "PitSouth", pit + new Vector3(-3f, -8f, -4f), pit + new Vector3(3f, -8f, -4f), pitWall, height: 18f);
+            Blocks.Wall(level, "PitEast", pit + new Vector3(3f, -8f, -4f), pit + new Vector3(3f, -8f, 4f), pitWall, height: 18f);
+            Blocks.Box(level, "PitCeiling", pit + new Vector3(0, 10.1f, 0), new Vector3(6f, 0.2f, 8f), Arena.Ceiling);
+            Blocks.Railing(level, "PitRailing", pit + new Vector3(-3f, 0, -4f), pit + new Vector3(-3f, 0, 4f), Arena.Trim, height: 1.2f, guardHeight: 3.6f);
             for (int i = 0; i < 16; i++)
-                Blocks.Cylinder(level, $"Grille{i}", new Vector3(26.1f, 1.2f, -6.75f + i * 0.5f), 0.025f, 2.4f, new Color(0.3f, 0.3f, 0.32f), solid: false);
-            Blocks.PointLight(level, "PitGlow", new Vector3(29f, -5f, -3f), new Color(0.9f, 0.2f, 0.35f), 2.5f, 9f);
-            var stage = Blocks.Empty(level, "DeepStage", new Vector3(24f, 0, -3f)).Transform;
+                Blocks.Cylinder(level, $"Grille{i}", pit + new Vector3(-2.9f, 1.2f, -3.75f + i * 0.5f), 0.025f, 2.4f, new Color(0.3f, 0.3f, 0.32f), solid: false);
+            Blocks.PointLight(level, "PitGlow", pit + new Vector3(0, -5f, 0), new Color(0.9f, 0.2f, 0.35f), 2.5f, 9f);
+            var stage = Blocks.Empty(level, "DeepStage", pit + new Vector3(-5f, 0, 0)).Transform;
             Blocks.Box(stage, "Stage", new Vector3(0.4f, 0.15f, 0), new Vector3(2.4f, 0.3f, 5f), new Color(0.35f, 0.15f, 0.25f));
             Blocks.Box(stage, "Step", new Vector3(-1.1f, 0.075f, 0), new Vector3(0.6f, 0.15f, 3f), new Color(0.35f, 0.15f, 0.25f));
 
@@ -76,7 +78,7 @@ public static partial class Map1
             var bodies = new List<BumperCarParts>();
             foreach (var (name, at, yaw, paint) in CarSpots)
             {
-                var parts = Prefab.BumperCar(m, name, at, yaw, paint, crashes, sparks);
+                var parts = Prefab.BumperCar(m, name, carFloor + at, yaw, paint, crashes, sparks);
                 bodies.Add(parts);
                 cars.Add(parts.Car);
             }
@@ -90,7 +92,7 @@ public static partial class Map1
             bodies[0].Rear.m_moveCar = playerCar;
             // The driver's seat, in front of the car's own pole, looking over the wheel.
             carDriveCam = Prefab.SceneCamera(parent.Transform, "CAMDRIVE", new Vector3(0, 1.95f, -0.55f), new Vector3(0, 0.9f, 5f), fov: 70f);
-            deep = Prefab.DeepWorm(m, "DEEP", new Vector3(29f, -8f, -3f), 90f, parent.Transform);
+            deep = Prefab.DeepWorm(m, "DEEP", pit + new Vector3(0, -8f, 0), 90f, parent.Transform);
             for (int i = 1; i < bodies.Count; i++)
             {
                 var rival = bodies[i].Car.GameObject.AddComponent<AICar>();
@@ -109,14 +111,18 @@ public static partial class Map1
                 rivals.Add(rival);
             }
 
+            // The DJ corner in the south-west, the tyre stack beside it and the car-park bay on the south rim.
+            var djRail = hall.At(-14.85f, 1.6f, -7f);
+            var tyres = hall.At(-13.3f, 0.12f, -11.4f);
+            var bay = hall.At(5f, 0, -11f);
             // The wheels, each somewhere a first look round the rim finds it.
             var spots = new (string name, Vector3 at, float yaw, float tilt)[]
             {
-                ("W1", new Vector3(24.2f, 0.32f, -4f), 0f, 0f),        // on Deep's stage steps
-                ("W2", new Vector3(-3.62f, 1.45f, -7f), 90f, 90f),     // hung on the DJ rail
-                ("W3", new Vector3(-2.3f, 1.16f, -11.4f), 0f, 0f),     // on the tyre stack
-                ("W4", new Vector3(4.4f, 0.06f, 10.05f), 0f, 0f),      // under the booth counter
-                ("W5", new Vector3(16f, 0.06f, -11f), 30f, 0f),        // in the car-park bay
+                ("W1", stage.TransformPoint(new Vector3(0.2f, 0.32f, -1f)), 0f, 0f),       // on Deep's stage steps
+                ("W2", djRail + new Vector3(0.23f, -0.15f, 0), 90f, 90f),                  // hung on the DJ rail
+                ("W3", tyres + new Vector3(0, 1.04f, 0), 0f, 0f),                          // on the tyre stack
+                ("W4", booth.TransformPoint(new Vector3(-1.1f, 0.06f, 0.05f)), 0f, 0f),    // under the booth counter
+                ("W5", bay + new Vector3(0, 0.06f, 0), 30f, 0f),                           // in the car-park bay
             };
             foreach (var (name, at, yaw, tilt) in spots)
             {
@@ -126,12 +132,12 @@ public static partial class Map1
                 spot.SetActive(false);
                 wheelSpots.Add(spot);
             }
-            Blocks.Box(level, "DJRail", new Vector3(-3.85f, 1.6f, -7f), new Vector3(0.1f, 0.08f, 3f), new Color(0.6f, 0.6f, 0.65f));
-            Blocks.Box(level, "DJDesk", new Vector3(-3.3f, 0.5f, -9.5f), new Vector3(1.2f, 1f, 2f), new Color(0.15f, 0.12f, 0.2f));
+            Blocks.Box(level, "DJRail", djRail, new Vector3(0.1f, 0.08f, 3f), new Color(0.6f, 0.6f, 0.65f));
+            Blocks.Box(level, "DJDesk", hall.At(-14.3f, 0.5f, -9.5f), new Vector3(1.2f, 1f, 2f), new Color(0.15f, 0.12f, 0.2f));
             for (int i = 0; i < 4; i++)
-                Blocks.Shape(level, $"Tyre{i}", PrimitiveType.Torus, new Vector3(-2.3f, 0.12f + i * 0.24f, -11.4f), new Vector3(0.9f, 0.5f, 0.9f), new Color(0.08f, 0.08f, 0.08f));
-            Blocks.Glow(level, "BayLineA", PrimitiveType.Box, new Vector3(14f, 0.01f, -11f), new Vector3(0.1f, 0.02f, 3f), new Color(1f, 1f, 1f));
-            Blocks.Glow(level, "BayLineB", PrimitiveType.Box, new Vector3(18f, 0.01f, -11f), new Vector3(0.1f, 0.02f, 3f), new Color(1f, 1f, 1f));
+                Blocks.Shape(level, $"Tyre{i}", PrimitiveType.Torus, tyres + new Vector3(0, i * 0.24f, 0), new Vector3(0.9f, 0.5f, 0.9f), new Color(0.08f, 0.08f, 0.08f));
+            Blocks.Glow(level, "BayLineA", PrimitiveType.Box, bay + new Vector3(-2f, 0.01f, 0), new Vector3(0.1f, 0.02f, 3f), new Color(1f, 1f, 1f));
+            Blocks.Glow(level, "BayLineB", PrimitiveType.Box, bay + new Vector3(2f, 0.01f, 0), new Vector3(0.1f, 0.02f, 3f), new Color(1f, 1f, 1f));
 
             foreach (var car in cars)
             {
@@ -155,19 +161,19 @@ public static partial class Map1
                 wheel.m_lstCar = cars;
             }
             parent.m_cam = carDriveCam;
-            parent.m_camLookTicketMachine = Prefab.SceneCamera(m, "CAMTVM", new Vector3(6f, 2.6f, 6.2f), new Vector3(9.2f, 1.3f, 12.3f), fov: 55f);
+            parent.m_camLookTicketMachine = Prefab.SceneCamera(m, "CAMTVM", hall.At(-5f, 2.6f, 6.2f), ticketMachine.Transform.Position + new Vector3(0, 1.3f, 0), fov: 55f);
             parent.m_ticketVendingMachine = ticketMachine.GameObject;
             parent.m_arrowTicketVendingMachine = ticketMachineArrow;
             parent.m_sideStep = sideStep;
 
             for (int i = 0; i < 5; i++)
-                parkingMarks.Add(Blocks.Empty(m, $"P{i + 1}", new Vector3(2f + i * 4f, CarFloorY, 5.5f)).Transform);
+                parkingMarks.Add(Blocks.Empty(m, $"P{i + 1}", carFloor + new Vector3(-8f + i * 4f, CarFloorY, 5.5f)).Transform);
             foreach (var mark in parkingMarks)
                 Blocks.Glow(level, mark.Name + "Mark", PrimitiveType.Box, mark.Position + new Vector3(0, 0.01f, 0), new Vector3(2.2f, 0.02f, 0.08f), new Color(0.9f, 0.9f, 0.9f));
 
-            arenaCam = Prefab.SceneCamera(m, "CAMARENA", new Vector3(-2.5f, 7.5f, -11f), new Vector3(13f, 0, 1f), fov: 62f);
-            roadCam = Prefab.SceneCamera(m, "CAMROAD", new Vector3(14f, 5.5f, -4f), new Vector3(24f, 0.5f, 6f), fov: 62f);
-            revive = Blocks.Empty(m, "R0", new Vector3(-2.5f, 0.1f, 1.8f), 35f).Transform;
+            arenaCam = Prefab.SceneCamera(m, "CAMARENA", hall.At(-13.5f, 7.5f, -11f), hall.At(2f, 0, 1f), fov: 62f);
+            roadCam = Prefab.SceneCamera(m, "CAMROAD", hall.At(3f, 5.5f, -4f), hall.At(13f, 0.5f, 6f), fov: 62f);
+            revive = Blocks.Empty(m, "R0", hall.At(-13.5f, 0.1f, 1.8f), 35f).Transform;
             map.spawnAgains = new[] { revive };
 
             // The ticket machine starts the game: wheels, hints, spots and dome lights on; work lights off.

@@ -15,27 +15,27 @@ namespace Funfair.Game.Scenes;
 // The staff wing: the lift the player falls in with, the corridor, the staff room and the toy storage.
 public static partial class Map1
 {
-    /// <summary>The lift cabin's shaft origin: ×20, so the cabin's rest at 0.05 puts its floor at corridor level.</summary>
-    static readonly Vector3 ShaftAt = new(-25.5f, -1f, 0f);
-
     sealed partial class Builder
     {
         /// <summary>1, 2. The lift drops into the staff wing; a look back as the player leaves it, and it falls away.</summary>
         public void LiftAndCorridor()
         {
-            var corridor = Blocks.Room(level, "StaffCorridor", new Vector3(-14f, 0, 0), new Vector3(20f, 3.5f, 2.5f), Staff, new[]
+            var corridor = Keep(Blocks.Room(level, "StaffCorridor", plan.StaffCorridor, new Vector3(20f, 3.5f, 2.5f), Staff, new[]
             {
                 new Doorway("D1", Side.North, -4f, 1.8f, 2.4f),
                 new Doorway("D2", Side.North, 6f, 1.8f, 2.4f),
                 new Doorway("Lift", Side.West, 0f, 2.4f, 2.6f),
-            }, noWall: new[] { Side.East });
+            }, noWall: new[] { Side.East }));
             staffCorridor = corridor;
-            Prefab.Lamp(level, "CorridorBulb", new Vector3(-13f, 3.1f, 0), Staff.Lamp, 1.6f, 9f, cord: 0.2f);
-            Prefab.Lamp(level, "CorridorBulbEast", new Vector3(-6f, 3.1f, 0), Staff.Lamp, 1.1f, 7f, cord: 0.2f);
-            Prefab.Signpost(level, "D1Amber", new Vector3(-18f, 2.7f, 0.9f), Signal.NotYet, 1.6f, 4f);
+            var lift = corridor.Doorway("Lift");
+            Prefab.Lamp(level, "CorridorBulb", corridor.At(1f, 3.1f, 0), Staff.Lamp, 1.6f, 9f, cord: 0.2f);
+            Prefab.Lamp(level, "CorridorBulbEast", corridor.At(8f, 3.1f, 0), Staff.Lamp, 1.1f, 7f, cord: 0.2f);
+            Prefab.Signpost(level, "D1Amber", corridor.Doorway("D1").At(0, 2.7f, -0.35f), Signal.NotYet, 1.6f, 4f);
 
-            // The cabin: a box of steel on a shaft scaled ×20, its doors jammed a hand's width apart (1.2 m).
-            var shaft = Blocks.Empty(m, "LiftShaft", ShaftAt).Transform;
+            // The cabin: a box of steel on a shaft scaled ×20 beyond the lift doorway, its doors jammed a hand's
+            // width apart (1.2 m); the shaft's origin sits a metre down, so the cabin's rest at 0.05 puts its floor
+            // at corridor level.
+            var shaft = Blocks.Empty(m, "LiftShaft", lift.Ahead(1.5f) - Vector3.UnitY).Transform;
             shaft.LocalScale = new Vector3(20f);
             cabin = Blocks.Empty(shaft, "LC", new Vector3(0, 0.45f, 0)).Transform;
             var body = Blocks.Empty(cabin, "Body", Vector3.Zero).Transform;
@@ -62,29 +62,29 @@ public static partial class Map1
             map.spawnPlayer = spawn.Transform;
 
             // The grille that slams over the shaft once the player is out, and the dust the fall shakes loose.
-            var grille = Blocks.Empty(m, "ShaftGrille", new Vector3(-24.1f, 0, 0));
+            var grille = Blocks.Empty(m, "ShaftGrille", lift.Ahead(0.1f));
             var bars = new Color(0.35f, 0.35f, 0.38f);
             for (int i = 0; i < 9; i++)
                 Blocks.Cylinder(grille.Transform, $"Bar{i}", new Vector3(0, 0, -1.2f + i * 0.3f), 0.05f, 2.7f, bars, solid: false);
             Blocks.Box(grille.Transform, "Block", new Vector3(0, 1.35f, 0), new Vector3(0.15f, 2.7f, 2.5f), bars, solid: true)
                 .GetComponent<MeshRenderer>()!.Enabled = false;
             grille.SetActive(false);
-            var dust = Blocks.Empty(m, "ShaftDust", new Vector3(-24.6f, 1.2f, 0));
+            var dust = Blocks.Empty(m, "ShaftDust", lift.At(0, 1.2f, 0.6f));
             dust.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Smoke);
             var sparks = Blocks.Empty(dust.Transform, "Sparks", new Vector3(0, 1.2f, 0));
             sparks.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Sparks);
             dust.SetActive(false);
 
-            var look = Blocks.Trigger<RotCamMap>(m, "RCM1", new Vector3(-23f, 1f, 0), new Vector3(2f, 2f, 2.5f));
+            var look = Blocks.Trigger<RotCamMap>(m, "RCM1", corridor.At(-9f, 1f, 0), new Vector3(2f, 2f, 2.5f));
             look.nameRot = NameRot.CAM1;
-            look.m_cam = Prefab.SceneCamera(m, "CAM1", new Vector3(-19f, 1.9f, 0.6f), new Vector3(-25.5f, 0.8f, 0));
+            look.m_cam = Prefab.SceneCamera(m, "CAM1", corridor.At(-5f, 1.9f, 0.6f), lift.At(0, 0.8f, 1.5f));
             look.m_animMove = cabin;
             look.m_timeBackCam = 3f;
             look.m_lstSetActiveTrue.Add(grille);
             look.m_lstSetActiveTrue.Add(dust);
             look.m_lstSetActiveFalse.Add(cabinLight);
             // The offer to search the rooms waits 4 m down the corridor until the look back is over.
-            var searchOffer = Prefab.OfferZone(m, "SRP", new Vector3(-21.5f, 0, 0), PreConstsPopup.SEARCH_THE_ROOMS, new Vector3(2f, 2.5f, 2f));
+            var searchOffer = Prefab.OfferZone(m, "SRP", corridor.At(-7.5f, 0, 0), PreConstsPopup.SEARCH_THE_ROOMS, new Vector3(2f, 2.5f, 2f));
             searchOffer.GameObject.SetActive(false);
             look.m_lstObjBoxShowPop.Add(searchOffer.GameObject);
             elevatorLook = look;
@@ -93,18 +93,18 @@ public static partial class Map1
         /// <summary>3, 4. The staff room: the film viewer shows where the key went; the popcorn cart holds it.</summary>
         public void StaffRoom()
         {
-            var room = Blocks.Room(level, "StaffRoom", new Vector3(-18f, 0, 4.75f), new Vector3(8f, 3.2f, 7f), Staff, noWall: new[] { Side.South });
-            _ = room;
-            Prefab.Lamp(level, "StaffLamp", new Vector3(-18f, 2.8f, 4.5f), Staff.Lamp, 1.5f, 8f, cord: 0.3f);
+            // It opens off the corridor through D1, and shares its south wall with it.
+            var room = Keep(Blocks.Room(level, "StaffRoom", plan.StaffRoom, new Vector3(8f, 3.2f, 7f), Staff, noWall: new[] { Side.South }));
+            Prefab.Lamp(level, "StaffLamp", room.At(0, 2.8f, -0.25f), Staff.Lamp, 1.5f, 8f, cord: 0.3f);
             d1 = Prefab.SwingDoor(m, "D1", staffCorridor.Doorway("D1"), DoorHinge.Right, DoorSwing.Out, height: 2.35f, time: 1.2f, color: Staff.Prop);
 
             // The break table, with the film viewer on it, and the popcorn cart in the corner.
-            Blocks.Box(level, "BreakTable", new Vector3(-18.5f, 0.4f, 5.2f), new Vector3(1.8f, 0.8f, 1f), new Color(0.4f, 0.28f, 0.18f));
-            Blocks.Box(level, "Bench", new Vector3(-18.5f, 0.22f, 4.1f), new Vector3(1.6f, 0.44f, 0.4f), new Color(0.3f, 0.22f, 0.15f));
-            Blocks.Box(level, "Lockers", new Vector3(-15f, 1f, 7.9f), new Vector3(1.8f, 2f, 0.5f), new Color(0.3f, 0.4f, 0.36f));
-            cv1 = Prefab.FilmViewer(m, "CV1", new Vector3(-16.4f, 0, 5.2f), 90f, PreConstsAnim.ANIM_CARTOON_CAM1MAP1, viewTime: 9f);
+            Blocks.Box(level, "BreakTable", room.At(-0.5f, 0.4f, 0.45f), new Vector3(1.8f, 0.8f, 1f), new Color(0.4f, 0.28f, 0.18f));
+            Blocks.Box(level, "Bench", room.At(-0.5f, 0.22f, -0.65f), new Vector3(1.6f, 0.44f, 0.4f), new Color(0.3f, 0.22f, 0.15f));
+            Blocks.Box(level, "Lockers", room.At(3f, 1f, 3.15f), new Vector3(1.8f, 2f, 0.5f), new Color(0.3f, 0.4f, 0.36f));
+            cv1 = Prefab.FilmViewer(m, "CV1", room.At(1.6f, 0, 0.45f), 90f, PreConstsAnim.ANIM_CARTOON_CAM1MAP1, viewTime: 9f);
 
-            var cart = Blocks.Empty(level, "PopcornCart", new Vector3(-20.5f, 0, 7.1f)).Transform;
+            var cart = Blocks.Empty(level, "PopcornCart", room.At(-2.5f, 0, 2.35f)).Transform;
             Blocks.Box(cart, "Cabinet", new Vector3(0, 0.25f, 0), new Vector3(1.2f, 0.5f, 1f), new Color(0.8f, 0.15f, 0.15f));
             Blocks.Box(cart, "Top", new Vector3(0, 1.5f, 0), new Vector3(1.2f, 0.1f, 1f), new Color(0.8f, 0.15f, 0.15f));
             Blocks.Box(cart, "Back", new Vector3(0, 0.95f, 0.47f), new Vector3(1.2f, 0.9f, 0.06f), new Color(0.9f, 0.85f, 0.6f));
@@ -114,37 +114,39 @@ public static partial class Map1
             foreach (var (x, z) in new[] { (-0.5f, -0.6f), (0.5f, -0.6f) })
                 Blocks.Shape(cart, "Wheel", PrimitiveType.Cylinder, new Vector3(x, 0.12f, z), new Vector3(0.24f, 0.04f, 0.24f), new Color(0.1f, 0.1f, 0.1f), solid: false)
                     .Transform.LocalRotation = Rotation.Euler(0, 0, 90);
-            popcornCart = Prefab.SwingDoor(m, "PC", new Vector3(-21.05f, 0.5f, 6.58f), width: 1.1f, height: 0.95f, angle: 110f, knob: false,
+            // Its glass lid hangs on the west edge and swings out towards whoever opens it.
+            popcornCart = Prefab.SwingDoor(m, "PC", cart.TransformPoint(new Vector3(-0.55f, 0.5f, -0.52f)), width: 1.1f, height: 0.95f, angle: 110f, knob: false,
                 nameSound: PreConstsAudio.AUDIO_OPENDOORNOTKEY, color: new Color(0.75f, 0.88f, 1f, 0.45f), swing: DoorSwing.In, time: 1.2f, inset: false);
             popcornCart.aimPrompt = "MAP1_OPEN_CART";
             // The key shows through every pane, but only the front one opens: the others say so.
             foreach (var part in new[] { "Cabinet", "Top", "Back", "SideWest", "SideEast" })
                 cart.Find(part)!.GameObject.AddComponent<AimHint>().textKey = "MAP1_CART_OPENS_FRONT";
-            key1 = Prefab.Key(m, "KEY1", new Vector3(-20.5f, 0.66f, 7.0f), KindKey, PreConstsPopup.THE_TEDDY_KEY);
-            Prefab.Signpost(m, "KeyLight", new Vector3(-20.5f, 1.25f, 7.1f), Signal.Next, 1.2f, 2.5f);
+            key1 = Prefab.Key(m, "KEY1", cart.TransformPoint(new Vector3(0, 0.66f, -0.1f)), KindKey, PreConstsPopup.THE_TEDDY_KEY);
+            Prefab.Signpost(m, "KeyLight", cart.TransformPoint(new Vector3(0, 1.25f, 0)), Signal.Next, 1.2f, 2.5f);
         }
 
         /// <summary>5 to 7. The toy storage: the kennel the key opens, the bear and its tutorial, the charging alcove.</summary>
         public void ToyStorage()
         {
-            Blocks.Room(level, "ToyStorage", new Vector3(-9.5f, 0, 4.75f), new Vector3(9f, 3.2f, 7f), Staff, noWall: new[] { Side.South, Side.West });
+            // East of the staff room, whose east wall it shares, and opening off the corridor through D2.
+            var room = Keep(Blocks.Room(level, "ToyStorage", plan.ToyStorage, new Vector3(9f, 3.2f, 7f), Staff, noWall: new[] { Side.South, Side.West }));
             // Two bulbs: one over the kennel, one over the east half, so the way between the kennel, the charging
             // alcove and D2 can be seen before the alcove's own light comes on.
-            Prefab.Lamp(level, "StorageLamp", new Vector3(-10.8f, 2.8f, 3.8f), Staff.Lamp, 1.4f, 7.5f, cord: 0.3f);
-            Prefab.Lamp(level, "StorageLampEast", new Vector3(-7.2f, 2.8f, 4.6f), Staff.Lamp, 1.1f, 6.5f, cord: 0.3f);
+            Prefab.Lamp(level, "StorageLamp", room.At(-1.3f, 2.8f, -0.95f), Staff.Lamp, 1.4f, 7.5f, cord: 0.3f);
+            Prefab.Lamp(level, "StorageLampEast", room.At(2.3f, 2.8f, -0.15f), Staff.Lamp, 1.1f, 6.5f, cord: 0.3f);
             d2 = Prefab.SwingDoor(m, "D2", staffCorridor.Doorway("D2"), DoorHinge.Right, DoorSwing.Out, height: 2.35f, time: 1.2f, color: Staff.Prop);
-            foreach (var (x, z, h) in new[] { (-13.2f, 2.2f, 1.2f), (-13.3f, 3.2f, 0.8f), (-9.5f, 7.8f, 1.6f) })
-                Blocks.Box(level, "Crate", new Vector3(x, h / 2, z), new Vector3(0.9f, h, 0.9f), Staff.Prop);
+            foreach (var (x, z, h) in new[] { (-3.7f, -2.55f, 1.2f), (-3.8f, -1.55f, 0.8f), (0f, 3.05f, 1.6f) })
+                Blocks.Box(level, "Crate", room.At(x, h / 2, z), new Vector3(0.9f, h, 0.9f), Staff.Prop);
 
             // The kennel: a cage of bars, its front a door that swings out once the padlock opens.
-            var cage = Blocks.Empty(level, "Kennel", new Vector3(-12f, 0, 6.5f)).Transform;
+            var cage = Blocks.Empty(level, "Kennel", room.At(-2.5f, 0, 1.75f)).Transform;
             var bars = new Color(0.5f, 0.5f, 0.55f);
             Blocks.Box(cage, "Roof", new Vector3(0, 1.25f, 0), new Vector3(1.7f, 0.08f, 1.5f), bars);
             Blocks.Box(cage, "Back", new Vector3(0, 0.62f, 0.72f), new Vector3(1.7f, 1.25f, 0.06f), bars);
             Blocks.Box(cage, "SideWest", new Vector3(-0.82f, 0.62f, 0), new Vector3(0.06f, 1.25f, 1.5f), bars);
             Blocks.Box(cage, "SideEast", new Vector3(0.82f, 0.62f, 0), new Vector3(0.06f, 1.25f, 1.5f), bars);
             Blocks.Box(cage, "Mat", new Vector3(0, 0.02f, 0), new Vector3(1.5f, 0.04f, 1.3f), new Color(0.5f, 0.2f, 0.2f), solid: false);
-            var frame = Blocks.Empty(m, "KennelDoorFrame", new Vector3(-11.2f, 0, 5.75f));
+            var frame = Blocks.Empty(m, "KennelDoorFrame", cage.TransformPoint(new Vector3(0.8f, 0, -0.75f)));
             frame.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
             var kennelDoor = Blocks.Empty(frame.Transform, "KennelDoor", Vector3.Zero).Transform;
             var grid = Blocks.Box(kennelDoor, "Grid", new Vector3(0.8f, 0.6f, 0), new Vector3(1.6f, 1.2f, 0.05f), new Color(0.4f, 0.4f, 0.45f, 0.35f));
@@ -152,7 +154,7 @@ public static partial class Map1
             for (int i = 0; i < 8; i++)
                 Blocks.Cylinder(kennelDoor, $"Bar{i}", new Vector3(0.1f + i * 0.2f, 0, 0), 0.03f, 1.2f, bars, solid: false);
 
-            var padlock = Blocks.Box(m, "KN", new Vector3(-11.5f, 0.65f, 5.69f), new Vector3(0.18f, 0.22f, 0.08f), new Color(0.85f, 0.7f, 0.25f));
+            var padlock = Blocks.Box(m, "KN", cage.TransformPoint(new Vector3(0.5f, 0.65f, -0.81f)), new Vector3(0.18f, 0.22f, 0.08f), new Color(0.85f, 0.7f, 0.25f));
             padlock.Tag = PreConstsTag.TAG_ITEMS;
             var keyInLock = Blocks.Empty(padlock.Transform, "Key", new Vector3(0, 0, -0.8f));
             Blocks.Box(keyInLock.Transform, "Shaft", new Vector3(0, 0, -0.4f), new Vector3(0.15f, 0.15f, 0.8f), new Color(1f, 0.8f, 0.3f), solid: false);
@@ -167,28 +169,28 @@ public static partial class Map1
             kennel.distanceMove = -110f;
             kennel.m_key = keyInLock.Transform;
             kennel.m_boxCollider = padlock.GetComponent<Funfair.Engine.Physics.BoxCollider>();
-            kennel.m_arrowTutorials = Prefab.TutorialArrow(m, new Vector3(-11.5f, 1.15f, 5.6f));
-            var kennelSpot = Blocks.PointLight(m, "KennelSpot", new Vector3(-12f, 2.4f, 5.6f), new Color(1f, 0.85f, 0.6f), 1.8f, 4f).GameObject;
+            kennel.m_arrowTutorials = Prefab.TutorialArrow(m, cage.TransformPoint(new Vector3(0.5f, 1.15f, -0.9f)));
+            var kennelSpot = Blocks.PointLight(m, "KennelSpot", cage.TransformPoint(new Vector3(0, 2.4f, -0.9f)), new Color(1f, 0.85f, 0.6f), 1.8f, 4f).GameObject;
 
             // The bear, at 8 %: red label, the first segment blinking. Its tutorial's shot looks in through the
             // kennel's door, which is open by then.
-            bear = Prefab.ToyBear(m, "BEAR", new Vector3(-12f, 0.04f, 6.6f), 8, yaw: 0f, tutorials: true);
-            bear.m_camTutorials = Prefab.SceneCamera(m, "CamTutorials", new Vector3(-12f, 1.05f, 4.6f), new Vector3(-12f, 0.25f, 6.6f), fov: 50f,
-                clearOnCue: true);
-            bearTutorial = Blocks.Trigger<BearTutorialZone>(m, "BTZ", new Vector3(-12f, 1f, 4.7f), new Vector3(2.4f, 2f, 1.4f));
+            bear = Prefab.ToyBear(m, "BEAR", cage.TransformPoint(new Vector3(0, 0.04f, 0.1f)), 8, yaw: 0f, tutorials: true);
+            bear.m_camTutorials = Prefab.SceneCamera(m, "CamTutorials", cage.TransformPoint(new Vector3(0, 1.05f, -1.9f)),
+                cage.TransformPoint(new Vector3(0, 0.25f, 0.1f)), fov: 50f, clearOnCue: true);
+            bearTutorial = Blocks.Trigger<BearTutorialZone>(m, "BTZ", cage.TransformPoint(new Vector3(0, 1f, -1.8f)), new Vector3(2.4f, 2f, 1.4f));
             bearTutorial.m_kennelLock = kennel;
             bearTutorial.m_bear = bear;
 
             // The charging alcove in the north-east corner, behind a short partition.
-            Blocks.Box(level, "AlcoveWall", new Vector3(-8f, 1.6f, 7.2f), new Vector3(0.15f, 3.2f, 2.1f), Staff.Wall);
-            Blocks.Box(level, "AlcoveHood", new Vector3(-6.5f, 2.7f, 7.4f), new Vector3(3f, 0.15f, 1.7f), Staff.Trim);
-            var chargeCam = Prefab.SceneCamera(m, "CAMCHG", new Vector3(-6.4f, 1.7f, 5.6f), new Vector3(-6.2f, 1.2f, 7.8f), fov: 55f);
-            charger = Prefab.ChargingStation(m, "CHG", new Vector3(-6f, 0, 7.9f), 180f, chargeCam);
-            var chargeLight = Prefab.Signpost(m, "CHGLight", new Vector3(-6.2f, 2.45f, 7.4f), Signal.Next, 2f, 4f);
-            var chargeArrow = Prefab.FloorArrows(m, "CHGArrows", new Vector3(-10f, 0, 4f), new Vector3(-6.6f, 0, 6.6f));
+            Blocks.Box(level, "AlcoveWall", room.At(1.5f, 1.6f, 2.45f), new Vector3(0.15f, 3.2f, 2.1f), Staff.Wall);
+            Blocks.Box(level, "AlcoveHood", room.At(3f, 2.7f, 2.65f), new Vector3(3f, 0.15f, 1.7f), Staff.Trim);
+            var chargeCam = Prefab.SceneCamera(m, "CAMCHG", room.At(3.1f, 1.7f, 0.85f), room.At(3.3f, 1.2f, 3.05f), fov: 55f);
+            charger = Prefab.ChargingStation(m, "CHG", room.At(3.5f, 0, 3.15f), 180f, chargeCam);
+            var chargeLight = Prefab.Signpost(m, "CHGLight", room.At(3.3f, 2.45f, 2.65f), Signal.Next, 2f, 4f);
+            var chargeArrow = Prefab.FloorArrows(m, "CHGArrows", room.At(-0.5f, 0, -0.75f), room.At(2.9f, 0, 1.85f));
             chargeLight.SetActive(false);
             chargeArrow.SetActive(false);
-            ps1 = Prefab.HintPaper(m, "PS1", new Vector3(-7.9f, 1.55f, 6.7f), Map1Texts.English("MAP1_PS1"), yaw: 90f, textKey: "MAP1_PS1", mount: PaperMount.Wall);
+            ps1 = Prefab.HintPaper(m, "PS1", room.At(1.6f, 1.55f, 1.95f), Map1Texts.English("MAP1_PS1"), yaw: 90f, textKey: "MAP1_PS1", mount: PaperMount.Wall);
 
             bear.m_lstSetActiveConditionTrue.Add(chargeLight);
             bear.m_lstSetActiveConditionTrue.Add(chargeArrow);

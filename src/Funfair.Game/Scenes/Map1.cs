@@ -40,7 +40,27 @@ public static partial class Map1
         Trim = new Color(0.45f, 0.5f, 0.55f), Prop = new Color(0.35f, 0.3f, 0.25f), Lamp = new Color(0.45f, 0.7f, 1f),
     };
 
-    public static Map1Layout Build(Scene scene)
+    /// <summary>
+    /// Where the hall's rooms stand: the middle of each room's floor, in metres. Everything in a room is placed
+    /// from its room (doors in its doorways by name, the rest from its middle), so a room moved here takes its
+    /// doors, furniture, lights and puzzles with it; what joins two rooms (a lift shaft, a ramp, a stuck cab) is
+    /// placed from the doorway it stands in.
+    /// </summary>
+    public sealed record Plan
+    {
+        public Vector3 StaffCorridor { get; init; } = new(-14f, 0, 0);
+        public Vector3 StaffRoom { get; init; } = new(-18f, 0, 4.75f);
+        public Vector3 ToyStorage { get; init; } = new(-9.5f, 0, 4.75f);
+        public Vector3 ArenaHall { get; init; } = new(11f, 0, 0);
+        public Vector3 BasementCorridor { get; init; } = new(29.5f, BasementY, 17.25f);
+        public Vector3 Maintenance { get; init; } = new(31f, BasementY, 13f);
+        public Vector3 UpperLanding { get; init; } = new(43.5f, BasementY + 1f, 17.25f);
+    }
+
+    public static Map1Layout Build(Scene scene) => Build(scene, new Plan());
+
+    /// <summary>The hall with its rooms where <paramref name="plan"/> puts them.</summary>
+    public static Map1Layout Build(Scene scene, Plan plan)
     {
         Map1Texts.Install();
         var level = Blocks.Empty(null, "Map1Level", Vector3.Zero).Transform;
@@ -52,7 +72,7 @@ public static partial class Map1
         map.itemsInMaps.Add(new ItemsInMap { name = "TeddyKey", spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("key") });
         map.itemsInMaps.Add(new ItemsInMap { name = "Ticket", spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("ticket") });
 
-        var b = new Builder(level, m, map);
+        var b = new Builder(level, m, map, plan);
         b.LiftAndCorridor();
         b.StaffRoom();
         b.ToyStorage();

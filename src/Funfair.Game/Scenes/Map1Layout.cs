@@ -14,6 +14,8 @@ namespace Funfair.Game.Scenes;
 /// </summary>
 public sealed record Map1Layout(MapController Map) : MapLayout(Map)
 {
+    /// <summary>The rooms as the builder placed them, in the order of play.</summary>
+    public IReadOnlyList<RoomBlock> Rooms { get; init; } = Array.Empty<RoomBlock>();
     public Transform Cabin { get; init; } = null!;
     public RotCamMap ElevatorLook { get; init; } = null!;
     public Door D1 { get; init; } = null!;

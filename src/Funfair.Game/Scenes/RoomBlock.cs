@@ -31,8 +31,15 @@ public sealed class RoomBlock
     public DoorwayAnchor Doorway(string name) => doorways.TryGetValue(name, out var d) ? d
         : throw new KeyNotFoundException($"room '{Root.Name}' has no doorway '{name}' (it has: {string.Join(", ", doorways.Keys)})");
 
-    /// <summary>A point given from the middle of the room's floor, in the space the room was placed in.</summary>
-    public Vector3 At(float x, float y, float z) => Transform.LocalPosition + new Vector3(x, y, z);
+    /// <summary>
+    /// A point given from the middle of the room's floor, in the space the room was placed in (a map's level and
+    /// its controller both stand at the origin, so it is the point for either). Everything in a room is placed
+    /// so, so that moving the room moves what is in it.
+    /// </summary>
+    public Vector3 At(float x, float y, float z) => At(new Vector3(x, y, z));
+
+    /// <summary>A point <paramref name="offset"/> from the middle of the room's floor, in the space the room was placed in.</summary>
+    public Vector3 At(Vector3 offset) => Transform.LocalPosition + Vector3.Transform(offset, Transform.LocalRotation);
 
     /// <summary>A point given from the middle of the room's floor, in world space.</summary>
     public Vector3 WorldAt(float x, float y, float z) => Transform.TransformPoint(new Vector3(x, y, z));
