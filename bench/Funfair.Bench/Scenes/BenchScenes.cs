@@ -29,5 +29,14 @@ static class BenchScenes
             new PathPoint(new Vector3(-2.5f, 0.1f, 9f), 5f, 120f),
             new PathPoint(new Vector3(20f, 0.1f, -6f), 0f, 80f),
             new PathPoint(new Vector3(20f, 0.1f, -6f), 10f, -90f)), "BumperCarHall"),
+        // The game rooms: the foyer, the jumping room from its landing over the ball pit and along the walkways,
+        // then the arcade hall past the whack machine.
+        BenchScene.Map(3, new ScenePath(2f,
+            new PathPoint(new Vector3(-6.5f, 0.1f, 0f), 0f, 90f),
+            new PathPoint(new Vector3(3f, 0.1f, 0f), 20f, 90f),
+            new PathPoint(new Vector3(13.5f, 3.1f, 0f), 30f, 120f),
+            new PathPoint(new Vector3(34f, 3.1f, 0f), 15f, 270f),
+            new PathPoint(new Vector3(37f, 0.1f, -19f), 5f, 230f),
+            new PathPoint(new Vector3(34f, 0.1f, -24f), 10f, 270f)), "GameRooms"),
     };
 }

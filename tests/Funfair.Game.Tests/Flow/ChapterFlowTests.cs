@@ -58,6 +58,12 @@ public class ChapterFlowTests
             Walkthrough.Map4Shortcut.CrushTheDinosaur(game);
             return;
         }
+        // The game rooms' way out is the slide into the carousel, ridden from wherever the player stands.
+        if (MapLayout.Of(game.Flow.mapController!.GameObject.Scene!) is Map3Layout rooms)
+        {
+            rooms.SL3.Use();
+            return;
+        }
         if (MapLayout.Of(game.Flow.mapController!.GameObject.Scene!) is Map1Layout hall)
         {
             game.Teleport(hall.ExitElevator.Transform.Position + new Vector3(0, 0.3f, 0));
