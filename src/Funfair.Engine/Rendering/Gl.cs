@@ -75,6 +75,14 @@ internal static unsafe class Gl
         else Raylib_cs.Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>Clears the depth buffer alone, for a pass drawn over what is there; false where it cannot.</summary>
+    internal static bool ClearDepth()
+    {
+        if (Clear == null) return false;
+        Clear(DepthBufferBit);
+        return true;
+    }
+
     internal static string String(uint name)
     {
         if (GetString == null) return "";

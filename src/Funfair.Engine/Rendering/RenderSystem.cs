@@ -19,6 +19,10 @@ public sealed class RenderSystem : EngineSystem
     // Room for a busy view from the start, so the first look at one does not grow them in the middle of play.
     readonly List<Visible> opaque = new(512);
     readonly List<Visible> transparent = new(128);
+    // What the player holds: drawn after the world, over it.
+    readonly HashSet<Transform> overWorldRoots = new();
+    readonly List<Visible> overOpaque = new(32);
+    readonly List<Visible> overTransparent = new(8);
     readonly List<(Light light, float reach, float distance)> lightCandidates = new();
     readonly Sky sky = new();
     readonly SceneTarget target = new();
@@ -63,6 +67,21 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Add(Renderer r) => AddTo(renderers, r, ref r.renderSlot);
     internal void Remove(Renderer r) => RemoveFrom(renderers, r, ref r.renderSlot, static (x, i) => x.renderSlot = i);
+    internal void AddOverWorld(Transform t) => overWorldRoots.Add(t);
+    internal void RemoveOverWorld(Transform t) => overWorldRoots.Remove(t);
+
+    /// <summary>
+    /// Whether <paramref name="r"/> is drawn in the pass over the world (it lies under a
+    /// <see cref="DrawnOverWorld"/>), after everything else and never hidden by it.
+    /// </summary>
+    public bool IsDrawnOverWorld(Renderer r)
+    {
+        if (overWorldRoots.Count == 0) return false;
+        for (var t = r.Transform; t != null; t = t.Parent)
+            if (overWorldRoots.Contains(t)) return true;
+        return false;
+    }
+
     internal void AddLight(Light l) => AddTo(lights, l, ref l.lightSlot);
     internal void RemoveLight(Light l) => RemoveFrom(lights, l, ref l.lightSlot, static (x, i) => x.lightSlot = i);
 
@@ -147,7 +166,8 @@ public sealed class RenderSystem : EngineSystem
         DrawOutlines();
         // The sky goes in after the opaque pass: the depth test then skips every pixel already covered.
         if (settings.GradientSky) sky.Draw(context, settings, camera);
-        DrawTransparent();
+        DrawTransparent(transparent);
+        DrawOverWorld();
 
         InstanceBatcher.RestoreState();
         Raylib.EndMode3D();
@@ -247,6 +267,8 @@ public sealed class RenderSystem : EngineSystem
     {
         opaque.Clear();
         transparent.Clear();
+        overOpaque.Clear();
+        overTransparent.Clear();
         var eye = camera.Transform.Position;
         var frustum = context.Frustum;
         int mask = camera.CullingMask;
@@ -255,10 +277,11 @@ public sealed class RenderSystem : EngineSystem
             if (!IsVisible(r, frustum, mask)) continue;
             var b = r.WorldBounds;
             float d = Vector3.DistanceSquared(b.Center, eye);
-            if (r.IsTransparent) transparent.Add(new Visible(r, d));
+            if (IsDrawnOverWorld(r)) (r.IsTransparent ? overTransparent : overOpaque).Add(new Visible(r, d));
+            else if (r.IsTransparent) transparent.Add(new Visible(r, d));
             else opaque.Add(new Visible(r, IsGroundLike(b) ? d + GroundBias : d));
         }
-        DrawnRenderers = opaque.Count + transparent.Count;
+        DrawnRenderers = opaque.Count + transparent.Count + overOpaque.Count + overTransparent.Count;
         CollectionsMarshal.AsSpan(opaque).Sort(NearFirst);
         context.IsTransparentPass = false;
         context.Batcher.Grouping = true;
@@ -290,7 +313,28 @@ public sealed class RenderSystem : EngineSystem
         return Matrix4x4.CreateTranslation(-b.Center) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(b.Center) * world;
     }
 
-    void DrawTransparent()
+    /// <summary>
+    /// The held things, on a fresh depth buffer over the finished world: near the eye they would dip into what
+    /// the player stands against. The lights are the frame's, so they are lit like the room around them.
+    /// </summary>
+    void DrawOverWorld()
+    {
+        if (overOpaque.Count == 0 && overTransparent.Count == 0) return;
+        context.Batcher.FlushGrouped();
+        context.Batcher.FlushStream();
+        Rlgl.DrawRenderBatchActive();
+        Gl.ClearDepth();
+        CollectionsMarshal.AsSpan(overOpaque).Sort(NearFirst);
+        context.IsTransparentPass = false;
+        context.Batcher.Grouping = true;
+        context.outlines.Clear();
+        foreach (var v in overOpaque) v.Renderer.Draw(context);
+        context.Batcher.FlushGrouped();
+        DrawOutlines();
+        DrawTransparent(overTransparent);
+    }
+
+    void DrawTransparent(List<Visible> transparent)
     {
         if (transparent.Count == 0) return;
         CollectionsMarshal.AsSpan(transparent).Sort(FarFirst);

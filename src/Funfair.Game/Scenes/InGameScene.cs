@@ -128,6 +128,9 @@ public static class InGameScene
         hands.m_bearTemplate = Prefabs.Prefab.ToyBear(bearTemplate.Transform, "Bear", Vector3.Zero, percent: 0, arrow: false).GameObject;
         eye.AddComponent<HeldOutOfView>().m_holds =
             [hands.m_transParentBear, hands.m_transParentRabbit, hands.m_transParentItemHold, hands.m_transParentItemHoldCanUse];
+        // What is held is drawn over the world, so it never sinks into the counter or the wall the player stands at.
+        foreach (var hold in new[] { hands.m_transParentBear, hands.m_transParentRabbit, hands.m_transParentItemHold, hands.m_transParentItemHoldCanUse })
+            hold!.GameObject.AddComponent<DrawnOverWorld>();
         return rig;
     }
 }

@@ -49,6 +49,30 @@ public class HoldingTests
     }
 
     [Fact]
+    public void What_the_player_holds_is_drawn_over_the_world_and_what_they_let_go_of_is_not()
+    {
+        using var room = new TrainingRoom();
+        var r = room.Room;
+        var render = Runtime.Current.GetSystem<Funfair.Engine.Rendering.RenderSystem>();
+        bool over(GameObject o) => o.GetComponentsInChildren<Funfair.Engine.Rendering.Renderer>().All(render.IsDrawnOverWorld);
+        bool anyOver(GameObject o) => o.GetComponentsInChildren<Funfair.Engine.Rendering.Renderer>().Any(render.IsDrawnOverWorld);
+        Assert.False(anyOver(r.Crowbar.GameObject));
+
+        room.Player.WalkUpTo(r.Crowbar.GameObject, reach: 2f);
+        room.Player.Use(r.Crowbar.GameObject);
+        room.Host.StepSeconds(0.6f);
+        room.Player.WalkUpTo(r.Bear.GameObject, reach: 2f);
+        room.Player.Use(r.Bear.GameObject);
+        Assert.True(over(r.Crowbar.GameObject), "the crowbar in the hand is drawn with the world");
+        Assert.True(over(r.Bear.GameObject), "the bear in the hand is drawn with the world");
+
+        room.Player.LookAt(room.Player.Position + new Vector3(0, 0.5f, 3f));
+        room.Player.Press(room.Game.Screens.gamePlay.m_selection.m_dropPlayerBtn!.GetComponent<Button>()!);
+        Assert.False(anyOver(r.Crowbar.GameObject), "the crowbar let go of is still drawn over the world");
+        Assert.True(over(r.Bear.GameObject));
+    }
+
+    [Fact]
     public void The_extinguisher_sprays_while_F_is_held_and_stops_at_once()
     {
         using var room = new TrainingRoom();
