@@ -27,6 +27,7 @@ static class Program
             return;
         }
         if (AllocProbe.TryRun(args)) return;
+        if (NavigationBenchmark.TryRun(args)) return;
         if (Soak.TryRun(args)) return;
         if (LookSheets.TryRun(args)) return;
         if (UIDrawTiming.TryRun(args)) return;

@@ -25,7 +25,7 @@ static partial class Program
         var options = CommandLineOptions.Parse(args, out string? error);
         if (options == null)
         {
-            stderr.WriteLine($"Funfair: {error}");
+            stderr.WriteLine($"Funfair: {Log.Escape(error ?? "")}");
             stderr.WriteLine(CommandLineOptions.Usage);
             return UsageError;
         }
@@ -36,7 +36,7 @@ static partial class Program
         }
         if (CheckBeforeStart(options) is { } refused)
         {
-            stderr.WriteLine($"Funfair: {refused}");
+            stderr.WriteLine($"Funfair: {Log.Escape(refused)}");
             return UsageError;
         }
 
@@ -45,7 +45,7 @@ static partial class Program
         try { replay = InputSession.LoadReplay(options); }
         catch (InputRecordingException e)
         {
-            stderr.WriteLine($"Funfair: {e.Message}");
+            stderr.WriteLine($"Funfair: {Log.Escape(e.Message)}");
             return UsageError;
         }
 
@@ -54,12 +54,12 @@ static partial class Program
         catch (DataFolderInUseException e)
         {
             // Two copies on one folder would overwrite each other's progress and log.
-            stderr.WriteLine($"Funfair: {e.Message}");
+            stderr.WriteLine($"Funfair: {Log.Escape(e.Message)}");
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"Funfair: cannot use the data folder: {e.Message}");
+            stderr.WriteLine($"Funfair: cannot use the data folder: {Log.Escape(e.Message)}");
             return 1;
         }
 

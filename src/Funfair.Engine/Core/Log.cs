@@ -73,10 +73,15 @@ public static class Log
         }
     }
 
-    /// <summary>Writes a line at <paramref name="level"/> to standard error, the log file and <see cref="Written"/>.</summary>
+    /// <summary>
+    /// Writes a line at <paramref name="level"/> to standard error, the log file and <see cref="Written"/>. Control
+    /// characters other than line breaks and tabs are written as escapes (<see cref="Escape"/>): a value read from a
+    /// file that carries a terminal's escape sequence must not recolour, move or retitle the player's terminal.
+    /// </summary>
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
+        message = Escape(message, keepLineBreaks: true);
         string line = level switch
         {
             LogLevel.Warning => "[warning] " + message,
@@ -90,6 +95,34 @@ public static class Log
         }
         Written?.Invoke(level, message);
     }
+
+    /// <summary>
+    /// <paramref name="text"/> with every control character written as <c>\xNN</c> (line breaks as <c>\n</c> and
+    /// <c>\r</c>, unless <paramref name="keepLineBreaks"/> keeps line feeds and tabs as they are). Text from a file
+    /// goes into a message through this, so that it can neither send escape sequences nor start a line that looks
+    /// like one of the game's own.
+    /// </summary>
+    public static string Escape(string text, bool keepLineBreaks = false)
+    {
+        int first = 0;
+        while (first < text.Length && !NeedsEscape(text[first], keepLineBreaks)) first++;
+        if (first == text.Length) return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 16).Append(text, 0, first);
+        for (int i = first; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (!NeedsEscape(c, keepLineBreaks)) escaped.Append(c);
+            else if (c == '\n') escaped.Append("\\n");
+            else if (c == '\r') escaped.Append("\\r");
+            else if (c == '\t') escaped.Append("\\t");
+            else escaped.Append("\\x").Append(((int)c).ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return escaped.ToString();
+    }
+
+    // The C0 controls, DEL and the C1 controls (a lone 0x9B starts an escape sequence on some terminals).
+    static bool NeedsEscape(char c, bool keepLineBreaks) =>
+        (c < 0x20 || c is >= '\x7F' and <= '\x9F') && !(keepLineBreaks && c is '\n' or '\t');
 
     /// <summary>
     /// Logging never throws: a full disk or a vanished folder must not turn a warning into a crash. The first

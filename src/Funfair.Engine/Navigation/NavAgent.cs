@@ -91,12 +91,12 @@ public class NavAgent : Behaviour
             destination = end;
             return true;
         }
-        if (!grid.CalculatePath(Transform.Position, target, scratch)) { ResetPath(); return false; }
+        if (!grid.CalculatePath(Feet, target, scratch)) { ResetPath(); return false; }
         return Follow(scratch);
     }
 
     /// <summary>Fills <paramref name="into"/> with a path from here to <paramref name="target"/> without following it.</summary>
-    public bool CalculatePath(Vector3 target, NavPath into) => System.Grid.CalculatePath(Transform.Position, target, into);
+    public bool CalculatePath(Vector3 target, NavPath into) => System.Grid.CalculatePath(Feet, target, into);
 
     /// <summary>Follows a path computed earlier (its first corner is taken as where it starts).</summary>
     public bool SetPath(NavPath computed)
@@ -155,7 +155,9 @@ public class NavAgent : Behaviour
         seenBake = -1;
     }
 
-    Vector3 LastLegStart() => path.corners.Count >= 2 && nextCorner < path.corners.Count - 1 ? path.corners[^2] : Transform.Position;
+    Vector3 Feet => Transform.Position - new Vector3(0f, BaseOffset, 0f);
+
+    Vector3 LastLegStart() => path.corners.Count >= 2 && nextCorner < path.corners.Count - 1 ? path.corners[^2] : Feet;
 
 
     void Place(Vector3 floorPoint)
@@ -172,9 +174,10 @@ public class NavAgent : Behaviour
         {
             // Moved by someone else, or the ground changed under it: settle on the grid again.
             seenBake = System.BakeVersion;
-            if (grid.FindNearestWalkable(Transform.Position, out var onGrid)) Place(onGrid);
+            // On the floor nearest to where it was put: a spawn in a basement stays in the basement.
+            if (grid.FindNearestWalkable(Feet, out var onGrid)) Place(onGrid);
             else ownStamp = Transform.ChangeStamp;
-            if (hasPath && !grid.CalculatePath(Transform.Position, requested, scratch)) ResetPath();
+            if (hasPath && !grid.CalculatePath(Feet, requested, scratch)) ResetPath();
             else if (hasPath) Follow(scratch);
         }
 
@@ -202,7 +205,8 @@ public class NavAgent : Behaviour
             at += heading * travel;
             travel = 0f;
         }
-        if (grid.TryGetHeight(at, out float floor)) at.Y = floor + BaseOffset;
+        // The floor it walks on is the one under its feet, not one over its head.
+        if (grid.TryGetHeight(at - new Vector3(0f, BaseOffset, 0f), out float floor)) at.Y = floor + BaseOffset;
         Transform.Position = at;
         if (UpdateRotation && heading.LengthSquared() > 0f)
             Transform.Rotation = Rotation.RotateTowards(Transform.Rotation, Rotation.LookRotation(heading), AngularSpeed * dt);

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Funfair.Engine.Navigation;
 
 /// <summary>
-/// The walkable area of the loaded map as a grid of square cells, each with a floor height. A cell is walkable
-/// when a floor lies under its centre and nothing static stands within the agent radius between step height and
-/// agent height above it. Neighbours (eight of them, no cutting past a blocked corner) connect when their floors
-/// are within a step of each other. Paths are found with A* and straightened where the grid allows.
+/// The walkable area of the loaded map as a grid of square columns, each holding one cell per floor above it
+/// (a hall, the ramp under its plate, a basement below): a layer. A cell is walkable when nothing static stands
+/// within the agent radius between step height and agent height above its floor, so an upper floor's slab walls
+/// the floor under it wherever the head room is short. Neighbours (eight of them, no cutting past a blocked
+/// corner) link where their floors are within a step of each other, each to the floor of the neighbouring
+/// column nearest in height. Paths are found with A* over the cells and straightened where the grid allows.
 /// </summary>
 public sealed class NavGrid
 {
@@ -15,47 +17,64 @@ public sealed class NavGrid
     static readonly int[] Dz = { 0, 1, 1, 1, 0, -1, -1, -1 };
     const float Sqrt2 = 1.41421356f;
 
+    /// <summary>
+    /// The most floors one column keeps (a fire room under a hall under a gallery is three); where more lie over
+    /// one another, the highest are kept.
+    /// </summary>
+    public const int MaxLayers = 4;
+    // Floors found over a column, merged as they come; more than this and the lowest are dropped.
+    const int MaxFound = MaxLayers;
+    // A link field that leads nowhere, and a cell's links when it has none.
+    const int NoLink = 7;
+    const int NoLinks = 0xFFFFFF;
+    // Above the links, whether an agent can stand on the cell at all.
+    const int WalkBit = 1 << 24;
+
+    // One cell per floor of each column: cell = column * Layers + layer, the floors of a column from the lowest up.
+    // A cell's links name, for each direction in three bits, the neighbour's floor it leads to.
     readonly float[] heights;
-    readonly bool[] walkable;
-    readonly byte[] links;
+    readonly int[] links;
     readonly int[] regions;
-    readonly bool[] blocked;
+    readonly byte[] floors;
+    // Floors found over each column before they become cells; kept so that a bake allocates nothing.
+    readonly float[] found;
+    readonly byte[] foundCount;
     readonly float climbStraight, climbDiagonal, climbSample;
     readonly float stepHeight, agentRadius, agentHeight, maxSlope, minNormalY, walkableLift;
 
-    // A* scratch, kept between searches so that finding a path allocates nothing but its corners.
-    readonly float[] cost;
+    // A* scratch, made at the first search and kept, so that finding a path allocates nothing but its corners;
+    // the bake's flood of the regions uses the parent array as its stack.
+    float[] cost = [];
     readonly int[] parent;
-    readonly int[] seen;
-    readonly int[] closed;
+    int[] seen = [];
+    int[] closed = [];
     int search;
     float[] openKeys = new float[256];
     int[] openCells = new int[256];
     int openCount;
-    readonly int[] neighbourStep;
+    readonly int[] columnStep;
     readonly List<int> cells = new();
     readonly List<Vector3> points = new();
 
-    NavGrid(float cellSize, float originX, float originZ, int width, int depth, NavBakeSettings settings)
+    NavGrid(float cellSize, float originX, float originZ, int width, int depth, int layers, NavBakeSettings settings,
+        float[]? found = null, byte[]? foundCount = null)
     {
         CellSize = cellSize;
         OriginX = originX;
         OriginZ = originZ;
         Width = width;
         Depth = depth;
-        int n = width * depth;
+        Layers = layers;
+        int columns = width * depth, n = columns * layers;
         heights = new float[n];
-        Array.Fill(heights, float.NaN);
-        walkable = new bool[n];
-        links = new byte[n];
-        blocked = new bool[n];
+        links = new int[n];
         regions = new int[n];
-        cost = new float[n];
+        floors = new byte[columns];
+        this.found = found ?? new float[columns * MaxFound];
+        this.foundCount = foundCount ?? new byte[columns];
         parent = new int[n];
-        seen = new int[n];
-        closed = new int[n];
-        neighbourStep = new int[8];
-        for (int d = 0; d < 8; d++) neighbourStep[d] = Dz[d] * width + Dx[d];
+        columnStep = new int[8];
+        for (int d = 0; d < 8; d++) columnStep[d] = Dz[d] * width + Dx[d];
         float tan = MathF.Tan(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad);
         climbStraight = MathF.Max(settings.StepHeight, cellSize * tan);
         climbDiagonal = MathF.Max(settings.StepHeight, cellSize * Sqrt2 * tan);
@@ -71,15 +90,17 @@ public sealed class NavGrid
 
     /// <summary>The side of one square cell, in units.</summary>
     public float CellSize { get; }
-    /// <summary>World X and Z of the grid's lower corner.</summary>
+    /// <summary>World X of the grid's lower corner.</summary>
     public float OriginX { get; }
     /// <summary>World Z of the grid's lower corner.</summary>
     public float OriginZ { get; }
-    /// <summary>Cells along X.</summary>
+    /// <summary>Columns along X.</summary>
     public int Width { get; }
-    /// <summary>Cells along Z.</summary>
+    /// <summary>Columns along Z.</summary>
     public int Depth { get; }
-    /// <summary>Number of cells an agent can stand on.</summary>
+    /// <summary>The most floors any column holds (one where no floor lies over another).</summary>
+    public int Layers { get; }
+    /// <summary>Number of cells an agent can stand on, over every floor.</summary>
     public int WalkableCount { get; private set; }
     /// <summary>Number of separate walkable areas (no path leads from one to another).</summary>
     public int RegionCount { get; private set; }
@@ -89,15 +110,20 @@ public sealed class NavGrid
     internal static NavGrid Bake(IReadOnlyList<NavSolid> solids, NavBakeSettings settings, NavGrid? reuse = null)
     {
         float cs = MathF.Max(0.05f, settings.CellSize);
-        if (!Area(solids, out var area)) return new NavGrid(cs, 0f, 0f, 0, 0, settings);
+        if (!Area(solids, out var area)) return new NavGrid(cs, 0f, 0f, 0, 0, 1, settings);
 
         // A map far bigger than any we build would be a mistake in its geometry; keep the grid sane regardless.
         const int MaxSide = 4096;
         int width = Math.Clamp((int)MathF.Ceiling(area.Size.X / cs), 1, MaxSide);
         int depth = Math.Clamp((int)MathF.Ceiling(area.Size.Z / cs), 1, MaxSide);
+        bool sameGround = reuse != null && reuse.Fits(cs, area.Min.X, area.Min.Z, width, depth, settings);
+        var found = sameGround ? reuse!.found : new float[width * depth * MaxFound];
+        var foundCount = sameGround ? reuse!.foundCount : new byte[width * depth];
+        int layers = FindFloors(solids, found, foundCount, cs, area.Min.X, area.Min.Z, width, 0, 0, width - 1, depth - 1,
+            MathF.Cos(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad) - 1e-4f, settings.StepHeight);
+        layers = Math.Clamp(layers, 1, MaxLayers);
         // The same map baked again (a reload, a test asking twice) keeps its arrays: a bake is then garbage-free.
-        var grid = reuse != null && reuse.Fits(cs, area.Min.X, area.Min.Z, width, depth, settings)
-            ? reuse : new NavGrid(cs, area.Min.X, area.Min.Z, width, depth, settings);
+        var grid = sameGround && reuse!.Layers == layers ? reuse : new NavGrid(cs, area.Min.X, area.Min.Z, width, depth, layers, settings, found, foundCount);
         grid.BakeCells(solids, 0, 0, width - 1, depth - 1);
         return grid;
     }
@@ -129,28 +155,92 @@ public sealed class NavGrid
     /// <summary>
     /// Bakes again the cells under <paramref name="area"/> and an agent radius round it, from
     /// <paramref name="solids"/> (the whole map's, as they stand now): what a full bake of the same geometry
-    /// would give, at the cost of the cells it covers and one pass over the regions.
+    /// would give, at the cost of the columns it covers and one pass over the regions. False, with nothing
+    /// changed, when a column there now holds more floors than the grid has layers: bake the whole grid then.
     /// </summary>
-    internal void Rebake(IReadOnlyList<NavSolid> solids, in Bounds area)
+    internal bool Rebake(IReadOnlyList<NavSolid> solids, in Bounds area)
     {
-        if (Width == 0) return;
+        if (Width == 0) return true;
         CellRange(area, agentRadius + CellSize, out int x0, out int z0, out int x1, out int z1);
-        if (x0 > x1 || z0 > z1) return;
+        if (x0 > x1 || z0 > z1) return true;
+        int most = FindFloors(solids, found, foundCount, CellSize, OriginX, OriginZ, Width, x0, z0, x1, z1, minNormalY, stepHeight);
+        if (most > Layers && Layers < MaxLayers) return false;
         BakeCells(solids, x0, z0, x1, z1);
+        return true;
+    }
+
+    /// <summary>
+    /// The tops of the floors over each column of the rectangle, lowest first, into <paramref name="found"/>;
+    /// tops within a step of each other are one floor, the higher (a rug, a stage's edge over the hall's floor).
+    /// Returns the most floors a column holds.
+    /// </summary>
+    static int FindFloors(IReadOnlyList<NavSolid> solids, float[] found, byte[] foundCount, float cs, float originX, float originZ,
+        int width, int rx0, int rz0, int rx1, int rz1, float minNormalY, float merge)
+    {
+        for (int z = rz0; z <= rz1; z++) Array.Clear(foundCount, z * width + rx0, rx1 - rx0 + 1);
+        for (int k = 0; k < solids.Count; k++)
+        {
+            var s = solids[k];
+            if (!s.Walkable) continue;
+            var b = s.Bounds;
+            int x0 = Math.Max(rx0, (int)MathF.Floor((b.Min.X - originX) / cs)), x1 = Math.Min(rx1, (int)MathF.Floor((b.Max.X - originX) / cs));
+            int z0 = Math.Max(rz0, (int)MathF.Floor((b.Min.Z - originZ) / cs)), z1 = Math.Min(rz1, (int)MathF.Floor((b.Max.Z - originZ) / cs));
+            float top = b.Max.Y + 0.01f;
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    if (!s.CastDown(originX + (x + 0.5f) * cs, originZ + (z + 0.5f) * cs, top, out float h, out var normal) || normal.Y < minNormalY) continue;
+                    int column = z * width + x;
+                    Insert(found, foundCount, column, h, merge);
+                }
+        }
+        int most = 0;
+        for (int z = rz0; z <= rz1; z++)
+            for (int x = rx0; x <= rx1; x++) most = Math.Max(most, foundCount[z * width + x]);
+        return most;
+    }
+
+    /// <summary>Puts one floor top into a column's sorted list, merging it with any within a step.</summary>
+    static void Insert(float[] found, byte[] foundCount, int column, float h, float merge)
+    {
+        int at = column * MaxFound, n = foundCount[column];
+        int i = 0;
+        while (i < n && found[at + i] < h) i++;
+        if (n == MaxFound && i == 0) return;
+        if (n == MaxFound) { Array.Copy(found, at + 1, found, at, i - 1); i--; n--; }
+        else Array.Copy(found, at + i, found, at + i + 1, n - i);
+        found[at + i] = h;
+        n++;
+        // Whatever now lies within a step of its neighbour goes into the higher of the two.
+        int w = 0;
+        for (int r = 0; r < n; r++)
+        {
+            float v = found[at + r];
+            if (w > 0 && v - found[at + w - 1] <= merge) found[at + w - 1] = v;
+            else found[at + w++] = v;
+        }
+        foundCount[column] = (byte)w;
     }
 
     void BakeCells(IReadOnlyList<NavSolid> solids, int x0, int z0, int x1, int z1)
     {
+        int L = Layers;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
-                int i = z * Width + x;
-                if (walkable[i]) WalkableCount--;
-                heights[i] = float.NaN;
-                walkable[i] = false;
-                blocked[i] = false;
+                int column = z * Width + x;
+                // Where a column holds more floors than there are layers (only a column over the limit), the highest stay.
+                int n = foundCount[column], skip = Math.Max(0, n - L);
+                floors[column] = (byte)(n - skip);
+                for (int k = 0; k < L; k++)
+                {
+                    int i = column * L + k;
+                    if (Walkable(i)) WalkableCount--;
+                    heights[i] = k < n - skip ? found[column * MaxFound + skip + k] : float.NaN;
+                    // Every floor stands open until something is found in the way.
+                    links[i] = k < n - skip ? WalkBit | NoLinks : NoLinks;
+                }
             }
-        BakeFloors(solids, x0, z0, x1, z1);
         BakeObstacles(solids, x0, z0, x1, z1);
         // A link depends on both its cells, and a diagonal on the two cells beside it as well.
         BakeLinks(Math.Max(0, x0 - 1), Math.Max(0, z0 - 1), Math.Min(Width - 1, x1 + 1), Math.Min(Depth - 1, z1 + 1), orthogonal: true);
@@ -158,97 +248,101 @@ public sealed class NavGrid
         BakeRegions();
     }
 
-    void BakeFloors(IReadOnlyList<NavSolid> solids, int rx0, int rz0, int rx1, int rz1)
-    {
-        for (int k = 0; k < solids.Count; k++)
-        {
-            var s = solids[k];
-            if (!s.Walkable) continue;
-            CellRange(s.Bounds, 0f, out int x0, out int z0, out int x1, out int z1);
-            x0 = Math.Max(x0, rx0); z0 = Math.Max(z0, rz0); x1 = Math.Min(x1, rx1); z1 = Math.Min(z1, rz1);
-            float top = s.Bounds.Max.Y + 0.01f;
-            for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    if (!s.CastDown(CenterX(x), CenterZ(z), top, out float h, out var normal) || normal.Y < minNormalY) continue;
-                    int i = z * Width + x;
-                    // One floor per cell: the highest walkable surface over it.
-                    if (float.IsNaN(heights[i]) || h > heights[i]) heights[i] = h;
-                }
-        }
-    }
-
     void BakeObstacles(IReadOnlyList<NavSolid> solids, int rx0, int rz0, int rx1, int rz1)
     {
         float r = agentRadius;
+        int L = Layers;
         for (int k = 0; k < solids.Count; k++)
         {
             var s = solids[k];
             CellRange(s.Bounds, r, out int x0, out int z0, out int x1, out int z1);
             x0 = Math.Max(x0, rx0); z0 = Math.Max(z0, rz0); x1 = Math.Min(x1, rx1); z1 = Math.Min(z1, rz1);
             float lift = s.Walkable ? walkableLift : stepHeight;
+            float low = s.Bounds.Min.Y, high = s.Bounds.Max.Y;
             for (int z = z0; z <= z1; z++)
                 for (int x = x0; x <= x1; x++)
                 {
-                    int i = z * Width + x;
-                    float h = heights[i];
-                    if (float.IsNaN(h) || blocked[i]) continue;
+                    int column = z * Width + x, n = floors[column];
                     float cx = CenterX(x), cz = CenterZ(z);
-                    var column = Bounds.FromMinMax(new Vector3(cx - r, h + lift, cz - r), new Vector3(cx + r, h + agentHeight, cz + r));
-                    if (s.Overlaps(column)) blocked[i] = true;
+                    for (int f = 0; f < n; f++)
+                    {
+                        int i = column * L + f;
+                        float h = heights[i];
+                        if (!Walkable(i) || h + agentHeight < low || h + lift > high) continue;
+                        var space = Bounds.FromMinMax(new Vector3(cx - r, h + lift, cz - r), new Vector3(cx + r, h + agentHeight, cz + r));
+                        if (s.Overlaps(space)) links[i] &= ~WalkBit;
+                    }
                 }
         }
         for (int z = rz0; z <= rz1; z++)
             for (int x = rx0; x <= rx1; x++)
             {
-                int i = z * Width + x;
-                walkable[i] = !float.IsNaN(heights[i]) && !blocked[i];
-                if (walkable[i]) WalkableCount++;
+                int column = z * Width + x, n = floors[column];
+                for (int f = 0; f < n; f++)
+                    if (Walkable(column * L + f)) WalkableCount++;
             }
     }
+
+    bool Walkable(int cell) => (links[cell] & WalkBit) != 0;
+    static int LinkOf(int links, int d) => (links >> (3 * d)) & 7;
+    static int WithLink(int links, int d, int layer) => (links & ~(7 << (3 * d))) | (layer << (3 * d));
 
     void BakeLinks(int x0, int z0, int x1, int z1, bool orthogonal)
     {
-        if (orthogonal)
-        {
-            for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    int i = z * Width + x;
-                    byte mask = 0;
-                    if (walkable[i])
-                        for (int d = 0; d < 8; d += 2)
-                            if (Open(x + Dx[d], z + Dz[d], heights[i], climbStraight)) mask |= (byte)(1 << d);
-                    links[i] = mask;
-                }
-            return;
-        }
-        // Diagonals only where both orthogonal cells around the corner are open to both ends.
-        const byte Straight = 0b0101_0101;
+        int L = Layers;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
-                int i = z * Width + x;
-                links[i] &= Straight;
-                if (!walkable[i]) continue;
-                for (int d = 1; d < 8; d += 2)
+                int column = z * Width + x;
+                for (int f = 0; f < L; f++)
                 {
-                    int a = d - 1, b = (d + 1) & 7;
-                    if ((links[i] & (1 << a)) == 0 || (links[i] & (1 << b)) == 0) continue;
-                    int ia = Index(x + Dx[a], z + Dz[a]), ib = Index(x + Dx[b], z + Dz[b]);
-                    // From the side cells, the far corner lies a quarter turn on.
-                    if ((links[ia] & (1 << b)) == 0 || (links[ib] & (1 << a)) == 0) continue;
-                    if (!Open(x + Dx[d], z + Dz[d], heights[i], climbDiagonal)) continue;
-                    links[i] |= (byte)(1 << d);
+                    int i = column * L + f;
+                    if (orthogonal)
+                    {
+                        int mask = links[i] | NoLinks;
+                        if (Walkable(i))
+                            for (int d = 0; d < 8; d += 2)
+                                mask = WithLink(mask, d, Open(x + Dx[d], z + Dz[d], heights[i], climbStraight));
+                        links[i] = mask;
+                        continue;
+                    }
+                    // Diagonals only where both orthogonal cells around the corner lead on to the same far floor.
+                    int own = links[i];
+                    for (int d = 1; d < 8; d += 2) own = WithLink(own, d, NoLink);
+                    links[i] = own;
+                    if (!Walkable(i)) continue;
+                    for (int d = 1; d < 8; d += 2)
+                    {
+                        int a = d - 1, b = (d + 1) & 7;
+                        int la = LinkOf(own, a), lb = LinkOf(own, b);
+                        if (la == NoLink || lb == NoLink) continue;
+                        int far = Open(x + Dx[d], z + Dz[d], heights[i], climbDiagonal);
+                        if (far == NoLink) continue;
+                        // From the side cells, the far corner lies a quarter turn on.
+                        int ia = (column + columnStep[a]) * L + la, ib = (column + columnStep[b]) * L + lb;
+                        if (LinkOf(links[ia], b) != far || LinkOf(links[ib], a) != far) continue;
+                        own = WithLink(own, d, far);
+                    }
+                    links[i] = own;
                 }
             }
     }
 
-    bool Open(int x, int z, float fromHeight, float climb)
+    /// <summary>The walkable floor of column (x, z) nearest in height to <paramref name="fromHeight"/> within a climb, or <see cref="NoLink"/>.</summary>
+    int Open(int x, int z, float fromHeight, float climb)
     {
-        if (x < 0 || z < 0 || x >= Width || z >= Depth) return false;
-        int j = z * Width + x;
-        return walkable[j] && MathF.Abs(heights[j] - fromHeight) <= climb;
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return NoLink;
+        int column = z * Width + x, n = floors[column], best = NoLink;
+        float bestGap = float.PositiveInfinity;
+        for (int f = 0; f < n; f++)
+        {
+            int j = column * Layers + f;
+            float gap = MathF.Abs(heights[j] - fromHeight);
+            if (!Walkable(j) || gap > climb || gap >= bestGap) continue;
+            bestGap = gap;
+            best = f;
+        }
+        return best;
     }
 
     void BakeRegions()
@@ -256,22 +350,23 @@ public sealed class NavGrid
         Array.Fill(regions, -1);
         // The flood's stack is the A* parent array: no search runs during a bake.
         var stack = parent;
+        int L = Layers;
         int region = 0;
         for (int start = 0; start < regions.Length; start++)
         {
-            if (!walkable[start] || regions[start] >= 0) continue;
+            if (!Walkable(start) || regions[start] >= 0) continue;
             regions[start] = region;
             int top = 0;
             stack[top++] = start;
             while (top > 0)
             {
                 int i = stack[--top];
-                int x = i % Width, z = i / Width;
-                int mask = links[i];
+                int column = i / L, mask = links[i];
                 for (int d = 0; d < 8; d++)
                 {
-                    if ((mask & (1 << d)) == 0) continue;
-                    int j = Index(x + Dx[d], z + Dz[d]);
+                    int f = LinkOf(mask, d);
+                    if (f == NoLink) continue;
+                    int j = (column + columnStep[d]) * L + f;
                     if (regions[j] >= 0) continue;
                     regions[j] = region;
                     stack[top++] = j;
@@ -285,16 +380,17 @@ public sealed class NavGrid
     /// <summary>Where this grid and <paramref name="other"/> differ, or null when they are the same cell for cell.</summary>
     internal string? Difference(NavGrid other)
     {
-        if (Width != other.Width || Depth != other.Depth || OriginX != other.OriginX || OriginZ != other.OriginZ)
-            return $"spans {Width} x {Depth} at ({OriginX}, {OriginZ}) against {other.Width} x {other.Depth} at ({other.OriginX}, {other.OriginZ})";
+        if (Width != other.Width || Depth != other.Depth || OriginX != other.OriginX || OriginZ != other.OriginZ || Layers != other.Layers)
+            return $"spans {Width} x {Depth} x {Layers} at ({OriginX}, {OriginZ}) against {other.Width} x {other.Depth} x {other.Layers} at ({other.OriginX}, {other.OriginZ})";
         if (WalkableCount != other.WalkableCount) return $"{WalkableCount} walkable cells against {other.WalkableCount}";
         if (RegionCount != other.RegionCount) return $"{RegionCount} regions against {other.RegionCount}";
         for (int i = 0; i < heights.Length; i++)
         {
             bool sameHeight = heights[i].Equals(other.heights[i]);
-            if (sameHeight && walkable[i] == other.walkable[i] && links[i] == other.links[i] && regions[i] == other.regions[i]) continue;
-            return $"cell ({i % Width}, {i / Width}): height {heights[i]} / {other.heights[i]}, walkable {walkable[i]} / {other.walkable[i]}, " +
-                $"links {links[i]} / {other.links[i]}, region {regions[i]} / {other.regions[i]}";
+            if (sameHeight && links[i] == other.links[i] && regions[i] == other.regions[i]) continue;
+            int column = i / Layers;
+            return $"cell ({column % Width}, {column / Width}) floor {i % Layers}: height {heights[i]} / {other.heights[i]}, " +
+                $"links {links[i]:X7} / {other.links[i]:X7}, region {regions[i]} / {other.regions[i]}";
         }
         return null;
     }
@@ -303,7 +399,12 @@ public sealed class NavGrid
 
     float CenterX(int x) => OriginX + (x + 0.5f) * CellSize;
     float CenterZ(int z) => OriginZ + (z + 0.5f) * CellSize;
-    int Index(int x, int z) => z * Width + x;
+    int Column(int x, int z) => z * Width + x;
+    Vector3 CellCentre(int cell)
+    {
+        int column = cell / Layers;
+        return new Vector3(CenterX(column % Width), heights[cell], CenterZ(column / Width));
+    }
 
     void CellRange(in Bounds b, float margin, out int x0, out int z0, out int x1, out int z1)
     {
@@ -313,11 +414,32 @@ public sealed class NavGrid
         z1 = Math.Min(Depth - 1, (int)MathF.Floor((b.Max.Z + margin - OriginZ) / CellSize));
     }
 
-    bool CellOf(Vector3 p, out int x, out int z)
+    bool ColumnOf(Vector3 p, out int x, out int z)
     {
         x = (int)MathF.Floor((p.X - OriginX) / CellSize);
         z = (int)MathF.Floor((p.Z - OriginZ) / CellSize);
         return x >= 0 && z >= 0 && x < Width && z < Depth;
+    }
+
+    /// <summary>
+    /// The floor of a column that a point at <paramref name="y"/> is on: of those no more than a climb above it
+    /// (a foot may sit a little under a ramp's sampled height), the nearest in height, else the lowest; -1 for a
+    /// column without floors.
+    /// </summary>
+    int CellAt(int column, float y)
+    {
+        int n = floors[column];
+        if (n == 0) return -1;
+        int at = column * Layers, best = at;
+        float bestGap = float.PositiveInfinity;
+        for (int f = 0; f < n; f++)
+        {
+            float h = heights[at + f];
+            if (h > y + climbSample) break;
+            float gap = MathF.Abs(h - y);
+            if (gap < bestGap) { bestGap = gap; best = at + f; }
+        }
+        return best;
     }
 
     internal static float FlatDistance(Vector3 a, Vector3 b)
@@ -326,19 +448,44 @@ public sealed class NavGrid
         return MathF.Sqrt(dx * dx + dz * dz);
     }
 
-    /// <summary>True when <paramref name="point"/> lies over a walkable cell (its height is not considered).</summary>
-    public bool IsWalkable(Vector3 point) => CellOf(point, out int x, out int z) && walkable[Index(x, z)];
+    /// <summary>True when <paramref name="point"/> lies over a walkable cell on any floor (its height is not considered).</summary>
+    public bool IsWalkable(Vector3 point)
+    {
+        if (!ColumnOf(point, out int x, out int z)) return false;
+        int column = Column(x, z);
+        for (int f = 0; f < floors[column]; f++)
+            if (Walkable(column * Layers + f)) return true;
+        return false;
+    }
 
     /// <summary>
-    /// The floor height under <paramref name="point"/>, blended between neighbouring cells on the same floor so
-    /// ramps read smooth; false where there is no floor.
+    /// The heights of the walkable floors over <paramref name="point"/>'s column, lowest first, into
+    /// <paramref name="into"/>; returns how many there are (at most <see cref="Layers"/>).
+    /// </summary>
+    public int WalkableFloors(Vector3 point, Span<float> into)
+    {
+        if (!ColumnOf(point, out int x, out int z)) return 0;
+        int column = Column(x, z), count = 0;
+        for (int f = 0; f < floors[column] && count < into.Length; f++)
+        {
+            int i = column * Layers + f;
+            if (Walkable(i)) into[count++] = heights[i];
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// The height of the floor <paramref name="point"/> stands on (the highest no more than a step or so above
+    /// it, so under an upper floor the lower one), blended between neighbouring cells of the same floor so ramps
+    /// read smooth; false where there is no floor.
     /// </summary>
     public bool TryGetHeight(Vector3 point, out float height)
     {
         height = point.Y;
-        if (!CellOf(point, out int cx, out int cz)) return false;
-        float own = heights[Index(cx, cz)];
-        if (float.IsNaN(own)) return false;
+        if (!ColumnOf(point, out int cx, out int cz)) return false;
+        int cell = CellAt(Column(cx, cz), point.Y);
+        if (cell < 0) return false;
+        float own = heights[cell];
         float fx = (point.X - OriginX) / CellSize - 0.5f, fz = (point.Z - OriginZ) / CellSize - 0.5f;
         int x0 = (int)MathF.Floor(fx), z0 = (int)MathF.Floor(fz);
         float tx = fx - x0, tz = fz - z0;
@@ -348,15 +495,22 @@ public sealed class NavGrid
         return true;
     }
 
-    // A cell of another floor (the top of a stage next to the hall) must not lift an agent walking past it.
+    // A cell of another floor (the top of a stage next to the hall, the hall over a basement) must not lift an
+    // agent walking past it.
     float Neighbour(int x, int z, float own)
     {
         if (x < 0 || z < 0 || x >= Width || z >= Depth) return own;
-        float h = heights[Index(x, z)];
-        return float.IsNaN(h) || MathF.Abs(h - own) > climbSample ? own : h;
+        int column = Column(x, z);
+        float best = own, bestGap = climbSample;
+        for (int f = 0; f < floors[column]; f++)
+        {
+            float h = heights[column * Layers + f], gap = MathF.Abs(h - own);
+            if (gap <= bestGap) { best = h; bestGap = gap; }
+        }
+        return best;
     }
 
-    /// <summary>The walkable point nearest to <paramref name="point"/>, at floor height; false when nothing is walkable.</summary>
+    /// <summary>The walkable point nearest to <paramref name="point"/> (height counted, so on the floor it is nearest), at floor height; false when nothing is walkable.</summary>
     public bool FindNearestWalkable(Vector3 point, out Vector3 nearest) => Nearest(point, -1, out _, out nearest);
 
     bool Nearest(Vector3 point, int region, out int cell, out Vector3 nearest)
@@ -364,7 +518,7 @@ public sealed class NavGrid
         cell = -1;
         nearest = point;
         if (WalkableCount == 0) return false;
-        CellOf(point, out int px, out int pz);
+        ColumnOf(point, out int px, out int pz);
         px = Math.Clamp(px, 0, Width - 1);
         pz = Math.Clamp(pz, 0, Depth - 1);
         float best = float.PositiveInfinity;
@@ -381,32 +535,41 @@ public sealed class NavGrid
                 for (int x = px - k; x <= px + k; x += edgeRow || k == 0 ? 1 : 2 * k)
                 {
                     if (x < 0 || x >= Width) continue;
-                    int i = Index(x, z);
-                    if (!walkable[i] || (region >= 0 && regions[i] != region)) continue;
+                    int column = Column(x, z);
                     float cx0 = OriginX + x * CellSize, cz0 = OriginZ + z * CellSize;
                     // A point over the cell stays where it is; one outside is drawn just inside its edge.
                     float qx = point.X >= cx0 && point.X <= cx0 + CellSize ? point.X : Math.Clamp(point.X, cx0 + inset, cx0 + CellSize - inset);
                     float qz = point.Z >= cz0 && point.Z <= cz0 + CellSize ? point.Z : Math.Clamp(point.Z, cz0 + inset, cz0 + CellSize - inset);
-                    float dy = point.Y - heights[i];
-                    float d = (qx - point.X) * (qx - point.X) + (qz - point.Z) * (qz - point.Z) + dy * dy;
-                    if (d >= best) continue;
-                    best = d;
-                    cell = i;
-                    nearest = new Vector3(qx, heights[i], qz);
+                    float flat = (qx - point.X) * (qx - point.X) + (qz - point.Z) * (qz - point.Z);
+                    if (flat >= best) continue;
+                    for (int f = 0; f < floors[column]; f++)
+                    {
+                        int i = column * Layers + f;
+                        if (!Walkable(i) || (region >= 0 && regions[i] != region)) continue;
+                        float dy = point.Y - heights[i];
+                        float d = flat + dy * dy;
+                        if (d >= best) continue;
+                        best = d;
+                        cell = i;
+                        nearest = new Vector3(qx, heights[i], qz);
+                    }
                 }
             }
         }
         if (cell < 0) return false;
-        if (TryGetHeight(nearest, out float h)) nearest.Y = h;
+        nearest.Y = SmoothHeight(nearest, cell);
         return true;
     }
+
+    /// <summary>The blended floor height at a point over <paramref name="cell"/>'s column, on that cell's floor.</summary>
+    float SmoothHeight(Vector3 point, int cell) => TryGetHeight(point with { Y = heights[cell] }, out float h) ? h : heights[cell];
 
     // ---- paths ----
 
     /// <summary>
     /// Finds a path from <paramref name="from"/> to <paramref name="to"/> into <paramref name="path"/>. Both ends are
-    /// first moved to the nearest walkable point; a destination the start cannot reach gives a partial path to
-    /// the reachable point nearest to it. False only when nothing is walkable.
+    /// first moved to the nearest walkable point (on the floor nearest in height); a destination the start cannot
+    /// reach gives a partial path to the reachable point nearest to it. False only when nothing is walkable.
     /// </summary>
     public bool CalculatePath(Vector3 from, Vector3 to, NavPath path)
     {
@@ -422,11 +585,11 @@ public sealed class NavGrid
         points.Add(startPoint);
         // Only the cells where the path turns can be corners; the straight runs between them add nothing but
         // line-of-sight tests to the straightening.
+        int L = Layers;
         for (int i = 1; i < cells.Count - 1; i++)
         {
-            int c = cells[i];
-            if (cells[i] - cells[i - 1] == cells[i + 1] - cells[i]) continue;
-            points.Add(new Vector3(CenterX(c % Width), heights[c], CenterZ(c / Width)));
+            if (cells[i] / L - cells[i - 1] / L == cells[i + 1] / L - cells[i] / L) continue;
+            points.Add(CellCentre(cells[i]));
         }
         if (cells.Count > 1 || goalPoint != startPoint) points.Add(goalPoint);
         Straighten(points, path.corners);
@@ -437,27 +600,35 @@ public sealed class NavGrid
     void FindCells(int start, int goal)
     {
         cells.Clear();
+        if (cost.Length != heights.Length)
+        {
+            cost = new float[heights.Length];
+            seen = new int[heights.Length];
+            closed = new int[heights.Length];
+        }
         search++;
         openCount = 0;
-        int gx = goal % Width, gz = goal / Width;
+        int L = Layers;
+        int goalColumn = goal / L, gx = goalColumn % Width, gz = goalColumn / Width;
         cost[start] = 0f;
         parent[start] = -1;
         seen[start] = search;
-        Push(Heuristic(start % Width, start / Width, gx, gz), start);
-        var step = neighbourStep;
+        Push(Heuristic(start / L % Width, start / L / Width, gx, gz), start);
+        var step = columnStep;
         while (openCount > 0)
         {
             int i = Pop();
             if (closed[i] == search) continue;
             closed[i] = search;
             if (i == goal) break;
-            int x = i % Width, z = i / Width;
+            int column = i / L, x = column % Width, z = column / Width;
             int mask = links[i];
             float g0 = cost[i];
             for (int d = 0; d < 8; d++)
             {
-                if ((mask & (1 << d)) == 0) continue;
-                int j = i + step[d];
+                int f = LinkOf(mask, d);
+                if (f == NoLink) continue;
+                int j = (column + step[d]) * L + f;
                 if (closed[j] == search) continue;
                 float g = g0 + ((d & 1) == 0 ? 1f : Sqrt2);
                 if (seen[j] == search && g >= cost[j]) continue;
@@ -544,13 +715,15 @@ public sealed class NavGrid
 
     /// <summary>
     /// True when the straight line from <paramref name="a"/> to <paramref name="b"/> crosses only linked cells,
-    /// passing a grid corner only where both cells beside it are open.
+    /// from the floor <paramref name="a"/> stands on to the one <paramref name="b"/> does, passing a grid corner
+    /// only where both cells beside it are open.
     /// </summary>
     public bool HasLineOfSight(Vector3 a, Vector3 b)
     {
-        if (!CellOf(a, out int x, out int z) || !CellOf(b, out int ex, out int ez)) return false;
-        int i = Index(x, z);
-        if (!walkable[i]) return false;
+        if (!ColumnOf(a, out int x, out int z) || !ColumnOf(b, out int ex, out int ez)) return false;
+        int column = Column(x, z);
+        int i = CellAt(column, a.Y);
+        if (i < 0 || !Walkable(i)) return false;
         float fx = (a.X - OriginX) / CellSize, fz = (a.Z - OriginZ) / CellSize;
         float dx = (b.X - a.X) / CellSize, dz = (b.Z - a.Z) / CellSize;
         int sx = dx > 0 ? 1 : dx < 0 ? -1 : 0, sz = dz > 0 ? 1 : dz < 0 ? -1 : 0;
@@ -580,12 +753,12 @@ public sealed class NavGrid
                 d = Direction(0, sz);
                 tMaxZ += tDeltaZ;
             }
-            if ((links[i] & (1 << d)) == 0) return false;
-            x += Dx[d];
-            z += Dz[d];
-            i = Index(x, z);
+            int f = LinkOf(links[i], d);
+            if (f == NoLink) return false;
+            column += columnStep[d];
+            i = column * Layers + f;
         }
-        return true;
+        return i == CellAt(column, b.Y);
     }
 
     static int Direction(int sx, int sz)

@@ -137,7 +137,7 @@ public sealed class NavigationSystem : EngineSystem
     }
 
     /// <summary>Swaps the obstacle's solids for what its colliders are now and bakes the cells under the old and the new.</summary>
-    void BakeAround(NavObstacle obstacle)
+    internal void BakeAround(NavObstacle obstacle)
     {
         if (grid == null || !Covers(obstacle)) return;
         bool any = false;
@@ -159,9 +159,9 @@ public sealed class NavigationSystem : EngineSystem
             newFloorOutside |= fresh[i].Walkable && !grid.Spans(fresh[i].Bounds);
         }
         if (!any) return;
-        // A floor moved off the grid's ground (a lift cage carried away) needs a grid of another span.
-        if (newFloorOutside) { BakeCollected(); return; }
-        grid.Rebake(solids, area);
+        // A floor moved off the grid's ground (a lift cage carried away), or over one floor too many, needs a grid
+        // of another span or depth.
+        if (newFloorOutside || !grid.Rebake(solids, area)) { BakeCollected(); return; }
         Announce();
     }
 

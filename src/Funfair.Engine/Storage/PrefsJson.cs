@@ -100,7 +100,7 @@ static class PrefsJson
     public readonly record struct DroppedValue(string? Key, string Why)
     {
         /// <summary>The key and why, as a warning says it.</summary>
-        public override string ToString() => Key == null ? Why : $"\"{Key}\" ({Why})";
+        public override string ToString() => Key == null ? Why : $"\"{Log.Escape(Key)}\" ({Why})";
     }
 
     static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];

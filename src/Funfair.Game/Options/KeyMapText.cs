@@ -150,7 +150,7 @@ internal static class KeyMapText
 
     static readonly InputTrigger[] SparePadButtons = Enum.GetValues<GamepadButton>().Select(b => (InputTrigger)b).ToArray();
 
-    static string Short(string s) => s.Length > 40 ? s[..40] + "…" : s;
+    static string Short(string s) => Log.Escape(s.Length > 40 ? s[..40] + "…" : s);
 
     /// <summary>
     /// Bad parts of one kind: a single one is told as it is, many in one line with their count, so a file of a

@@ -37,16 +37,16 @@ internal static class OptionStore
 
     public static void SetFlag(string key, bool on) => Prefs.SetInt(key, on ? 1 : 0);
 
-    static void Repair(string key, PrefValue stored, string expected, string used) =>
+    public static void Repair(string key, PrefValue stored, string expected, string used) =>
         Log.Warning($"saved {key} is {Describe(stored)}, not {expected}; using {used}");
 
     static string Describe(PrefValue stored) => stored.Kind switch
     {
         PrefKind.Float when stored.TryGetFloat(out float f) => Num(f),
         PrefKind.Int when stored.TryGetInt(out int i) => i.ToString(CultureInfo.InvariantCulture),
-        PrefKind.String when stored.TryGetString(out string s) => $"the text \"{(s.Length > 40 ? s[..40] + "…" : s)}\"",
+        PrefKind.String when stored.TryGetString(out string s) => $"the text \"{Log.Escape(s.Length > 40 ? s[..40] + "…" : s)}\"",
         _ => "unreadable",
     };
 
-    static string Num(float f) => f.ToString(CultureInfo.InvariantCulture);
+    public static string Num(float f) => f.ToString(CultureInfo.InvariantCulture);
 }

@@ -32,6 +32,8 @@ public class SelectionRaycast : Behaviour
     public AimPrompt m_prompt = AimPrompt.None;
     /// <summary>The object that refused a use lately and is aimed at again: a press repeats its reason.</summary>
     public Items? m_refusing;
+    /// <summary>When the action button last took a press, in real seconds since start.</summary>
+    public float m_lastUseAt = float.NegativeInfinity;
 
     static readonly int RayMask = ~((1 << LayerMask.Player) | (1 << LayerMask.NotAffectRaycast));
     static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
@@ -109,6 +111,7 @@ public class SelectionRaycast : Behaviour
     /// <summary>The action button: one use of the aimed object, then half a second in which presses are ignored.</summary>
     public void Shooting()
     {
+        m_lastUseAt = Time.RealtimeSinceStartup;
         // A press swallowed by a wait is answered as the press before it was, not with silence.
         var answered = m_refusing ?? _selection?.GameObject.GetComponent<Items>();
         if (canDrop || m_refusing != null)

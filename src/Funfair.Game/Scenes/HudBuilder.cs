@@ -22,6 +22,8 @@ public static class HudBuilder
         var rect = Ui.Stretch(root, "GamePlayUI");
         rect.GameObject.SetActive(false);
         var hud = rect.GameObject.AddComponent<GamePlayUI>();
+        hud.m_rateUsMoment = rect.GameObject.AddComponent<RateUsMoment>();
+        hud.m_rateUsMoment.hud = hud;
         hud.menuUI = MenuUI.GamePlay;
         Transform t = rect;
         var main = Ui.Stretch(t, "Main");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
 using Funfair.Game.Puzzles;
@@ -27,6 +28,7 @@ public static partial class Map1
             var holder = Blocks.Empty(m, "RBHolder", hole).Transform;
             holder.LocalScale = new Vector3(20f);
             roadPlate = Blocks.Empty(holder, "RB", Vector3.Zero).Transform;
+            roadPlate.GameObject.AddComponent<NavObstacle>();
             var plate = Blocks.Box(roadPlate, "Plate", new Vector3(0, -0.0025f, 0), new Vector3(0.2f, 0.006f, 0.3f), new Color(0.45f, 0.42f, 0.36f));
             plate.Layer = LayerMask.Ground;
             Blocks.Glow(roadPlate, "Hazard", PrimitiveType.Box, new Vector3(0, 0.0006f, 0.148f), new Vector3(0.2f, 0.0004f, 0.004f), new Color(1f, 0.75f, 0.2f));

@@ -46,6 +46,8 @@ public class BadPrefsFileTests
         { "lone surrogate escape", "\"Options_Bindings\": \"\\ud800\""u8.ToArray(), "\"Options_Bindings\" (not valid text)" },
         { "bytes that are not UTF-8", [.. "\"SAVE_Name_Languages\": \""u8, 0xFF, 0xC0, (byte)'"'], "\"SAVE_Name_Languages\" (not valid text)" },
         { "lone surrogate in a key", "\"\\udc00\": 1"u8.ToArray(), "its key is not valid text" },
+        // The key's escape sequence is logged as text, never sent to the terminal.
+        { "control characters in a key", "\"\\u001b[31mred\\r\\n\": true"u8.ToArray(), "\"\\x1B[31mred\\r\\n\" (not an int, float or string)" },
     };
 
     /// <summary>A single such value once set the whole file aside, and the next start lost the level reached.</summary>

@@ -8,6 +8,7 @@ public class ReplayCommandLineTests
     [Theory]
     [InlineData("funfair-input 1\nseed 5\nframe-time 0.016666668\nscreen 1280 720\n0 k+W\n", "cut short")]
     [InlineData("\u0089PNG\r\n", "not an input recording")]
+    [InlineData("funfair-input 1\nseed 5\u001b[31mred\n", "'5\\x1B[31mred' is not a whole number")] // sent to the terminal as it was
     public void ABadRecordingExitsWithTwoAndOneLine(string content, string reason)
     {
         using var dir = new TempFolder();
@@ -17,6 +18,7 @@ public class ReplayCommandLineTests
         Assert.Equal(2, code);
         var text = stderr.ToString().TrimEnd('\n');
         Assert.DoesNotContain('\n', text);
+        Assert.DoesNotContain(text, char.IsControl);
         Assert.StartsWith("Funfair: " + dir.File("bug.rec") + ":", text);
         Assert.Contains(reason, text);
     }

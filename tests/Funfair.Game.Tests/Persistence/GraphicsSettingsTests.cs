@@ -24,6 +24,34 @@ public class GraphicsSettingsTests
         Assert.Equal(renderScale, RenderQuality.Current.RenderScale);
     }
 
+    /// <summary>Both once took any value without a word; each is now told once and saved repaired.</summary>
+    [Theory]
+    [InlineData(GraphicsSettings.MultisamplingKey, "-1", "0")]
+    [InlineData(GraphicsSettings.MultisamplingKey, "99", "0")]
+    [InlineData(GraphicsSettings.MultisamplingKey, "{\"float\": \"NaN\"}", "0")]
+    [InlineData(GraphicsSettings.MultisamplingKey, "\"on\"", "0")]
+    [InlineData(GraphicsSettings.RenderScaleKey, "-1.0", "0")]
+    [InlineData(GraphicsSettings.RenderScaleKey, "99.0", "1")]
+    [InlineData(GraphicsSettings.RenderScaleKey, "{\"float\": \"NaN\"}", "0")]
+    [InlineData(GraphicsSettings.RenderScaleKey, "\"half\"", "0")]
+    [InlineData(GraphicsSettings.RenderScaleKey, "0.1", "0.5")]
+    public void AHostileQualityValueIsToldOnceAndSavedRepaired(string key, string json, string repaired)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(PrefsStore.FileName), $"{{\"{key}\": {json}}}");
+        using var log = new LogCapture();
+        using (var game = new GameFixture(folder: folder.Path))
+        {
+            game.WaitForHome();
+            for (int i = 0; i < 3; i++) GraphicsSettings.Apply();
+            game.Store.Save();
+        }
+
+        Assert.EndsWith($"; using {repaired}", Assert.Single(log.Warnings, w => w.Contains(key)));
+        Assert.True(PrefsStore.Open(folder.Path).TryGet(key, out var saved));
+        Assert.Equal(repaired, saved.ToString());
+    }
+
     [Fact]
     public void AChangedSettingTakesEffectAtOnceAndIsKept()
     {

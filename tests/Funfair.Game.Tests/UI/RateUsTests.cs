@@ -14,7 +14,8 @@ public class RateUsTests
         game.WaitForHome();
         PrefsSave.SAVE_Time_Rate_Us = period;
         game.ContinueToMap(2);
-        Assert.True(game.Host.StepUntil(() => PopupManager.ins.rateUsPopup.GameObject.ActiveSelf, (period + 1) * 60));
+        // The rating waits for a calm moment: a few seconds with no press, then a moment more.
+        Assert.True(game.Host.StepUntil(() => PopupManager.ins.rateUsPopup.GameObject.ActiveSelf, (period + 8) * 60));
         game.Host.StepSeconds(0.3f);
         Assert.Equal(0f, Time.TimeScale);
         return game;
@@ -121,7 +122,7 @@ public class RateUsTests
         PrefsSave.SAVE_Time_Rate_Us = 1;
         game.ContinueToMap(2);
         var rate = PopupManager.ins.rateUsPopup;
-        Assert.True(game.Host.StepUntil(() => rate.GameObject.ActiveSelf, 120));
+        Assert.True(game.Host.StepUntil(() => rate.GameObject.ActiveSelf, 600));
         game.QuickClick(rate.btnStar[2]);
         Assert.DoesNotContain(game.Analytics.Events, e => e.StartsWith("RATE_US_"));
         Assert.Equal(0, PrefsSave.SAVE_RateUs);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Interactive;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Util;
@@ -34,6 +35,7 @@ public static partial class Prefab
         shaft.Rotation = doorway.Rotation;
         shaft.LocalScale = new Vector3(model);
         var cabin = Blocks.Empty(shaft, name + "Cabin", Vector3.Zero).Transform;
+        cabin.GameObject.AddComponent<NavObstacle>();
         var body = Blocks.Empty(cabin, "Body", Vector3.Zero, -90f).Transform;
         body.LocalScale = new Vector3(1f / model);
         var steel = new Color(0.55f, 0.58f, 0.62f);
@@ -58,6 +60,7 @@ public static partial class Prefab
         outer.Position = doorway.Ahead(-0.05f);
         outer.Rotation = doorway.Rotation;
         outer.LocalScale = new Vector3(model);
+        outer.GameObject.AddComponent<NavObstacle>();
         var green = new Color(0.35f, 0.75f, 0.4f);
         var outer0 = Blocks.Box(outer, "OuterLeft", new Vector3(-0.016f, 0.06f, 0), new Vector3(0.032f, 0.12f, 0.004f), green);
         var outer1 = Blocks.Box(outer, "OuterRight", new Vector3(0.016f, 0.06f, 0), new Vector3(0.032f, 0.12f, 0.004f), green);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Interactive;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Util;
@@ -29,6 +30,7 @@ public static partial class Prefab
         leaves.Position = doorway.Position;
         leaves.Rotation = doorway.Rotation;
         leaves.LocalScale = new Vector3(model);
+        leaves.GameObject.AddComponent<NavObstacle>();
         var steel = leafColor ?? new Color(0.5f, 0.52f, 0.5f);
         float leaf = doorway.Width / 2 / model, tall = doorway.Height / model;
         var left = Blocks.Box(leaves, "LeafLeft", new Vector3(-leaf / 2, tall / 2, 0), new Vector3(leaf, tall, 0.005f), steel);

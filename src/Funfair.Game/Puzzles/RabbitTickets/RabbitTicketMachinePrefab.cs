@@ -47,7 +47,7 @@ public static partial class Prefab
         body.m_lightMachine = light;
 
         // The count: lamp i lit means i tickets; the lit and the dark lamp of one count share a place.
-        var wiper = Usable<TicketVendingRabbit>(root, "Wiper", new Vector3(0.62f, 0.9f, 0.1f), new Vector3(0.2f, 0.6f, 0.25f), StatusItem.RELEASE,
+        var wiper = Usable<TicketVendingRabbit>(root, "Wiper", new Vector3(0.66f, 0.9f, 0.3f), new Vector3(0.24f, 0.6f, 0.3f), StatusItem.RELEASE,
             TypeItem.ITEMNOTNUMBER, hitCenter: new Vector3(0, 0.25f, 0));
         wiper.nameObjInteract = NameObjInteract.WIPERS;
         wiper.m_ticketMachine = body;

@@ -125,7 +125,6 @@ public static partial class Prefab
         horse.m_horseCarousel = game;
         horse.camLookCurtain = curtainCam;
         var t = horse.Transform;
-        Blocks.Cylinder(t, "Pole", Vector3.Zero, 0.07f, 5f, new Color(0.95f, 0.8f, 0.4f), solid: false);
         var bob = Blocks.Empty(t, "Bob", Vector3.Zero);
         bobbing = bob.AddComponent<TweenComponent>();
         bobbing.Property = TweenProperty.LocalPosition;
@@ -136,6 +135,7 @@ public static partial class Prefab
         bobbing.LoopType = LoopType.Yoyo;
         bobbing.Enabled = false;
         HorseModel(bob.Transform, coat);
+        Blocks.Cylinder(t, "Pole", Vector3.Zero, 0.07f, 5f, new Color(0.95f, 0.8f, 0.4f), solid: false);
 
         // The rider's view from the saddle, looking out, with the ball held in front of it, a little to the right.
         var ride = Blocks.Empty(bob.Transform, "RideCam", new Vector3(0, 2.15f, 0.05f));

@@ -154,7 +154,7 @@ public partial class GamePlayUI : UIControl
         {
             m_timeShowPopRateUs -= 1;
             yield return OneSecond;
-            if (PrefsSave.SAVE_RateUs == 0 && m_timeShowPopRateUs == 0) GameController.ins.AfterCutScene(PopupManager.ins.rateUsPopup.ShowPopup);
+            if (PrefsSave.SAVE_RateUs == 0 && m_timeShowPopRateUs == 0) ShowRateUsWhenCalm();
         }
     }
 
@@ -170,7 +170,14 @@ public partial class GamePlayUI : UIControl
         if (needed < 0) return;
         if (PrefsSave.SAVE_CHECK_COMPLETED_REWARDS < needed || PrefsSave.SAVE_RateUs != 0) return;
         m_timeShowPopRateUs = period;
-        GameController.ins.AfterCutScene(PopupManager.ins.rateUsPopup.ShowPopup);
+        ShowRateUsWhenCalm();
+    }
+
+    /// <summary>The rating, at the next calm moment of play (or at once where the screen has no one to wait for).</summary>
+    void ShowRateUsWhenCalm()
+    {
+        if (m_rateUsMoment != null) m_rateUsMoment.ShowWhenCalm();
+        else GameController.ins.AfterCutScene(PopupManager.ins.rateUsPopup.ShowPopup);
     }
 
     public void PauseGame()
