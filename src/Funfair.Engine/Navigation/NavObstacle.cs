@@ -7,7 +7,9 @@ namespace Funfair.Engine.Navigation;
 /// follows it. The static colliders under it cut the grid like any wall; once they have stood still for
 /// <see cref="SettleTime"/> after moving (or were switched on or off), and when the obstacle itself is switched
 /// off, its object hidden or destroyed, only the cells under them and an agent radius round are baked again.
-/// A door shut at load is a wall; opened, it lets a path through, and agents on a path replan.
+/// A door shut at load is a wall; opened, it lets a path through, and agents on a path replan. On the root of a
+/// part of the map shown only later (a cellar level switched on when the story gets there) it brings that part's
+/// floors and walls into the grid when it appears, and takes them out when it is hidden again.
 /// </summary>
 /// <remarks>
 /// Watching costs a look at each collider's transform stamp a frame and allocates nothing; the bake of a door's

@@ -19,6 +19,7 @@ public sealed class NavigationSystem : EngineSystem
 {
     readonly List<NavAgent> agents = new();
     readonly List<NavObstacle> obstacles = new();
+    readonly List<NavObstacle> arriving = new();
     readonly List<NavSolid> solids = new();
     readonly List<NavSolid> fresh = new();
     NavGrid? grid;
@@ -28,7 +29,14 @@ public sealed class NavigationSystem : EngineSystem
     public NavBakeSettings Settings { get; } = new();
 
     /// <summary>The walkable grid, baked on first use if no scene load has baked it yet.</summary>
-    public NavGrid Grid => grid ?? Rebake();
+    public NavGrid Grid
+    {
+        get
+        {
+            if (arriving.Count > 0) WelcomeArrivals();
+            return grid ?? Rebake();
+        }
+    }
 
     /// <summary>The scene the grid covers, or null while no loaded scene holds a floor.</summary>
     public Scene? Scene => covered is { IsLoaded: true, IsUnloading: false } ? covered : covered = LastWithFloors();
@@ -67,6 +75,7 @@ public sealed class NavigationSystem : EngineSystem
     NavGrid BakeCollected()
     {
         grid = NavGrid.Bake(solids, Settings, grid);
+        arriving.Clear();
         for (int i = 0; i < obstacles.Count; i++)
         {
             var o = obstacles[i];
@@ -115,17 +124,30 @@ public sealed class NavigationSystem : EngineSystem
     {
         if (obstacles.Contains(obstacle)) return;
         obstacles.Add(obstacle);
-        obstacle.Watch();
-        obstacle.seenSignature = obstacle.bakedSignature = obstacle.Signature();
-        obstacle.stillFor = 0f;
-        // One switched on in play (a shutter coming down) walls its cells at once; a scene being built waits for its bake.
-        BakeAround(obstacle);
+        // Its colliders below it come on after it does: what it stands for is read once they have, before the
+        // grid is next asked or walked (a scene being built waits for its own bake instead).
+        arriving.Add(obstacle);
     }
 
     internal void RemoveObstacle(NavObstacle obstacle)
     {
+        arriving.Remove(obstacle);
         if (!obstacles.Remove(obstacle)) return;
         BakeAround(obstacle);
+    }
+
+    /// <summary>Obstacles switched on since the last look (a shutter coming down, a level shown): their cells are baked with them.</summary>
+    void WelcomeArrivals()
+    {
+        for (int i = 0; i < arriving.Count; i++)
+        {
+            var o = arriving[i];
+            o.Watch();
+            o.seenSignature = o.bakedSignature = o.Signature();
+            o.stillFor = 0f;
+            BakeAround(o);
+        }
+        arriving.Clear();
     }
 
     bool Covers(NavObstacle obstacle)
@@ -175,6 +197,7 @@ public sealed class NavigationSystem : EngineSystem
     public override void Update()
     {
         float dt = Time.DeltaTime;
+        if (arriving.Count > 0) WelcomeArrivals();
         // Obstacles first, so an agent replans over a door that has just come to rest.
         for (int i = 0; i < obstacles.Count; i++)
         {

@@ -17,8 +17,12 @@ public class NavLayerTests
         return go;
     }
 
-    static GameObject Floor(string name, float x0, float x1, float z0, float z1, float top, float thickness = 0.3f) =>
-        Box(name, new Vector3((x0 + x1) / 2, top - thickness / 2, (z0 + z1) / 2), new Vector3(x1 - x0, thickness, z1 - z0), LayerMask.Ground);
+    static GameObject Floor(string name, float x0, float x1, float z0, float z1, float top, float thickness = 0.3f, Transform? parent = null)
+    {
+        var go = Box(name, new Vector3((x0 + x1) / 2, top - thickness / 2, (z0 + z1) / 2), new Vector3(x1 - x0, thickness, z1 - z0), LayerMask.Ground);
+        if (parent != null) go.Transform.SetParent(parent);
+        return go;
+    }
 
     static NavigationSystem Nav => Runtime.Current.GetSystem<NavigationSystem>();
 
@@ -150,5 +154,32 @@ public class NavLayerTests
         agent.Transform.Position = Upstairs + new Vector3(0, 0.3f, 0);
         host.Step();
         Assert.Equal(0f, agent.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_level_switched_on_in_play_under_the_hall_brings_its_floor_into_the_grid_as_a_full_bake_would()
+    {
+        using var host = new HeadlessHost(Frame);
+        Floor("hall", -10, 10, -10, 10, 0f);
+        // The cellar under the hall is shown when the story gets there; the obstacle on its root brings it in.
+        var cellar = new GameObject("cellar level");
+        cellar.SetActive(false);
+        cellar.AddComponent<NavObstacle>();
+        Floor("cellar floor", -8, 8, -8, 8, -6f, parent: cellar.Transform);
+        Box("cellar pillar", new Vector3(0, -4.5f, 0), new Vector3(1, 3, 1)).Transform.SetParent(cellar.Transform);
+        host.Step();
+        Span<float> floors = stackalloc float[NavGrid.MaxLayers];
+        Assert.Equal(1, Nav.Grid.WalkableFloors(new Vector3(-4, 0, 0), floors));
+
+        cellar.SetActive(true);
+        Assert.Equal(2, Nav.Grid.WalkableFloors(new Vector3(-4, 0, 0), floors));
+        Assert.Equal(-6f, floors[0], 3);
+        // Down there its pillar stands in the way, and the hall's floor over it does not.
+        Assert.False(Nav.Grid.HasLineOfSight(new Vector3(-4, -6, 0), new Vector3(4, -6, 0)));
+        Assert.True(Nav.Grid.HasLineOfSight(new Vector3(-4, -6, -4), new Vector3(4, -6, -4)));
+        Assert.True(Nav.Grid.HasLineOfSight(new Vector3(-4, 0, 0), new Vector3(4, 0, 0)));
+        var solids = new List<NavSolid>();
+        NavGeometry.Collect(Runtime.Current, Nav.Scene, Nav.Settings, solids);
+        Assert.Null(Nav.Grid.Difference(NavGrid.Bake(solids, Nav.Settings)));
     }
 }

@@ -144,9 +144,11 @@ public class NavObstacleTests
         Box("wall north", new Vector3(0, 1.5f, 2.3f), new Vector3(0.3f, 3, 3.4f));
         var panel = Box("fence panel", new Vector3(0, 0.6f, 0), new Vector3(0.08f, 1.2f, 1.2f));
         panel.AddComponent<NavObstacle>().Breakable = true;
-        var shutter = Box("shutter", new Vector3(-2f, 1.5f, 0), new Vector3(0.1f, 3, 8));
+        // The obstacle on the shutter's frame, the solid slat below it: the slat comes on after the frame does.
+        var shutter = new GameObject("shutter");
         shutter.SetActive(false);
         shutter.AddComponent<NavObstacle>();
+        Box("slat", new Vector3(-2f, 1.5f, 0), new Vector3(0.1f, 3, 8), parent: shutter.Transform);
         host.Step();
         Assert.Equal(NavPathStatus.Complete, StatusAcross());
 
