@@ -33,8 +33,19 @@ public static class GameOptions
     /// <summary>The frame-rate caps offered; 0 is no cap.</summary>
     public static readonly int[] FrameRateCaps = { 30, 60, 0 };
 
-    /// <summary>The window sizes offered for windowed play.</summary>
+    /// <summary>The window sizes offered for windowed play, on a screen they fit on (<see cref="FittingWindowSizes"/>).</summary>
     public static readonly (int Width, int Height)[] WindowSizes = { (1280, 720), (1600, 900), (1920, 1080), (1024, 768), (2560, 1440) };
+
+    /// <summary>
+    /// Indexes into <see cref="WindowSizes"/> of the sizes that fit on the monitor the window is on: a size past the
+    /// screen's edges would put the window's own edges, and what lies along them, out of reach. The smallest is
+    /// offered even on a screen smaller still, fitted to it as any size is.
+    /// </summary>
+    public static int[] FittingWindowSizes()
+    {
+        var fitting = SizeIndexes.Where(i => WindowMode.Fits(WindowSizes[i].Width, WindowSizes[i].Height)).ToArray();
+        return fitting.Length > 0 ? fitting : [Array.IndexOf(WindowSizes, WindowSizes.MinBy(s => s.Width * s.Height))];
+    }
 
     static readonly int[] SizeIndexes = Enumerable.Range(0, WindowSizes.Length).ToArray();
 

@@ -221,9 +221,17 @@ public static class OptionsScreen
     static void Display(OptionsSection section)
     {
         Switch(section, "OPT_FULLSCREEN", () => GameOptions.Fullscreen, v => GameOptions.Fullscreen = v);
+        // Only the sizes that fit on this screen; a saved one that does not (chosen on a larger screen) reads as
+        // the size the window was fitted to, one of the list's or not.
         var sizes = GameOptions.WindowSizes;
-        Choice(section, "OPT_WINDOW_SIZE", sizes.Length, () => GameOptions.WindowSize, v => GameOptions.WindowSize = v,
-            v => v < 0 ? $"{WindowMode.Size.Width} × {WindowMode.Size.Height}" : $"{sizes[v].Width} × {sizes[v].Height}");
+        int[] offered = GameOptions.FittingWindowSizes();
+        int Shown()
+        {
+            int at = Array.IndexOf(offered, GameOptions.WindowSize);
+            return at >= 0 ? at : Array.IndexOf(offered, Array.IndexOf(sizes, WindowMode.Size));
+        }
+        Choice(section, "OPT_WINDOW_SIZE", offered.Length, Shown, v => GameOptions.WindowSize = offered[v],
+            v => v < 0 ? $"{WindowMode.Size.Width} × {WindowMode.Size.Height}" : $"{sizes[offered[v]].Width} × {sizes[offered[v]].Height}");
         Switch(section, "OPT_VSYNC", () => GameOptions.VSync, v => GameOptions.VSync = v);
         var caps = GameOptions.FrameRateCaps;
         Choice(section, "OPT_FPS_CAP", caps.Length, () => Array.IndexOf(caps, GameOptions.FrameRateCap), v => GameOptions.FrameRateCap = caps[v],
