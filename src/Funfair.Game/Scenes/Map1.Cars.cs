@@ -102,7 +102,9 @@ public static partial class Map1
                 rival.m_carParent = parent;
                 rival.m_currentTarget = areaRenderer;
                 rival.m_arrowCanCollider = bodies[i].Arrow;
-                rival.m_speedCar = 6f;
+                // A wander a little slower than the player's car can drive: the player catches the marked rival,
+                // rather than the rivals running into the player.
+                rival.m_speedCar = 4.5f;
                 rival.m_speedRot = 2f;
                 rival.m_forceCar = 0.8f;
                 rival.m_audioCrashed = AudioManager.ins?.sourceCarCrash;

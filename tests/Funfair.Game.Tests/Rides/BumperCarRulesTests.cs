@@ -243,6 +243,37 @@ public class BumperCarRulesTests
         Assert.False(panel.GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("Ghost")]
+    [InlineData("SeatBack")]
+    [InlineData("Hull")]
+    public void With_a_wheel_in_hand_the_whole_car_takes_it(string part)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var hud = game.Screens.gamePlay;
+        hall.TicketMachine.StartGameBumperCar();
+        game.Host.StepSeconds(4f);
+        DeclineOffers(game);
+        // A rival's car, standing free in the hall (the player's own is the parent at the head of the list).
+        var car = hall.Cars[2];
+        hall.Wheels[0].PickItemNotNumber();
+        game.Host.Step(2);
+        DeclineOffers(game);
+        Assert.Same(hall.Wheels[0], game.Flow.playerController.m_itemHoldPlayer);
+        var at = car.Transform.Find("Shell")?.Find(part) ?? car.Transform.Find("WheelHint")!.Find(part)!;
+        // From beside the car, a step away, as a player leans over it.
+        var beside = car.Transform.Position + car.Transform.Right * 2.2f;
+        game.Teleport(new Vector3(beside.X, 0, beside.Z));
+        player.LookAt(at.Position);
+        game.Host.Step(2);
+        Assert.True(hud.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy, $"no action button over the car's {part}");
+        player.Tap(Funfair.Engine.Input.Key.LeftShift);
+        Assert.Equal("E  Fit the steering wheel", hud.m_aimPrompt!.Shown);
+    }
+
     /// <summary>An offer that came up on the way is turned down, as a player keen to drive does.</summary>
     static void DeclineOffers(GameFixture game)
     {

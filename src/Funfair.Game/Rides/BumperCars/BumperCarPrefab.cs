@@ -34,8 +34,10 @@ public static partial class Prefab
         root.Tag = PreConstsTag.TAG_ITEMS;
         var t = root.Transform;
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.9f, 0.9f, 2.5f);
-        box.Center = new Vector3(0, 0.52f, 0);
+        // Up to the seat back and the column's top: aimed anywhere at the car, its ghost wheel first, a wheel goes in.
+        // It stops short of the driver's line of sight over the nose.
+        box.Size = new Vector3(1.9f, 1.48f, 2.5f);
+        box.Center = new Vector3(0, 0.81f, 0);
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 0.06f;
         body.Drag = 1.4f;
