@@ -6,7 +6,9 @@ using Funfair.Engine.Input;
 using Funfair.Engine.Navigation;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Storage;
+using Funfair.Game;
 using Funfair.Game.Scenes;
+using Funfair.Game.UI;
 
 namespace Funfair.Bench;
 
@@ -74,7 +76,11 @@ public class NavigationBenchmark
     [GlobalSetup(Targets = new[] { nameof(BakeMap1), nameof(DoorOpensOnMap1), nameof(PathsAcrossMap1) })]
     public void SetupMap1()
     {
+        // The game up to its home screen, then the hall loaded on top, as Continue loads it.
         host = HeadlessGame.Start(new SimulatedInput(), out folder);
+        host.Load(GameScenes.FirstScene!);
+        if (!host.StepUntil(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy, 3000))
+            throw new InvalidOperationException("the home screen never came");
         var load = host.Runtime.Scenes.LoadSceneAsync("Map1", LoadSceneMode.Additive);
         while (!load.IsDone) host.Step();
         nav = host.Runtime.GetSystem<NavigationSystem>();
@@ -145,6 +151,9 @@ public class NavigationBenchmark
         // The first bake of a map, before there is a grid to reuse, allocates it.
         long before = GC.GetAllocatedBytesForCurrentThread();
         var first = NavGridFirstBake(bench.nav);
+        // What a bake costs beside the grid itself: reading the map's colliders.
+        var solids = new List<NavSolid>();
+        Measure("reading the colliders", 10.0, null, 20, () => { solids.Clear(); NavGeometry.Collect(Runtime.Current, bench.nav.Scene, bench.nav.Settings, solids); });
         Console.WriteLine($"first bake of the hall (new arrays): {(GC.GetAllocatedBytesForCurrentThread() - before) / 1048576.0:0.00} MB, {first}");
         bench.CleanupMap1();
         return true;

@@ -42,10 +42,9 @@ public sealed class NavGrid
     readonly float climbStraight, climbDiagonal, climbSample;
     readonly float stepHeight, agentRadius, agentHeight, maxSlope, minNormalY, walkableLift;
 
-    // A* scratch, made at the first search and kept, so that finding a path allocates nothing but its corners;
-    // the bake's flood of the regions uses the parent array as its stack.
+    // A* scratch, made at the first search and kept, so that finding a path allocates nothing but its corners.
     float[] cost = [];
-    readonly int[] parent;
+    int[] parent = [];
     int[] seen = [];
     int[] closed = [];
     int search;
@@ -53,6 +52,8 @@ public sealed class NavGrid
     int[] openCells = new int[256];
     int openCount;
     readonly int[] columnStep;
+    // The regions' flood fill works from this stack; it grows to what the map needs and is kept.
+    int[] floodStack = new int[4096];
     readonly List<int> cells = new();
     readonly List<Vector3> points = new();
 
@@ -72,7 +73,6 @@ public sealed class NavGrid
         floors = new byte[columns];
         this.found = found ?? new float[columns * MaxFound];
         this.foundCount = foundCount ?? new byte[columns];
-        parent = new int[n];
         columnStep = new int[8];
         for (int d = 0; d < 8; d++) columnStep[d] = Dz[d] * width + Dx[d];
         float tan = MathF.Tan(Math.Clamp(settings.MaxSlope, 0f, 89f) * MathUtil.Deg2Rad);
@@ -348,8 +348,7 @@ public sealed class NavGrid
     void BakeRegions()
     {
         Array.Fill(regions, -1);
-        // The flood's stack is the A* parent array: no search runs during a bake.
-        var stack = parent;
+        var stack = floodStack;
         int L = Layers;
         int region = 0;
         for (int start = 0; start < regions.Length; start++)
@@ -369,6 +368,8 @@ public sealed class NavGrid
                     int j = (column + columnStep[d]) * L + f;
                     if (regions[j] >= 0) continue;
                     regions[j] = region;
+                    if (top == stack.Length) Array.Resize(ref floodStack, stack.Length * 2);
+                    stack = floodStack;
                     stack[top++] = j;
                 }
             }
@@ -603,6 +604,7 @@ public sealed class NavGrid
         if (cost.Length != heights.Length)
         {
             cost = new float[heights.Length];
+            parent = new int[heights.Length];
             seen = new int[heights.Length];
             closed = new int[heights.Length];
         }
