@@ -178,39 +178,133 @@ public sealed class PrefsStore
 
     /// <summary>
     /// Writes the store to its file now: a temporary file in the same folder, flushed to the disk, then renamed over
-    /// the old file. A failure is logged (once until a save succeeds again) and the changes stay pending.
+    /// the old file. A failure is logged (once until a save succeeds again) and the changes stay pending. Writes
+    /// still on their way from <see cref="SaveInBackground"/> land first, so the newest values are the last written.
     /// </summary>
     public bool Save()
     {
+        WaitForWrites();
         if (FilePath == null)
         {
             IsDirty = false;
             return true;
         }
         if (saveDisabled) return false;
+        bool written = Write(FilePath, PrefsJson.Write(values), out var error);
+        Report(written, error);
+        if (written) IsDirty = false;
+        return written;
+    }
+
+    // Writes handed to the worker, one after another in the order they were asked for; the worker notes the number
+    // of the last that went through and of the last that failed, the main thread what it has taken in.
+    Task writing = Task.CompletedTask;
+    int writesAsked, lastWritten, lastFailed, writesSeen;
+    string? failedError;
+    readonly object writeLock = new();
+
+    /// <summary>
+    /// Saves as <see cref="Save"/> does, but the file is written and flushed to the disk on a worker: a flush to
+    /// the disk takes a frame's worth of time or more, and the main thread does not wait for it. The values are
+    /// taken now; writes keep their order; a failed one logs its warning here on a later call and leaves the
+    /// changes pending, as a failed <see cref="Save"/> does.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        CollectWrites();
+        if (FilePath == null)
+        {
+            IsDirty = false;
+            return;
+        }
+        if (saveDisabled || !IsDirty) return;
+        byte[] bytes = PrefsJson.Write(values);
+        IsDirty = false;
+        string path = FilePath;
+        int number = ++writesAsked;
+        lock (writeLock)
+            writing = writing.ContinueWith(_ =>
+            {
+                bool written = Write(path, bytes, out var error);
+                lock (writeLock)
+                {
+                    if (written) lastWritten = number;
+                    else
+                    {
+                        lastFailed = number;
+                        failedError = error;
+                    }
+                }
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits for the background writes asked for so far and takes in how they went.</summary>
+    public void WaitForWrites()
+    {
+        Task pending;
+        lock (writeLock) pending = writing;
+        pending.Wait();
+        CollectWrites();
+    }
+
+    // On the main thread: a background write that failed, and no later one that succeeded, leaves the changes
+    // pending and says so once.
+    void CollectWrites()
+    {
+        int written, failed;
+        string? error;
+        lock (writeLock)
+        {
+            written = lastWritten;
+            failed = lastFailed;
+            error = failedError;
+        }
+        int latest = Math.Max(written, failed);
+        if (latest <= writesSeen) return;
+        writesSeen = latest;
+        if (failed > written)
+        {
+            IsDirty = true;
+            Report(false, error);
+        }
+        else Report(true, null);
+    }
+
+    void Report(bool written, string? error)
+    {
+        if (written)
+        {
+            saveFailing = false;
+            return;
+        }
+        if (!saveFailing) Log.Warning($"cannot save the preferences to {FilePath}: {error}");
+        saveFailing = true;
+    }
+
+    // The file's write itself: safe to run on any thread, it touches nothing but the disk.
+    bool Write(string path, byte[] bytes, out string? error)
+    {
+        error = null;
+        string temp = path + ".tmp";
         try
         {
             // A rename replaces whatever has the name: only a regular file (or nothing) may be there.
-            if (DataFile.ExistsAndIsNotRegular(FilePath)) throw new IOException($"{FilePath} is not a regular file");
-            byte[] bytes = PrefsJson.Write(values);
+            if (DataFile.ExistsAndIsNotRegular(path)) throw new IOException($"{path} is not a regular file");
             // A stray temporary of another kind (a FIFO would block the open) is cleared first; CreateNew then
             // only ever makes a fresh regular file.
-            TryDelete(TempPath);
-            using (var stream = DataFile.OpenWrite(TempPath, FileMode.CreateNew))
+            TryDelete(temp);
+            using (var stream = DataFile.OpenWrite(temp, FileMode.CreateNew))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(TempPath, FilePath, overwrite: true);
-            IsDirty = false;
-            saveFailing = false;
+            File.Move(temp, path, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!saveFailing) Log.Warning($"cannot save the preferences to {FilePath}: {e.Message}");
-            saveFailing = true;
-            TryDelete(TempPath);
+            error = e.Message;
+            TryDelete(temp);
             return false;
         }
     }

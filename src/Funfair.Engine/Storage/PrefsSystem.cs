@@ -28,13 +28,15 @@ public sealed class PrefsSystem : EngineSystem
     {
         sinceSave += Time.UnscaledDeltaTime;
         if (!Store.IsDirty || sinceSave < SaveInterval) return;
-        Store.Save();
+        // The flush to the disk happens on a worker: on the main thread it held up the frame it fell on.
+        Store.SaveInBackground();
         sinceSave = 0f;
     }
 
     /// <inheritdoc/>
     public override void Shutdown()
     {
+        Store.WaitForWrites();
         if (Store.IsDirty) Store.Save();
     }
 }

@@ -4,7 +4,12 @@ namespace Funfair.Engine.Tests.Storage;
 
 public class PrefsSystemTests
 {
-    static int OnDisk(TempFolder dir, string key) => PrefsStore.Open(dir.Path).GetInt(key, -1);
+    // What the file holds once the writes asked for so far have landed.
+    static int OnDisk(TempFolder dir, string key)
+    {
+        Prefs.Store.WaitForWrites();
+        return PrefsStore.Open(dir.Path).GetInt(key, -1);
+    }
 
     [Fact]
     public void ChangesReachTheDiskWithinTheIntervalOfRealTimeEvenWhenPaused()
@@ -37,6 +42,49 @@ public class PrefsSystemTests
             host.Step();
         }
         Assert.Equal(0.5f, PrefsStore.Open(dir.Path).GetFloat("Save_Sensitivity"));
+    }
+
+    [Fact]
+    public void BackgroundSavesLandInOrderAndAFailedOneStaysPendingWithOneWarning()
+    {
+        using var dir = new TempFolder();
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string m) { if (level == LogLevel.Warning) lock (warnings) warnings.Add(m); }
+        Log.Written += Sink;
+        try
+        {
+            using var host = new HeadlessHost();
+            var store = PrefsStore.Open(dir.Path);
+            for (int i = 1; i <= 20; i++)
+            {
+                store.SetInt("level", i);
+                store.SaveInBackground();
+            }
+            store.WaitForWrites();
+            Assert.Equal(20, PrefsStore.Open(dir.Path).GetInt("level"));
+            Assert.False(store.IsDirty);
+
+            // Something that is not a file stands where the preferences go: the write fails on the worker.
+            File.Delete(store.FilePath!);
+            Directory.CreateDirectory(store.FilePath!);
+            store.SetInt("level", 21);
+            store.SaveInBackground();
+            store.WaitForWrites();
+            Assert.True(store.IsDirty, "a failed write counts as saved");
+            store.SaveInBackground();
+            store.WaitForWrites();
+            Assert.Single(warnings, w => w.Contains("cannot save the preferences"));
+
+            Directory.Delete(store.FilePath!);
+            store.SaveInBackground();
+            store.WaitForWrites();
+            Assert.False(store.IsDirty);
+            Assert.Equal(21, PrefsStore.Open(dir.Path).GetInt("level"));
+        }
+        finally
+        {
+            Log.Written -= Sink;
+        }
     }
 
     [Fact]
