@@ -6,6 +6,10 @@ namespace Funfair.Game.Services;
 public class RemoteConfigLoader : Behaviour
 {
     public const string KEY_TIME_SHOW_ADS = "Time_Show_Ads";
+    /// <summary>Seconds between interstitials when there is no remote configuration at all.</summary>
+    public const int OfflineCooldown = 30;
+    /// <summary>What a fetch that was tried and failed says.</summary>
+    public const string FetchFailedMessage = "Error. Check internet connection!";
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
@@ -13,8 +17,9 @@ public class RemoteConfigLoader : Behaviour
     {
         if (!GameServices.Device.IsNetworkReachable)
         {
-            Log.Info("Error. Check internet connection!");
-            if (AdsManager.instance != null) AdsManager.instance.timeShowAds = 30;
+            // Nothing is fetched, so nothing failed: the game runs on its own values, and says so once.
+            Log.Info($"No remote configuration to fetch: the defaults are in use (interstitials at least {OfflineCooldown} s apart).");
+            if (AdsManager.instance != null) AdsManager.instance.timeShowAds = OfflineCooldown;
             return;
         }
         Invoke(DelayGetData, 2f);
@@ -53,6 +58,7 @@ public class RemoteConfigLoader : Behaviour
                     break;
                 case LastFetchStatus.Failure:
                     Log.Info("Fetch failed for unknown reason");
+                    Log.Warning(FetchFailedMessage + " The values active before stay in use.");
                     break;
                 case LastFetchStatus.Success:
                     var activation = remote.ActivateAsync();

@@ -12,6 +12,21 @@ namespace Funfair.Game.Tests.Puzzles;
 /// </summary>
 public class ScannerLidTests
 {
+    [Fact]
+    public void TheToysPictureSitsInsideTheScannersCase()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var scanner = hall.Gate.Transform;
+        var picture = hall.Gate.m_spriteStuffedAnimal!.WorldBounds;
+        var caseBox = scanner.Find("Case")!.GameObject.GetComponent<MeshRenderer>()!.WorldBounds;
+        Assert.True(picture.Size.Y < caseBox.Size.Y && picture.Size.Length() > 0.1f, $"the picture is {picture.Size} against a case of {caseBox.Size}");
+        foreach (var corner in new[] { picture.Min, picture.Max })
+            Assert.True(corner.Y >= caseBox.Min.Y && corner.Y <= caseBox.Max.Y, $"the picture reaches {corner.Y:0.00} m, past the case's {caseBox.Min.Y:0.00}..{caseBox.Max.Y:0.00}");
+    }
+
     [Theory]
     [InlineData(0f)]    // straight at its face
     [InlineData(35f)]   // from a little to the side (the other side is the corridor's wall)

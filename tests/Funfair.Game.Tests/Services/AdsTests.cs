@@ -33,6 +33,22 @@ public class AdsTests
         for (int i = 0; i < expected.Length; i++) Assert.InRange(actual[i], expected[i] - 0.05f, expected[i] + 0.05f);
     }
 
+    // Every picture the ad's frame shows is on the list painted ahead on a worker, so none is painted on the main
+    // thread the moment the first ad opens.
+    [Fact]
+    public void TheAppOpenAdShowsOnlyPicturesPaintedAhead()
+    {
+        using var game = new GameFixture();
+        Assert.True(game.Host.StepUntil(() => game.Ads.Showing?.Kind == AdKind.AppOpen, 900), "the app-open ad never showed");
+        game.Host.Step(2);
+        var view = GameObject.FindFirstObjectOfType<LocalAdView>()!;
+        var ahead = LocalAdArt.ViewPictures.Concat(LocalAdArt.Creatives.Select(c => c.Picture)).ToHashSet();
+        var shown = view.GetComponentsInChildren<Funfair.Engine.UI.Image>()
+            .Where(i => i.GameObject.ActiveInHierarchy && i.Sprite != null).Select(i => i.Sprite!.Name).Distinct().ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, name => Assert.Contains(name, ahead));
+    }
+
     [Fact]
     public void FailedLoadsBackOffFrom16SecondsAfterStartAndFrom2AfterALoad()
     {

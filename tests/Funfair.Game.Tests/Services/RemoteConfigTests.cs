@@ -19,16 +19,28 @@ public class RemoteConfigTests
     }
 
     [Fact]
-    public void OfflineTheCooldownIsThirtyAndNothingIsFetched()
+    public void OfflineTheCooldownIsThirtyNothingIsFetchedAndNoErrorIsClaimed()
     {
         using var folder = new TempFolder();
-        var (host, ads) = Start(folder);
-        using (host)
+        var lines = new List<string>();
+        void Sink(LogLevel _, string m) => lines.Add(m);
+        Log.Written += Sink;
+        try
         {
-            host.StepSeconds(3f);
-            Assert.Equal(30f, ads.timeShowAds);
-            Assert.False(File.Exists(folder.File("remote-config.active.json")));
+            var (host, ads) = Start(folder);
+            using (host)
+            {
+                host.StepSeconds(3f);
+                Assert.Equal(30f, ads.timeShowAds);
+                Assert.False(File.Exists(folder.File("remote-config.active.json")));
+            }
         }
+        finally
+        {
+            Log.Written -= Sink;
+        }
+        Assert.Single(lines, l => l.Contains("the defaults are in use"));
+        Assert.DoesNotContain(lines, l => l.Contains(RemoteConfigLoader.FetchFailedMessage));
     }
 
     [Fact]
@@ -93,6 +105,7 @@ public class RemoteConfigTests
                 host.StepSeconds(3f);
                 Assert.Contains("Fetch failed for unknown reason", lines);
                 Assert.Contains("Fetch encountered an error.", lines);
+                Assert.Single(lines, l => l.StartsWith(RemoteConfigLoader.FetchFailedMessage));
                 Assert.Single(lines, l => l.StartsWith("remote configuration fetch failed"));
                 Assert.Equal(LastFetchStatus.Failure, GameServices.RemoteConfig!.LastFetchStatus);
                 Assert.Equal(0f, ads.timeShowAds);

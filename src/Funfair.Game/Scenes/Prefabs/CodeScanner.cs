@@ -41,6 +41,9 @@ public static partial class Prefab
         var icon = Blocks.Empty(t, "ToyIcon", new Vector3(0, 1.14f, 0.155f));
         var sprite = icon.AddComponent<SpriteRenderer>();
         sprite.Sprite = SpriteBuilder.Get(toy == StuffedAnimalCanOpen.RABBIT ? "rabbit_head" : "bear_head");
+        // Drawn at the size given, inside its frame on the case's face: at the picture's own size it stood out far
+        // past the case.
+        sprite.DrawMode = SpriteDrawMode.Sliced;
         sprite.Size = new Vector2(0.22f, 0.22f);
         sprite.Color = new Color(0.75f, 0.75f, 0.8f);
         var check = Blocks.Glow(t, "CheckFrame", PrimitiveType.Box, new Vector3(0, 1.14f, 0.152f), new Vector3(0.28f, 0.28f, 0.005f), new Color(1f, 0.85f, 0.2f));

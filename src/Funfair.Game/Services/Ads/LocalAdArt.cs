@@ -20,6 +20,10 @@ public static class LocalAdArt
         new("Ghost Train Run", "AD_GHOST_TRAIN", "ad_ghost_train", new Color(0.1f, 0.06f, 0.22f), new Color(0.6f, 1f, 0.55f), 4.6f),
     };
 
+    /// <summary>The pictures of the ad's own frame, besides the creative it shows.</summary>
+    public static readonly string[] ViewPictures =
+        { "bar_track", "button", "button_green", "button_round_dark", "circle", "close", "panel", "soft_circle", "star", "white" };
+
     public static void Register()
     {
         if (SpriteBuilder.Has(Creatives[0].Picture)) return;
@@ -27,8 +31,10 @@ public static class LocalAdArt
         SpriteBuilder.Register(Creatives[1].Picture, Width, Height, BalloonPop);
         SpriteBuilder.Register(Creatives[2].Picture, Width, Height, GhostTrain);
         // Each is a large picture: in a window they are painted on a worker while the loading bar runs, so
-        // neither the first frame nor the first ad shown waits for one.
-        if (WindowHost.IsOpen) SpriteBuilder.PaintAhead(Creatives[0].Picture, Creatives[1].Picture, Creatives[2].Picture);
+        // neither the first frame nor the first ad shown waits for one. The ad's own frame (its panel, close
+        // button, countdown ring, stars) goes with them: painted when the app-open ad first showed, it held that
+        // frame up on the main thread.
+        if (WindowHost.IsOpen) SpriteBuilder.PaintAhead([.. Creatives.Select(c => c.Picture), .. ViewPictures]);
     }
 
     // ---- Candy Claw: a glass cabinet heaped with sweets, the claw coming down on a lollipop ----
