@@ -33,6 +33,7 @@ public static class GameScenes
             int number = i + 1;
             var tint = MapTints[i];
             if (number == 1) RegisterMap("Map1", Map1.Build);
+            else if (number == 2) RegisterMap("Map2", Map2.Build);
             else if (number == 3) RegisterMap("Map3", Map3.Build);
             else if (number == 4) RegisterMap("Map4", Map4.Build);
             else RegisterMap("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));

@@ -239,7 +239,7 @@ public sealed class ScriptedPlayer
                 var (yawAfter, pitchAfter) = ViewAngles();
                 if (MathF.Abs(stroke.X) > 4f) gain.X = Math.Clamp(MathF.Abs(Wrap(yawAfter - yawBefore) / stroke.X), 0.005f, 2f);
                 if (MathF.Abs(stroke.Y) > 4f) gain.Y = Math.Clamp(MathF.Abs((pitchAfter - pitchBefore) / stroke.Y), 0.005f, 2f);
-                if (close && done != null && !done()) Assert.Fail($"{what}: looking straight at it, but something else is in the way");
+                if (close && done != null && !done()) Assert.Fail($"{what}: looking straight at it, but {InTheWay()} is in the way");
             }
         }
         finally
@@ -280,15 +280,31 @@ public sealed class ScriptedPlayer
 
     static Camera ViewCamera() => Camera.Main ?? throw new InvalidOperationException("no camera draws the view");
 
+    /// <summary>What the middle of the view meets first, by its path in the scene.</summary>
+    string InTheWay()
+    {
+        var ray = ViewCamera().ViewportPointToRay(new Vector2(0.5f, 0.5f));
+        if (!PhysicsQuery.Raycast(ray, out var hit)) return "nothing at all (it is out of reach)";
+        var names = new List<string>();
+        for (var t = hit.Transform; t != null; t = t.Parent) names.Insert(0, t.GameObject.Name);
+        return $"{string.Join("/", names)} {hit.Distance:0.00} m ahead";
+    }
+
     bool CentreRayHits(GameObject target, float reach)
     {
         var ray = ViewCamera().ViewportPointToRay(new Vector2(0.5f, 0.5f));
         return PhysicsQuery.Raycast(ray, out var hit, reach) && (hit.GameObject == target || hit.GameObject.Transform.IsChildOf(target.Transform));
     }
 
-    /// <summary>The middle of what the player sees of an object: its drawn bounds, else its colliders', else its place.</summary>
+    /// <summary>
+    /// The middle of what the player sees of an object: its drawn bounds (not the tutorial arrow floating over it,
+    /// which the crosshair brings up), else its colliders', else its place.
+    /// </summary>
     static Vector3 Centre(GameObject target)
     {
+        var arrow = target.GetComponent<Funfair.Game.Interactive.Items>()?.m_arrowTutorials;
+        foreach (var drawn in target.GetComponentsInChildren<MeshRenderer>())
+            if (arrow == null || !drawn.Transform.IsChildOf(arrow.Transform)) return drawn.WorldBounds.Center;
         var renderer = target.GetComponentInChildren<MeshRenderer>();
         if (renderer != null) return renderer.WorldBounds.Center;
         var collider = target.GetComponentInChildren<Collider>();
@@ -409,6 +425,22 @@ public sealed class ScriptedPlayer
         var top = UISystem.Current.RaycastUI(point);
         Assert.True(top != null && (top.Transform == rect || top.Transform.IsChildOf(rect)),
             $"the {name} control is covered by {top?.GameObject.Name ?? "nothing that takes a press"}");
+    }
+
+    /// <summary>
+    /// A finger tap on the screen where <paramref name="world"/> is seen, through the camera the view is drawn
+    /// from: a tap on something in the scene (a lock's points) rather than on a control.
+    /// </summary>
+    public void TapOnScreen(Vector3 world)
+    {
+        var camera = Camera.Main;
+        Assert.True(camera != null, "tapping the view: no camera draws it");
+        var p = camera!.WorldToScreenPoint(world);
+        Assert.True(p.Z > 0f && p.X >= 0 && p.Y >= 0 && p.X <= Screen.Width && p.Y <= Screen.Height, $"tapping {world}: it is not in view");
+        Input.PressPointer(TapFinger, new Vector2(p.X, p.Y));
+        Host.Step();
+        Input.ReleasePointer(TapFinger);
+        Host.Step();
     }
 
     /// <summary>A key pressed and let go, as a quick tap.</summary>

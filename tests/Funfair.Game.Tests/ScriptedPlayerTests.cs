@@ -27,14 +27,14 @@ public class ScriptedPlayerTests
 
         var late = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WaitUntil(() => false, "the door to open", 0.5f));
         Assert.Equal("waited 0.5 s for the door to open", late.Message);
-        // Beyond the hall's east wall there is no floor to walk on.
+        // Beyond the lift lobby's east wall there is no floor to walk on.
         var nowhere = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.WalkTo(new Vector3(9f, 0, 0)));
         Assert.StartsWith("walking to <9, 0, 0>: the walkable grid has no way there", nowhere.Message);
-        // The partition hides the crate from the alcove; the aim comes round but the view is blocked.
-        var alcove = game.Layout<PlaceholderLayout>().Alcove.Transform.Position;
-        player.WalkTo(new Vector3(alcove.X, 0, alcove.Z));
-        var hidden = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.AimAt(game.Layout<PlaceholderLayout>().Crate));
-        Assert.Contains("something else is in the way", hidden.Message);
+        // The shut locker door hides the lock box from the corridor's end; the aim comes round but the view is blocked.
+        var lockers = game.Layout<Map2Layout>();
+        player.WalkTo(new Vector3(0, 0, 12.5f));
+        var hidden = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => player.AimAt(lockers.LB.GameObject));
+        Assert.Contains("is in the way", hidden.Message);
     }
 
     sealed class DragRecorder : Behaviour, IDragHandler, IPointerDownHandler, IPointerUpHandler

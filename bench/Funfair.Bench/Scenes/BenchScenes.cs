@@ -13,7 +13,7 @@ static class BenchScenes
         new("Home", game => game.WaitForHome(), null),
         // A placeholder hall: south end to the exit pad past the lamps, then a look back down the hall. It comes
         // before the real maps: leaving the first map for another left its intro's black screen over the next one.
-        BenchScene.Map(2, new ScenePath(2f,
+        BenchScene.Map(3, new ScenePath(2f,
             new PathPoint(new Vector3(0f, 0.1f, -12f), 0f, 0f),
             new PathPoint(new Vector3(0f, 0.1f, -4f), 5f, 20f),
             new PathPoint(new Vector3(-3f, 0.1f, 4f), 0f, -30f),
@@ -38,5 +38,7 @@ static class BenchScenes
             new PathPoint(new Vector3(34f, 3.1f, 0f), 15f, 270f),
             new PathPoint(new Vector3(37f, 0.1f, -19f), 5f, 230f),
             new PathPoint(new Vector3(34f, 0.1f, -24f), 10f, 270f)), "GameRooms"),
+        // The locker rooms' chase route: the pool hall from its arch, the scanner door, the fence run and the bay.
+        BenchScene.Map(2, new ScenePath(2f, new PathPoint(new Vector3(5f, 0.1f, 28f), 0f, -20f), new PathPoint(new Vector3(13.5f, 0.1f, 38f), 5f, 0f), new PathPoint(new Vector3(13.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(30.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(38f, 0.1f, 47f), 5f, 90f)), "LockerRooms"),
     };
 }

@@ -48,8 +48,8 @@ public class ChapterFlowTests
     }
 
     /// <summary>
-    /// Straight to each map's way out: into the bumper-car hall's exit lift (whose ride ends the map), the
-    /// carousel map's crush lever, or onto the exit pad at the north end of a placeholder hall.
+    /// Straight to each map's way out: into the bumper-car hall's or the locker rooms' exit lift (whose ride ends the map), the
+    /// game rooms' slide, or the carousel map's crush lever.
     /// </summary>
     static void WalkOntoExit(GameFixture game)
     {
@@ -64,15 +64,19 @@ public class ChapterFlowTests
             rooms.SL3.Use();
             return;
         }
+        if (MapLayout.Of(game.Flow.mapController!.GameObject.Scene!) is Map2Layout lockers)
+        {
+            game.Teleport(lockers.LoadingBay.Doorway("EL2").Ahead(1.5f) + new Vector3(0, 0.3f, 0));
+            game.Host.Step(5);
+            return;
+        }
         if (MapLayout.Of(game.Flow.mapController!.GameObject.Scene!) is Map1Layout hall)
         {
             game.Teleport(hall.ExitElevator.Transform.Position + new Vector3(0, 0.3f, 0));
             game.Host.Step(5);
             return;
         }
-        var exit = game.Layout<PlaceholderLayout>().Exit.Position;
-        game.Teleport(exit + new Vector3(0, 0.2f, 0));
-        game.Host.Step(5);
+        throw new InvalidOperationException($"no way out known for {game.Flow.mapController!.GameObject.Scene!.Name}");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.UI;
 using Funfair.Game.Persistence;
+using Funfair.Game.Scenes;
 
 namespace Funfair.Game.Tests.Flow;
 
@@ -15,7 +16,7 @@ public class LoseTextTests
         using var game = new GameFixture(DeviceLanguage.Spanish);
         game.WaitForHome();
         game.ContinueToMap(2);
-        var pit = game.Flow.mapController!.Transform.Find("DeadZone")!.Position;
+        var pit = game.Layout<Map2Layout>().DeadZone.Transform.Position;
         game.Teleport(pit + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
         Assert.Equal("¡Te caíste!", Headline(game));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine;
 using Funfair.Engine.Rendering;
+using Funfair.Game.Scenes;
 using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.Flow;
@@ -47,7 +48,7 @@ public class PlayerViewTests
 
     static void FallIntoTheDeadZone(GameFixture game)
     {
-        var pit = game.Flow.mapController!.Transform.Find("DeadZone")!.Position;
+        var pit = game.Layout<Map2Layout>().DeadZone.Transform.Position;
         game.Teleport(pit + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
     }

@@ -13,7 +13,7 @@ public class ReviveTests
     static void FallIntoTheDeadZone(GameFixture game)
     {
         var layout = MapLayout.Of(game.Flow.mapController!.GameObject.Scene!);
-        var pit = layout is Map1Layout hall ? hall.DeadZone.Transform.Position : game.Layout<PlaceholderLayout>().DeadZone.Transform.Position;
+        var pit = layout is Map1Layout hall ? hall.DeadZone.Transform.Position : game.Layout<Map2Layout>().DeadZone.Transform.Position;
         game.Teleport(pit + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
     }
@@ -25,16 +25,16 @@ public class ReviveTests
         game.WaitForHome();
         game.ContinueToMap(2);
         var map = game.Flow.mapController!;
-        var hall = game.Layout<PlaceholderLayout>();
-        var crate = hall.Crate;
-        crate.Transform.Position += new Vector3(1, 0, 0);
-        var moved = crate.Transform.Position;
+        var lockers = game.Layout<Map2Layout>();
+        lockers.DO.Use();
+        game.Host.StepSeconds(1.5f);
+        var opened = lockers.DO.Transform.LocalRotation;
 
-        var volume = hall.Checkpoint!.Transform.Position;
+        var volume = lockers.CP1.Transform.Position;
         game.Teleport(volume);
         game.Host.Step(3);
         Assert.Equal(1, game.Flow.vtSpawnAgain);
-        Assert.False(hall.Checkpoint.GameObject.ActiveSelf);
+        Assert.False(lockers.CP1.GameObject.ActiveSelf);
 
         FallIntoTheDeadZone(game);
         Assert.False(map.GameObject.ActiveSelf);
@@ -48,7 +48,7 @@ public class ReviveTests
         Assert.True(map.GameObject.ActiveSelf);
         Assert.True(Vector3.Distance(map.spawnAgains[1].Position, game.Flow.playerMovement.Transform.Position) < 0.6f);
         PlayerViewTests.AssertPlayerView(game);
-        Assert.Equal(moved, crate.Transform.Position);
+        Assert.Equal(opened, lockers.DO.Transform.LocalRotation);
         Assert.Contains("CHECK_REVIVE_2", game.Analytics.Events);
     }
 
@@ -70,7 +70,7 @@ public class ReviveTests
         Assert.True(panel.ui.ActiveSelf);
     }
 
-    /// <summary>Map 2 (no opening sequence), dead in its pit, on the lose screen.</summary>
+    /// <summary>Map 2 (no opening sequence), fallen to its safety slab, on the lose screen.</summary>
     static GameFixture DeadOnMap2(bool noAds = false)
     {
         var game = new GameFixture(noAds: noAds);

@@ -38,7 +38,7 @@ public class HudItemSlotTests
         Assert.Equal(new[] { "START_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("START_LEVEL_")).ToArray());
         Assert.Equal(new[] { "PLAY_LEVEL_002" }, game.Analytics.Events.Where(e => e.StartsWith("PLAY_LEVEL_")).ToArray());
 
-        game.Teleport(game.Layout<PlaceholderLayout>().DeadZone.Transform.Position + new Vector3(0, 0.5f, 0));
+        game.Teleport(game.Layout<Map2Layout>().DeadZone.Transform.Position + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
         game.Click(game.Screens.loseUI.m_btnRevive!);
         game.WatchAdToTheEnd();

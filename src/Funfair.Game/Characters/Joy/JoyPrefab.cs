@@ -66,6 +66,7 @@ public static partial class Prefab
         var vcam = cam.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 62f;
         vcam.NearClip = 0.05f;
+        vcam.TargetDistance = 2.3f;
         var shake = cam.AddComponent<CameraShake>();
         shake.shake = cam.Transform;
         cam.SetActive(false);

@@ -18,7 +18,9 @@ public sealed class LockBoxPanel : MiniGamePanel
         Ui.Fill(panel, "Board", new Color(0, 0, 0, 0)).GameObject.AddComponent<LockBoxBoard>();
         var hint = Ui.Label(panel, "Hint", "LOCKBOX_HINT", Ui.Bottom, new Vector2(0, 90), new Vector2(1200, 70), 40, Ui.Ink);
         hint.RaycastTarget = false;
-        var exit = Ui.Button(panel, "BtnExit", null, Ui.TopRight, new Vector2(-110, -110), new Vector2(140, 140), ui.ExitBtn, "button_round_dark", "close");
+        // Down by the thumb, where the jump button stands in play: the top corner is the pause button's, which
+        // stays over every panel.
+        var exit = Ui.Button(panel, "BtnExit", null, Ui.BottomRight, new Vector2(-200, 200), new Vector2(170, 170), ui.ExitBtn, "button_round_dark", "close");
         Runtime.Current.GetSystem<DesktopBindings>().Press(exit, new InputTrigger[] { Key.Escape }, exit.Click);
     }
 }

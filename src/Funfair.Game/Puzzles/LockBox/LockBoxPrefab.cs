@@ -88,6 +88,7 @@ public static partial class Prefab
         vcam.FieldOfView = 50f;
         vcam.NearClip = 0.05f;
         vcam.Priority = 20;
+        vcam.TargetDistance = Vector3.Distance(new Vector3(0, 0.36f, 0), new Vector3(0, 0.95f, -0.3f));
         cam.SetActive(false);
         box.m_cam = cam;
         var light = Blocks.PointLight(holder, "BoxLight", new Vector3(0.1f, 0.8f, -0.2f), new Color(1f, 0.95f, 0.85f), 2f, 2.5f);

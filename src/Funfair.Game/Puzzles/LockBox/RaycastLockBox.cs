@@ -19,8 +19,10 @@ public class RaycastLockBox : Behaviour
         {
             var pointer = Input.GetPointer(i);
             if (!pointer.Down) continue;
-            // The first finger down this frame is the tap; one over the panel (its exit button) is the panel's.
-            if (UISystem.Current.RaycastUI(pointer.Position) == null) Tap(pointer.Position);
+            // The first finger down this frame is the tap; one on a control of the panel (its exit button) is the
+            // control's, and the panel's clear board is there only to be looked through.
+            var ui = UISystem.Current.RaycastUI(pointer.Position);
+            if (ui == null || ui.GetComponent<LockBoxBoard>() != null) Tap(pointer.Position);
             return;
         }
     }

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Funfair.Engine;
+using Funfair.Game.Characters;
+using Funfair.Game.Puzzles;
+using Funfair.Game.Scenes;
+using Funfair.Game.Util;
+using Key = Funfair.Engine.Input.Key;
+
+namespace Funfair.Game.Tests.Puzzles;
+
+/// <summary>
+/// The locker rooms' keypads, lock box and broken scanner where a run of the whole map cannot show a fault: the
+/// pair of keypads in either order and with wrong codes between, the lock box's reset and its closing point, and
+/// the scanner refusing its repair until it has both the toolkit and the power.
+/// </summary>
+public class LockerRoomPuzzleTests
+{
+    static (GameFixture Game, ScriptedPlayer Player, Map2Layout Map) OnMap2()
+    {
+        var game = new GameFixture();
+        game.WaitForHome();
+        game.ContinueToMap(2);
+        return (game, new ScriptedPlayer(game), game.Layout<Map2Layout>());
+    }
+
+    static GameObject Button(LockPassword pad, int digit) =>
+        pad.m_lstObjNumberPass.First(b => b.GetComponent<NumberPassword>()!.idNumber == digit);
+
+    static void Type(ScriptedPlayer player, LockPassword pad, string code)
+    {
+        foreach (char c in code)
+        {
+            var button = Button(pad, c - '0');
+            player.WaitUntil(() => button.CompareTag(PreConstsTag.TAG_ITEMS), $"the {c} button to take a press", 3f);
+            player.Use(button);
+            player.Wait(0.55f);
+        }
+    }
+
+    /// <summary>Which keypad is solved first, and whether each first gets a wrong code: the door opens once, on the second.</summary>
+    [Theory]
+    [InlineData(true, "", "")]
+    [InlineData(false, "", "")]
+    [InlineData(true, "2794", "0000")]
+    [InlineData(false, "6103", "9999")]
+    public void The_locker_door_opens_on_the_second_keypad_solved_in_either_order_whatever_came_wrong_before(bool starFirst, string wrongFirst, string wrongSecond)
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var (first, firstCode, firstAt) = starFirst ? (map.KPL, "2749", new Vector3(0.2f, 0, 15.4f)) : (map.KPR, "6130", new Vector3(-0.2f, 0, 15.4f));
+        var (second, secondCode, secondAt) = starFirst ? (map.KPR, "6130", new Vector3(-0.2f, 0, 15.4f)) : (map.KPL, "2749", new Vector3(0.2f, 0, 15.4f));
+        game.Teleport(firstAt);
+        player.DeclineOffers();
+        if (wrongFirst != "")
+        {
+            Type(player, first, wrongFirst);
+            player.WaitUntil(() => first.m_textMeshCode!.Text == "WRONG", "WRONG", 2f);
+            Assert.Equal(Color.Red, first.m_textMeshCode!.Color);
+            player.WaitUntil(() => first.m_textMeshCode!.Text == "----", "the display to clear", 3f);
+        }
+        Type(player, first, firstCode);
+        player.WaitUntil(() => first.m_checkLockCanOpen, "the first keypad to pass", 3f);
+        Assert.Equal("PASS", first.m_textMeshCode!.Text);
+        Assert.All(first.m_lstObjNumberPass, b => Assert.Equal(PreConstsTag.TAG_UNTAGGED, b.Tag));
+        player.Wait(2f);
+        Assert.Equal(0f, map.LD[0].LocalEulerAngles.Y, 1);
+
+        game.Teleport(secondAt);
+        if (wrongSecond != "")
+        {
+            Type(player, second, wrongSecond);
+            player.WaitUntil(() => second.m_textMeshCode!.Text == "----", "the second display to clear", 3f);
+            Assert.Equal(0f, map.LD[0].LocalEulerAngles.Y, 1);
+        }
+        Type(player, second, secondCode);
+        player.WaitUntil(() => map.LD[0].LocalEulerAngles.Y > 90f, "the door to swing", 4f);
+        Assert.InRange(map.LD[1].LocalEulerAngles.Y, 260f, 270f);
+    }
+
+    [Fact]
+    public void A_keypad_types_from_the_number_keys_only_while_one_of_its_buttons_is_aimed_at()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        game.Teleport(new Vector3(0.2f, 0, 15.6f));
+        player.DeclineOffers();
+        player.LookAt(new Vector3(0.2f, 0, 14.2f));
+        player.Tap(Key.Digit2);
+        player.Wait(0.3f);
+        Assert.Equal("----", map.KPL.m_textMeshCode!.Text);
+        player.AimAt(Button(map.KPL, 8));
+        player.Tap(Key.Digit2);
+        player.Tap(Key.Keypad7);
+        player.Wait(0.3f);
+        Assert.Equal("--27", map.KPL.m_textMeshCode!.Text);
+    }
+
+    /// <summary>A wrong start is let stand until the third tap; the star's last point is the first one again.</summary>
+    [Fact]
+    public void The_lock_box_clears_on_the_third_tap_after_a_wrong_start_and_opens_on_the_closing_point()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var box = map.LB;
+        var points = box.m_lstPointConnects.DistinctBy(p => p.idNumber).ToDictionary(p => p.idNumber);
+        box.m_lidBox!.Parent!.GameObject.SetActive(true);
+        game.Teleport(new Vector3(5f, 0, 20.7f));
+        player.DeclineOffers();
+        player.Use(box.GameObject);
+        player.WaitUntil(() => box.m_raycast!.ActiveInHierarchy, "the lock box view", 3f);
+        // The box's help is offered over its board, and turned down.
+        player.DeclineOffers();
+        void Tap(int id) { player.TapOnScreen(points[id].Transform.Position); player.Wait(0.2f); }
+
+        Tap(3);
+        Tap(5);
+        Assert.True(box.m_numberClicked.SequenceEqual(new[] { 3, 5 }), $"tapped {string.Join(",", box.m_numberClicked)}");
+        Assert.True(box.m_checkLineLockBox.First(l => l.nameClick == "35").line!.ActiveSelf);
+        Tap(2);
+        Assert.Empty(box.m_numberClicked);
+        Assert.All(box.m_checkLineLockBox, l => Assert.False(l.line!.ActiveSelf));
+        Assert.All(points.Values, p => Assert.Equal(PreConstsTag.TAG_POINT_CONNECT, p.GameObject.Tag));
+
+        foreach (int id in new[] { 1, 3, 5, 2 }) Tap(id);
+        Assert.Equal(PreConstsTag.TAG_UNTAGGED, points[1].GameObject.Tag);
+        Tap(4);
+        // Only the closing stroke is left: point 1 is marked and takes a tap again.
+        Assert.Equal(PreConstsTag.TAG_POINT_CONNECT, points[1].GameObject.Tag);
+        Tap(1);
+        Assert.True(box.m_checkLineLockBox.First(l => l.nameClick == "41").line!.ActiveSelf);
+        player.WaitUntil(() => !box.GameObject.ActiveSelf && map.TK.GameObject.ActiveInHierarchy, "the box to open on its toolkit", 3f);
+        Assert.All(new[] { map.PSA, map.PSB }, p => Assert.Equal(PreConstsTag.TAG_UNTAGGED, p.GameObject.Tag));
+    }
+
+    /// <summary>Without the toolkit, or without the power, the repair is refused and nothing is used up.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_broken_scanner_is_mended_only_with_the_toolkit_and_the_power_on(bool toolkit, bool power)
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var scanner = map.SC;
+        if (toolkit) map.Map.PickItem(Map2.KindToolkit);
+        if (power) map.KPF.CompletedOpenLock();
+        Assert.Equal(power, scanner.m_vfxElectricSpark!.ActiveSelf);
+        game.Teleport(new Vector3(12.2f, 0, 39.4f));
+        player.DeclineOffers();
+        player.Use(scanner.GameObject);
+        player.Wait(0.2f);
+        if (!(toolkit && power))
+        {
+            Assert.True(scanner.m_broken);
+            Assert.Equal(toolkit ? 1 : 0, map.Map.NumberCurrentItems(Map2.KindToolkit));
+            Assert.Equal(PreConstsTag.TAG_ITEMS, scanner.GameObject.Tag);
+            return;
+        }
+        Assert.Equal(0, map.Map.NumberCurrentItems(Map2.KindToolkit));
+        Assert.False(scanner.m_vfxElectricSpark.ActiveSelf);
+        Assert.True(scanner.m_screwdriver!.GameObject.ActiveInHierarchy);
+        player.Wait(3.1f);
+        Assert.False(scanner.m_broken);
+        Assert.False(scanner.m_screwdriver.GameObject.ActiveInHierarchy);
+        // Mended, the scanner opens for the bear as any scanner does (its help is offered, and turned down).
+        player.Use(scanner.GameObject);
+        player.DeclineOffers();
+        player.WaitUntil(() => scanner.m_waitScan, "the scanner to open", 3f);
+    }
+}
