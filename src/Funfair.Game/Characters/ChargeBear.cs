@@ -93,6 +93,8 @@ public class ChargeBear : Items
             {
                 AudioManager.ins.StopOther(PreConstsAudio.AUDIO_CHARGEBATTERY);
                 m_vfxElectronic?.SetActive(false);
+                // The station's own lists: what pointed the way to it goes once the bear is charged.
+                station.SetActiveListObj();
                 GameController.ins.ChangeCam(m_cam!, true, 0.5f, null);
             });
         });

@@ -118,7 +118,8 @@ public static partial class Map1
             ticketMachine.spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("ticket");
             ticketMachine.m_timeRot = 3f;
             var machineAt = ticketMachine.Transform.Position;
-            ticketMachine.m_arrowTutorials = Prefab.TutorialArrow(m, machineAt + new Vector3(0, 2.8f, 0));
+            // One arrow over the machine, the one that says it is the next goal; an arrow of its own as well would
+            // stand in the same place.
             ticketMachineLight = Prefab.Signpost(m, "TVM1Light", machineAt + new Vector3(0, 3f, -0.7f), Signal.Next, 2f, 4f);
             ticketMachineLight.SetActive(false);
             ticketMachineArrow = Prefab.TutorialArrow(m, machineAt + new Vector3(0, 3.1f, 0));
@@ -126,6 +127,8 @@ public static partial class Map1
             ticket1 = Prefab.Ticket(m, "T1", booth.TransformPoint(new Vector3(0.7f, 1.04f, 0)), KindTicket);
             ticket1.m_lstSetActiveConditionTrue.Add(ticketMachineLight);
             ticket1.m_lstSetActiveConditionTrue.Add(ticketMachineArrow);
+            // The arrows on the floor have led to the booth; with the ticket in hand the machine's arrow leads on.
+            ticket1.m_lstSetActiveConditionFalse.Add(boothArrow);
 
             // The stairs down are shut: the door only rattles and says so.
             var stairs = hall.Doorway("D3");

@@ -68,6 +68,7 @@ public static partial class Map1
             // The jump scare at the ramp foot: a Deep head 3 m ahead drops into a slot in the floor.
             jumpScare = Blocks.Trigger<BoxMoveDeep>(m, "BMD", corridor.At(-6f, 1f, -0.35f), new Vector3(4f, 2f, 1.2f));
             jumpScare.m_deep = Prefab.DeepHead(m, "DH", corridor.At(-2.7f, 1.9f, 0), -90f);
+            jumpScare.m_deep.GameObject.SetActive(false);
             Blocks.Box(level, "ScareSlot", corridor.At(-2.7f, 0.005f, 0), new Vector3(1.6f, 0.01f, 1.6f), new Color(0.01f, 0.01f, 0.01f), solid: false);
 
             // The maintenance room, open onto the corridor, and the crowbar on its bench.

@@ -195,6 +195,9 @@ public static partial class Map1
             bear.m_lstSetActiveConditionTrue.Add(chargeLight);
             bear.m_lstSetActiveConditionTrue.Add(chargeArrow);
             bear.m_lstSetActiveConditionFalse.Add(kennelSpot);
+            // Charged, the bear is done here: the arrows and the light stop pointing at the alcove.
+            charger.m_lstSetActiveConditionFalse.Add(chargeLight);
+            charger.m_lstSetActiveConditionFalse.Add(chargeArrow);
         }
     }
 }

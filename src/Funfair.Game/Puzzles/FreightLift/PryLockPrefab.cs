@@ -53,7 +53,8 @@ public static partial class Prefab
         lockElevator.m_transParentLock = pivot;
         lockElevator.m_cam = SceneCamera(parent, name + "Cam", InParent(parent, doorway.At(0.75f, latchHeight + 0.85f, -2.1f)),
             InParent(parent, doorway.At(0, latchHeight + 0.05f, -0.1f)), fov: 55f);
-        lockElevator.m_arrow = TutorialArrow(parent, InParent(parent, doorway.At(0, latchHeight + 0.85f, -0.5f)));
+        // Just over the latch, against the leaves: a player stepping up to pry looks past it, not into it.
+        lockElevator.m_arrow = TutorialArrow(parent, InParent(parent, doorway.At(0, latchHeight + 0.55f, -0.12f)));
         var light = Signpost(parent, name + "Light", InParent(parent, doorway.At(0, doorway.Height - 0.4f, -0.9f)), Signal.Next, 1.8f, 4f);
         light.SetActive(false);
 
