@@ -55,7 +55,9 @@ public static partial class Map1
             })
             {
                 Blocks.Box(sideStep, "Step" + n, c, s, stepColor);
-                Blocks.Glow(sideStep, "Stripe" + n, PrimitiveType.Box, new Vector3(c.X, -0.0015f, c.Z), new Vector3(s.X, 0.003f, s.Z) + new Vector3(0.01f, 0, 0.01f), stripe);
+                // Its top a few millimetres proud of the step and the rim, not in their plane, where the two faces
+                // fought for each pixel and the stripe flickered in jagged steps.
+                Blocks.Glow(sideStep, "Stripe" + n, PrimitiveType.Box, new Vector3(c.X, -0.0007f, c.Z), new Vector3(s.X, 0.003f, s.Z) + new Vector3(0.01f, 0, 0.01f), stripe);
             }
 
             // Deep's pit beyond the hall's east opening, behind a railing and a grille nothing gets through.

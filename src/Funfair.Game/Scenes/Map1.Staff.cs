@@ -30,6 +30,8 @@ public static partial class Map1
             var lift = corridor.Doorway("Lift");
             Prefab.Lamp(level, "CorridorBulb", corridor.At(1f, 3.1f, 0), Staff.Lamp, 1.6f, 9f, cord: 0.2f);
             Prefab.Lamp(level, "CorridorBulbEast", corridor.At(8f, 3.1f, 0), Staff.Lamp, 1.1f, 7f, cord: 0.2f);
+            // The lift end: where the player steps out first, and was near black beyond the cabin's own light.
+            Prefab.Lamp(level, "CorridorBulbLift", corridor.At(-6.5f, 3.1f, 0), Staff.Lamp, 1.1f, 6.5f, cord: 0.2f);
             Prefab.Signpost(level, "D1Amber", corridor.Doorway("D1").At(0, 2.7f, -0.35f), Signal.NotYet, 1.6f, 4f);
 
             // The cabin: a box of steel on a shaft scaled ×20 beyond the lift doorway, its doors jammed a hand's
@@ -96,6 +98,8 @@ public static partial class Map1
             // It opens off the corridor through D1, and shares its south wall with it.
             var room = Keep(Blocks.Room(level, "StaffRoom", plan.StaffRoom, new Vector3(8f, 3.2f, 7f), Staff, noWall: new[] { Side.South }));
             Prefab.Lamp(level, "StaffLamp", room.At(0, 2.8f, -0.25f), Staff.Lamp, 1.5f, 8f, cord: 0.3f);
+            // A second, dimmer bulb over the popcorn cart's corner, where the key lies behind the glass.
+            Prefab.Lamp(level, "StaffLampCart", room.At(-2.3f, 2.8f, 2f), Staff.Lamp, 0.9f, 5f, cord: 0.3f);
             d1 = Prefab.SwingDoor(m, "D1", staffCorridor.Doorway("D1"), DoorHinge.Right, DoorSwing.Out, height: 2.35f, time: 1.2f, color: Staff.Prop);
 
             // The break table, with the film viewer on it, and the popcorn cart in the corner.
@@ -134,6 +138,8 @@ public static partial class Map1
             // alcove and D2 can be seen before the alcove's own light comes on.
             Prefab.Lamp(level, "StorageLamp", room.At(-1.3f, 2.8f, -0.95f), Staff.Lamp, 1.4f, 7.5f, cord: 0.3f);
             Prefab.Lamp(level, "StorageLampEast", room.At(2.3f, 2.8f, -0.15f), Staff.Lamp, 1.1f, 6.5f, cord: 0.3f);
+            // The west end by the crates, dark between the kennel's bulb and the staff room's.
+            Prefab.Lamp(level, "StorageLampWest", room.At(-3.6f, 2.8f, 1.8f), Staff.Lamp, 0.9f, 5f, cord: 0.3f);
             d2 = Prefab.SwingDoor(m, "D2", staffCorridor.Doorway("D2"), DoorHinge.Right, DoorSwing.Out, height: 2.35f, time: 1.2f, color: Staff.Prop);
             foreach (var (x, z, h) in new[] { (-3.7f, -2.55f, 1.2f), (-3.8f, -1.55f, 0.8f), (0f, 3.05f, 1.6f) })
                 Blocks.Box(level, "Crate", room.At(x, h / 2, z), new Vector3(0.9f, h, 0.9f), Staff.Prop);
