@@ -3,6 +3,7 @@ using Funfair.Engine.Audio;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Audio;
 using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
@@ -82,6 +83,7 @@ public static partial class Map1
             var gateWay = hall.Doorway("G1");
             var gateFrame = Blocks.Empty(m, "G1Frame", gateWay.Hinge, gateWay.Yaw);
             var wing = Blocks.Empty(gateFrame.Transform, "G1Wing", Vector3.Zero).Transform;
+            wing.GameObject.AddComponent<NavObstacle>();
             var iron = new Color(0.35f, 0.33f, 0.3f);
             for (int i = 0; i < 9; i++)
                 Blocks.Cylinder(wing, $"Bar{i}", new Vector3(0.1f + i * 0.28f, 0, 0), 0.05f, 3f, iron, solid: false);

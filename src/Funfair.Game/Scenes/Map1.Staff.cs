@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Audio;
 using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
@@ -155,6 +156,7 @@ public static partial class Map1
             var frame = Blocks.Empty(m, "KennelDoorFrame", cage.TransformPoint(new Vector3(0.8f, 0, -0.75f)));
             frame.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
             var kennelDoor = Blocks.Empty(frame.Transform, "KennelDoor", Vector3.Zero).Transform;
+            kennelDoor.GameObject.AddComponent<NavObstacle>();
             var grid = Blocks.Box(kennelDoor, "Grid", new Vector3(0.8f, 0.6f, 0), new Vector3(1.6f, 1.2f, 0.05f), new Color(0.4f, 0.4f, 0.45f, 0.35f));
             grid.GetComponent<MeshRenderer>()!.Material.RenderMode = RenderMode.Transparent;
             for (int i = 0; i < 8; i++)

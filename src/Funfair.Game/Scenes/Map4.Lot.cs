@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Audio;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Scenes.Prefabs;
@@ -78,6 +79,7 @@ public static partial class Map4
             var at = new Vector3(0, 0, 0);
             var track = Blocks.Empty(m, "ShutterTrack", at).Transform;
             track.LocalScale = new Vector3(20f);
+            track.GameObject.AddComponent<NavObstacle>();
             shutter = Blocks.Box(track, "Shutter", new Vector3(0, 0.075f, 0), new Vector3(0.16f, 0.15f, 0.008f), new Color(0.45f, 0.42f, 0.38f)).Transform;
             for (int i = 0; i < 6; i++)
                 Blocks.Box(shutter, $"Slat{i}", new Vector3(0, -0.42f + i * 0.17f, -0.6f), new Vector3(1.02f, 0.04f, 0.4f), new Color(0.3f, 0.28f, 0.26f), solid: false);

@@ -16,7 +16,8 @@ namespace Funfair.Game.Scenes;
 /// reference a game component declares it needs (a field not marked nullable) is set, in lists too; every
 /// trigger volume (an invisible, unmoving object whose behaviour hears triggers) has trigger colliders; tags
 /// and layers are ones the game knows; every scene camera (a clip, a cut-scene shot, a tutorial camera) stands
-/// clear of solid geometry and sees what it is framed on. Inactive objects and templates are checked too: they
+/// clear of solid geometry and sees what it is framed on; every solid part a door, gate or lock moves carries a
+/// navigation obstacle. Inactive objects and templates are checked too: they
 /// are the ones a puzzle switches on later, where a fault would show last. Tests run it on every map, and a
 /// map loaded under --dev logs what it finds (see <see cref="SceneAuditOnLoad"/>).
 /// </summary>
@@ -53,13 +54,28 @@ public static class SceneAudit
         foreach (var item in items)
         {
             problems.AddRange(item.Validate());
+            foreach (var part in item.lstAnimMove) CheckFollowedByTheGrid(item.GetType().Name, part, Problem);
             if (go.GetComponentInParent<MapController>() == null)
                 Problem($"{item.GetType().Name} is not under the map controller, so a loss does not stop it nor a revive restart it");
         }
         foreach (var component in go.Components)
             if (component is Behaviour behaviour && IsGameType(behaviour.GetType())) CheckReferences(behaviour, Problem);
+        foreach (var doors in go.GetComponents<BoxRotDoor>())
+            foreach (var wing in doors.door) CheckFollowedByTheGrid(nameof(BoxRotDoor), wing, Problem);
         CheckTriggerVolume(go, Problem);
         foreach (var camera in go.GetComponents<VirtualCamera>()) CheckCamera(camera, Problem);
+    }
+
+    /// <summary>A part that opens or moves and is solid must carry an obstacle, or monsters walk as if it never moved.</summary>
+    static void CheckFollowedByTheGrid(string what, Transform part, Action<string> problem)
+    {
+        if (part.GameObject.GetComponentInParent<NavObstacle>() != null) return;
+        foreach (var c in part.GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
+            if (!c.IsTrigger && c.AttachedRigidbody == null)
+            {
+                problem($"{what} moves {part.Name}, which is solid, with no NavObstacle over it, so the walkable grid never follows it");
+                return;
+            }
     }
 
     /// <summary>How close in front of a shot that frames no one thing a wall may stand: nearer, the view is the wall.</summary>

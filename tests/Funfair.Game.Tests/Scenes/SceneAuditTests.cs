@@ -87,6 +87,7 @@ public class SceneAuditTests
     [InlineData("a camera inside a wall", "MapController/KeyShot: camera stands inside solid geometry (Wall)")]
     [InlineData("a wall before what a camera frames", "MapController/KeyShot: camera cannot see what it frames 4.0 m ahead: Wall stands in the way")]
     [InlineData("a camera facing a wall", "MapController/KeyShot: camera faces Wall 0.30 m ahead")]
+    [InlineData("a door the grid does not follow", "MapController/DoorHinge/Door: Door moves Door, which is solid, with no NavObstacle over it")]
     public void A_deliberately_miswired_object_fails_the_audit_which_names_it(string fault, string expected)
     {
         using var host = new HeadlessHost();
@@ -131,6 +132,10 @@ public class SceneAuditTests
             case "a camera facing a wall":
                 map.Map.Transform.Find("KeyShot")!.GameObject.GetComponent<Funfair.Engine.Cameras.VirtualCamera>()!.TargetDistance = 0f;
                 Blocks.Box(null, "Wall", new Vector3(0, 1f, -0.65f), new Vector3(3f, 2f, 0.1f), Color.White);
+                break;
+            case "a door the grid does not follow":
+                var door = Prefab.SwingDoor(map.Map.Transform, "Door", new Vector3(3f, 0, 3f));
+                GameObject.Destroy(door.GetComponentInParent<Funfair.Engine.Navigation.NavObstacle>());
                 break;
         }
         host.Step();

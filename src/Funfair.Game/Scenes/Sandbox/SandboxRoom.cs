@@ -2,6 +2,7 @@ using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Audio;
 using Funfair.Game.Flow;
 using Funfair.Game.Interactive;
@@ -176,6 +177,7 @@ public static class SandboxRoom
         Blocks.Box(body, "Bottom", new Vector3(0, 0.03f, 0), new Vector3(0.96f, 0.06f, 0.66f), steel);
         Blocks.Glow(body, "Prize", PrimitiveType.Sphere, new Vector3(0, 0.35f, 0), new Vector3(0.3f), new Color(1f, 0.8f, 0.3f));
         var hinge = Blocks.Empty(body, "DoorHinge", new Vector3(-0.45f, 0, -0.32f)).Transform;
+        hinge.GameObject.AddComponent<NavObstacle>();
         Blocks.Box(hinge, "Door", new Vector3(0.45f, 0.5f, 0), new Vector3(0.9f, 0.94f, 0.05f), steel * 1.2f);
         var lockObj = Prefab.Usable<LockSafe>(body, "SafeLock", new Vector3(0.3f, 0.45f, -0.38f), new Vector3(0.18f, 0.18f, 0.06f),
             StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER, hitCenter: Vector3.Zero, arrow: true);
