@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Engine.Physics;
 using Funfair.Engine.Tweening;
 using Funfair.Engine;
 using Funfair.Game.Audio;
@@ -243,9 +244,64 @@ public class SteeringWheelCar : Items
         UIManager.ins.gamePlay.ActiveMiniGame(false, PreConstsMiniGameUI.MINIGAME_BUMPERCAR, false);
         m_carPlayer.m_moveCar.CanControlCar(false);
         if (m_sideStep != null) m_sideStep.LocalMoveY(m_sideStep.LocalPosition.Y - 0.08f, 1f);
+        ParkCars();
         Invoke(nameof(HideCamLookTicketMachine), 3f);
         GameController.ins.ChangeCam(m_carPlayer.m_camLookTicketMachine!, false, 0.5f, null);
     }
+
+    /// <summary>Centre to centre, two cars this far apart leave a player room to walk between them.</summary>
+    public const float WalkBetweenCars = 3.3f;
+    /// <summary>A car parked back no nearer the player than this, so it does not land on them.</summary>
+    public const float ClearOfPlayer = 2.4f;
+
+    /// <summary>Where this car stood before the ride, the bay it rolls back to once the ride is over.</summary>
+    public Vector3 m_bayPosition;
+    public Quaternion m_bayRotation = Quaternion.Identity;
+
+    // Where the map parked it, before anything moved it.
+    protected override void Start()
+    {
+        m_bayPosition = Transform.Position;
+        m_bayRotation = Transform.Rotation;
+    }
+
+    /// <summary>
+    /// The round is over and the view is on the ticket machine: the cars roll back to the bays they stood in
+    /// before the ride, where the floor had ways between them. Left where the round stopped them, they could box
+    /// in the player, who stands where the last wheel went in. A car whose bay the player now stands in, or
+    /// another car stays in, keeps its place.
+    /// </summary>
+    void ParkCars()
+    {
+        var playerAt = GameController.ins.playerMovement.Transform.Position;
+        var taken = new List<Vector3>();
+        var home = new List<(SteeringWheelCar Car, Rigidbody Body)>();
+        foreach (var car in m_lstCar)
+        {
+            var body = car.GetComponent<Rigidbody>();
+            if (body == null) continue;
+            if (Flat(car.m_bayPosition - playerAt) >= ClearOfPlayer) home.Add((car, body));
+            else taken.Add(body.Position);
+        }
+        foreach (var (car, body) in home)
+        {
+            bool clear = true;
+            foreach (var other in taken)
+                if (Flat(car.m_bayPosition - other) < WalkBetweenCars) clear = false;
+            if (!clear)
+            {
+                taken.Add(body.Position);
+                continue;
+            }
+            body.Position = car.m_bayPosition;
+            body.Rotation = car.m_bayRotation;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            taken.Add(car.m_bayPosition);
+        }
+    }
+
+    static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     public void HideCamLookTicketMachine() =>
         GameController.ins.ChangeCam(m_carPlayer.m_camLookTicketMachine!, true, 0.5f, null);
