@@ -10,10 +10,12 @@ namespace Funfair.Engine.Navigation;
 /// scene, whose home backdrop stands far away), or every loaded scene while none holds one. It is
 /// baked when such a scene finishes loading and on <see cref="Rebake"/>, from its enabled, non-trigger colliders
 /// without a rigid body. Floors are the colliders on <see cref="NavBakeSettings.WalkableLayers"/> (the "Ground"
-/// layer): their faces that look up, no steeper than the slope limit, are walked on. Every such static collider,
-/// floor or not, cuts out the cells where it stands within the agent radius above step height; colliders of
-/// agents and of <see cref="NavBakeSettings.IgnoredLayers"/> are left out. What opens or moves carries a
-/// <see cref="NavObstacle"/>, which bakes again only the cells under it when it has moved.
+/// layer): their faces that look up, no steeper than the slope limit, are walked on, each floor over a column a
+/// layer of its own (a basement under a hall, a ramp under a plate). Every such static collider, floor or not,
+/// cuts out the cells where it stands within the agent radius between step height and agent height above a
+/// floor; colliders of agents and of <see cref="NavBakeSettings.IgnoredLayers"/> are left out. What opens, moves
+/// or breaks carries a <see cref="NavObstacle"/>, which bakes again only the cells under it when it has moved,
+/// and so does the root of a part of the map switched on later.
 /// </remarks>
 public sealed class NavigationSystem : EngineSystem
 {
