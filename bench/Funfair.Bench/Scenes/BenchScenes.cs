@@ -20,6 +20,23 @@ static class BenchScenes
             new PathPoint(new Vector3(0f, 0.1f, 10f), 10f, 0f),
             new PathPoint(new Vector3(0f, 0.1f, 10f), 0f, 180f),
             new PathPoint(new Vector3(1f, 0.1f, 0f), -10f, 200f)), "Hall"),
+        // The carousel hall lit and its deck turning: in through the gate, round the deck past both machines,
+        // and a look at the gallery of cans. The carousel map comes before the first map too, which leaves its
+        // hint over the map after it.
+        new("CarouselHall", game => Carousel.Reach(game, Carousel.Turning, new PathPoint(new Vector3(-9f, 0.1f, 5f), 5f, 40f)), new ScenePath(2f,
+            new PathPoint(new Vector3(0f, 0.1f, 1.5f), 0f, 0f),
+            new PathPoint(new Vector3(-9f, 0.1f, 5f), 5f, 40f),
+            new PathPoint(new Vector3(-9f, 0.1f, 16f), 0f, 110f),
+            new PathPoint(new Vector3(9f, 0.1f, 18f), 5f, -150f),
+            new PathPoint(new Vector3(9f, 0.1f, 4f), 0f, -60f),
+            new PathPoint(new Vector3(0f, 0.1f, 17f), 10f, 0f))),
+        // The room under the carousel with all four fires burning and the smoke.
+        new("FireRoom", game => Carousel.Reach(game, Carousel.Burning, new PathPoint(new Vector3(-4f, -5.9f, 3f), 5f, 60f)), new ScenePath(2f,
+            new PathPoint(new Vector3(-8.5f, -5.9f, 6f), 0f, 90f),
+            new PathPoint(new Vector3(-4f, -5.9f, 3f), 5f, 60f),
+            new PathPoint(new Vector3(2f, -5.9f, 1.5f), 0f, 20f),
+            new PathPoint(new Vector3(6f, -5.9f, 3f), 5f, -60f),
+            new PathPoint(new Vector3(0f, -5.9f, 7f), 0f, -100f))),
         // The bumper-car hall: down the staff corridor to the gate, the arena from its west rim, the booth, and
         // the cars with Deep's pit behind them.
         BenchScene.Map(1, new ScenePath(2f,

@@ -41,7 +41,17 @@ public static partial class Map4
             for (int i = 0; i < FireAt.Length; i++)
                 fires.Add(Prefab.BurningHorse(fireGroup.Transform, $"FIRE{i + 1}", fireRoom.At(FireAt[i].X, 0, FireAt[i].Y), 30f * i, control));
             var smoke = Blocks.Empty(fireGroup.Transform, "RoomSmoke", fireRoom.At(2f, 3.5f, 2f));
-            smoke.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Smoke);
+            // Smoke hangs under the ceiling over the whole room, thick enough to read, thin enough to see through.
+            var haze = smoke.AddComponent<ParticleEmitter>();
+            haze.UsePreset(ParticlePreset.Smoke);
+            haze.Shape = ParticleShape.Box;
+            haze.BoxSize = new Vector3(17f, 1.2f, 11f);
+            haze.MaxParticles = 140;
+            haze.EmissionRate = 18f;
+            haze.StartLifetime = new FloatRange(5f, 8f);
+            haze.StartSpeed = new FloatRange(0.05f, 0.25f);
+            haze.StartSize = new FloatRange(1.6f, 3.2f);
+            haze.StartColor = new Color(0.22f, 0.2f, 0.2f, 0.35f);
             Blocks.PointLight(smoke.Transform, "FireWash", new Vector3(0, -1f, 0), new Color(1f, 0.4f, 0.1f), 1.4f, 14f);
             fireGroup.SetActive(false);
             control.m_parentFire = fireGroup;

@@ -68,7 +68,11 @@ public static partial class Map4
             dk = Prefab.SwingDoor(m, "DK", doorway.Hinge, doorway.Yaw, doorway.Width, doorway.Height, angle: 100f, knob: true, arrow: true);
             Prefab.Signpost(m, "KioskLight", doorway.Ahead(-0.3f) + new Vector3(0, 2.5f, 0), Signal.Next);
             for (int i = 0; i < 2; i++)
+            {
                 Prefab.Lamp(level, "PlazaLamp", plaza.At(i == 0 ? -4f : 4f, 3.2f, -1f), Lot.Lamp, 1.8f, 9f, cord: 0f);
+                // The gate end of the plaza, where the rules and the scanner are, gets a lamp of its own each side.
+                Prefab.Lamp(level, "GateLamp", plaza.At(i == 0 ? -4.5f : 4.5f, 3.2f, 4f), Lot.Lamp, 1.9f, 8f, cord: 0f);
+            }
             map.spawnAgains = [Blocks.Empty(m, "R0", plaza.At(0, 0.1f, -2.5f)).Transform];
 
             // The rules on a lectern beside the gate.

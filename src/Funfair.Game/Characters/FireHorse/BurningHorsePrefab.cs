@@ -10,7 +10,7 @@ public static partial class Prefab
 {
     /// <summary>
     /// A carousel horse fallen on its side with a fire on it that grows until sprayed out. The fire's holder is
-    /// ×20, so its trigger's radius of a hundredth of its size is a sphere of 3 m at full size; its flames, smoke
+    /// ×20, so its radius of a hundredth of its size is a sphere of 3 m at full size; its flames, smoke
     /// and orange glow grow with it.
     /// </summary>
     public static FireOfHorse BurningHorse(Transform? parent, string name, Vector3 position, float yaw, ControlFireOfHorse control, float timeMax = 15f)
@@ -27,7 +27,7 @@ public static partial class Prefab
         holder.Transform.LocalScale = new Vector3(20f);
         var sphere = holder.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
-        sphere.Radius = 0.001f;
+        sphere.Radius = timeMax / 100f;
         holder.Layer = LayerMask.IgnoreRaycast;
         var fire = holder.AddComponent<FireOfHorse>();
         fire.m_controlFireOfHorse = control;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
@@ -21,15 +22,25 @@ public class FireOfHorse : Behaviour
     public Coroutine? m_corChangeFire;
     /// <summary>The fire's glow on the walls, brighter and wider as it grows.</summary>
     public Light? m_light;
-    /// <summary>Metres of flame per unit of the fire's size, for the particles' start size.</summary>
-    public float m_metresPerSize = 0.12f;
+    /// <summary>Metres of flame per unit of the fire's size, for the particles' start size, over a first lick of flame.</summary>
+    public float m_metresPerSize = 0.1f;
+    /// <summary>Flames of a fire just lit: a player who lands among the fires sees every one of them at once.</summary>
+    public float m_firstFlame = 0.3f;
 
     public const float StartSize = 0.1f, GrowthPerSecond = 0.25f, SprayPerSecond = 5f;
 
-    // A sphere of no size at all is not a shape the physics can hold; this one is too small to touch anything.
-    const float NoRadius = 0.0005f;
+    /// <summary>
+    /// The trigger's radius as the fire stands now. The physics volume itself keeps the full size (rebuilding
+    /// it every frame as the fire grew cost a new shape a frame per fire); a spray is in the fire when it comes
+    /// within this radius of the middle.
+    /// </summary>
+    public float m_radius;
 
-    protected override void Awake() => m_sphereCollider = GetComponent<SphereCollider>() ?? m_sphereCollider;
+    protected override void Awake()
+    {
+        m_sphereCollider = GetComponent<SphereCollider>() ?? m_sphereCollider;
+        if (m_sphereCollider != null) m_sphereCollider.Radius = m_timeMax / 100f;
+    }
 
     protected override void OnEnable()
     {
@@ -60,7 +71,7 @@ public class FireOfHorse : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.GameObject.CompareTag(PreConstsTag.TAG_SMOKE_FIRE_EXTINGUISHER)) return;
+        if (!other.GameObject.CompareTag(PreConstsTag.TAG_SMOKE_FIRE_EXTINGUISHER) || !Reaches(other)) return;
         m_speedFire -= Time.DeltaTime * SprayPerSecond;
         SetRadiusSphere(m_speedFire / 100f);
         SetStartSizeFire(m_speedFire);
@@ -79,20 +90,39 @@ public class FireOfHorse : Behaviour
         float size = MathF.Max(0f, _size);
         if (m_ps != null)
         {
-            float metres = size * m_metresPerSize;
+            float metres = size > 0f ? m_firstFlame + size * m_metresPerSize : 0f;
             m_ps.StartSize = new FloatRange(metres, metres);
             m_ps.ShapeRadius = 0.05f + metres * 0.35f;
-            m_ps.EmissionRate = size > 0f ? 14f + size * 5f : 0f;
+            m_ps.EmissionRate = size > 0f ? 24f + size * 5f : 0f;
         }
         if (m_light != null)
         {
-            m_light.Intensity = size > 0f ? 0.6f + size * 0.25f : 0f;
-            m_light.Range = 2f + size * 0.5f;
+            m_light.Intensity = size > 0f ? 1.2f + size * 0.25f : 0f;
+            m_light.Range = 3f + size * 0.5f;
         }
     }
 
-    public void SetRadiusSphere(float _radius)
+    public void SetRadiusSphere(float _radius) => m_radius = MathF.Max(0f, _radius);
+
+    /// <summary>Whether <paramref name="other"/> comes within the fire's present radius (in the fire's own scale).</summary>
+    bool Reaches(Collider other)
     {
-        if (m_sphereCollider != null) m_sphereCollider.Radius = MathF.Max(NoRadius, _radius);
+        var centre = m_sphereCollider != null ? Transform.TransformPoint(m_sphereCollider.Center) : Transform.Position;
+        var closest = ClosestPoint(other, centre);
+        float scale = MathF.Abs(Transform.LossyScale.X);
+        return Vector3.Distance(closest, centre) <= m_radius * scale;
+    }
+
+    static Vector3 ClosestPoint(Collider other, Vector3 point)
+    {
+        if (other is BoxCollider box)
+        {
+            var t = box.Transform;
+            var local = t.InverseTransformPoint(point) - box.Center;
+            var half = box.Size / 2f;
+            return t.TransformPoint(Vector3.Clamp(local, -half, half) + box.Center);
+        }
+        var bounds = other.Bounds;
+        return Vector3.Clamp(point, bounds.Center - bounds.Extents, bounds.Center + bounds.Extents);
     }
 }
