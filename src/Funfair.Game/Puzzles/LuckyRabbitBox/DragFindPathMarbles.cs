@@ -12,8 +12,8 @@ public class DragFindPathMarbles : Behaviour, IDragHandler, IPointerDownHandler
 {
     public BoxLuckyRabbit? m_boxLuckyRabbit;
     public GameObject? m_tutorials;
-    /// <summary>Degrees per pixel of drag per second of frame.</summary>
-    public float speedRot = 2f;
+    /// <summary>Degrees the box leans per reference unit the pointer travels.</summary>
+    public float speedRot = 0.03f;
 
     protected override void OnEnable()
     {
@@ -26,9 +26,11 @@ public class DragFindPathMarbles : Behaviour, IDragHandler, IPointerDownHandler
         if (m_boxLuckyRabbit != null && m_tutorials != null) m_tutorials.SetActive(false);
     }
 
-    public void OnDrag(PointerEventData eventData) => Tilt(eventData.Delta);
+    // By how far the pointer went, never by how many drag events came: those come once a frame, so the same
+    // stroke leaned the box twice as far at half the frame rate.
+    public void OnDrag(PointerEventData eventData) => Tilt(Funfair.Game.UI.Hud.PanelDrag.Travel(this, eventData));
 
-    /// <summary>Tilts the box by a drag of <paramref name="delta"/> pixels.</summary>
+    /// <summary>Tilts the box by a drag of <paramref name="delta"/> reference units.</summary>
     public void Tilt(Vector2 delta)
     {
         if (m_boxLuckyRabbit == null) return;
@@ -41,6 +43,6 @@ public class DragFindPathMarbles : Behaviour, IDragHandler, IPointerDownHandler
     public float SwivelAngle(Vector2 dir, bool _x)
     {
         var angles = m_boxLuckyRabbit!.parentRot.EulerAngles;
-        return _x ? angles.X - dir.X * speedRot * Time.DeltaTime : angles.Z - dir.Y * speedRot * Time.DeltaTime;
+        return _x ? angles.X - dir.X * speedRot : angles.Z - dir.Y * speedRot;
     }
 }

@@ -17,8 +17,8 @@ public sealed class FindPathMarblesPanel : MiniGamePanel
 {
     public override string Name => PreConstsMiniGameUI.MINIGAME_FINDPATHMARBLES;
 
-    /// <summary>Pixels of drag a held arrow key stands for, each frame (the tilt counts a drag per frame of play).</summary>
-    public const float KeyDragPixels = 12f;
+    /// <summary>Reference units of drag a held arrow key stands for, each second: a steady drag at 24 degrees a second.</summary>
+    public const float KeyDragPerSecond = 800f;
 
     public override void Build(Transform panel)
     {
@@ -38,6 +38,6 @@ public sealed class FindPathMarblesPanel : MiniGamePanel
         LuckyBoxPanel.Build(panel, rotCircle: false, "MAP3_MAZE_HINT");
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
         foreach (var (key, way) in new (Key, Vector2)[] { (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX), (Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY) })
-            bindings.Hold(area, new InputTrigger[] { key }, whileHeld: () => drag.Tilt(way * KeyDragPixels));
+            bindings.Hold(area, new InputTrigger[] { key }, whileHeld: () => drag.Tilt(way * KeyDragPerSecond * Time.DeltaTime));
     }
 }
