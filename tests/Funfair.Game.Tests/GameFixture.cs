@@ -43,12 +43,13 @@ public sealed class GameFixture : IDisposable
 
     /// <param name="dev">Starts the game as <c>--dev</c> does, with the development keys.</param>
     /// <param name="scene">Starts in this scene, as <c>--scene</c> does, instead of the game's first.</param>
+    /// <param name="frameTime">Seconds per frame: the game at another frame rate than 60.</param>
     public GameFixture(DeviceLanguage language = DeviceLanguage.English, string? folder = null, bool dev = false, bool noAds = false,
-        IReadOnlyDictionary<string, string>? settings = null, string? scene = null)
+        IReadOnlyDictionary<string, string>? settings = null, string? scene = null, float frameTime = 1f / 60f)
     {
         if (folder == null) ownFolder = new TempFolder();
         Folder = folder ?? ownFolder!.Path;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameTime);
         // One generator serves the whole game; each test starts it afresh, so what a test sees does not depend
         // on how many numbers the tests before it drew.
         Rand.Reseed(12345);
@@ -72,6 +73,9 @@ public sealed class GameFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The frames <paramref name="seconds"/> of play take at this fixture's frame rate.</summary>
+    public int Frames(float seconds) => (int)MathF.Ceiling(seconds / Host.FrameTime);
     public string Folder { get; }
     public PrefsStore Store { get; }
     public SimulatedInput Pointer { get; }
@@ -88,10 +92,10 @@ public sealed class GameFixture : IDisposable
     /// </summary>
     public void WaitForHome()
     {
-        Assert.True(Host.StepUntil(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy, 600),
+        Assert.True(Host.StepUntil(() => UIManager.ins != null && !UIManager.ins.IsDestroyed && UIManager.ins.homeUI.GameObject.ActiveInHierarchy, Frames(10f)),
             "the home screen never came up");
         if (AdsManager.instance.checkNotShowAds || appOpenClosed) return;
-        Assert.True(Host.StepUntil(() => Ads.Showing?.Kind == AdKind.AppOpen, 120), "the app-open ad never showed");
+        Assert.True(Host.StepUntil(() => Ads.Showing?.Kind == AdKind.AppOpen, Frames(2f)), "the app-open ad never showed");
         CloseAd();
         appOpenClosed = true;
     }
@@ -99,7 +103,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>Waits for a full-screen ad and watches it to the end of its countdown, then closes it.</summary>
     public void WatchAdToTheEnd()
     {
-        Assert.True(Host.StepUntil(() => Ads.Showing != null, 60), "no ad showed");
+        Assert.True(Host.StepUntil(() => Ads.Showing != null, Frames(1f)), "no ad showed");
         var ad = Ads.Showing!;
         Assert.True(Host.StepUntil(() => ad.Finished && ad.CanClose, 60 * 10), "the ad never ran out");
         CloseAd();
@@ -108,7 +112,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>Presses the showing ad's close button as soon as it is there (a rewarded ad: before its end).</summary>
     public void CloseAd()
     {
-        Assert.True(Host.StepUntil(() => Ads.Showing != null, 60), "no ad showed");
+        Assert.True(Host.StepUntil(() => Ads.Showing != null, Frames(1f)), "no ad showed");
         var ad = Ads.Showing!;
         Assert.True(Host.StepUntil(() => ad.CloseButton != null && ad.CloseButton.GameObject.ActiveInHierarchy, 60 * 10), "the ad never offered its close button");
         Click(ad.CloseButton!);

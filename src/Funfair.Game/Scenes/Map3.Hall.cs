@@ -112,7 +112,7 @@ public static partial class Map3
             // Its bar across the pen's mouth, facing whoever comes through the gate.
             sl3.Transform.LocalRotation = Rotation.Euler(0, 90f, 0);
             Blocks.Glow(level, "SlideMouth", Funfair.Engine.Rendering.PrimitiveType.Cylinder, centre + new Vector3(0, 0.02f, 0), new Vector3(1.5f, 0.01f, 1.5f), new Color(0.25f, 0.55f, 0.95f));
-            Blocks.Sign(level, "SlideSign", Map3Texts.English("MAP3_SLIDE"), pen + new Vector3(-1.1f, 2.7f, 0), Prize.Trim, 0.22f)
+            Blocks.Sign(level, "SlideSign", Map3Texts.English("MAP3_SLIDE"), pen + new Vector3(-1.1f, 2.6f, 0), Prize.Trim, 0.16f)
                 .GameObject.AddComponent<LocalizedLabel>().Key = "MAP3_SLIDE";
         }
     }

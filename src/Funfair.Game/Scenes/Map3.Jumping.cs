@@ -62,7 +62,9 @@ public static partial class Map3
             Walkway("NearLanding", new Vector3(2.5f, 0, 0), new Vector2(5f, 12f), 0f);
             ledgeA = Walkway("LedgeA", new Vector3(13.5f, 0, 0), new Vector2(3f, 3f), LedgeY);
             islandB = Walkway("IslandB", new Vector3(24.5f, 0, 0), new Vector2(3f, 3f), LedgeY);
-            exitLedge = Walkway("ExitLedge", new Vector3(34.5f, 0, -1.125f), new Vector2(5f, 8.25f), LedgeY);
+            // The exit ledge starts 5 m past Island B: C2's 8.7 m carry from where its zone throws the player, a
+            // step onto the island, ends a metre into it instead of on its very edge.
+            exitLedge = Walkway("ExitLedge", new Vector3(34f, 0, -1.125f), new Vector2(6f, 8.25f), LedgeY);
             // Over the sill of the drop, so the way off the exit ledge is walkable floor.
             Blocks.Floor(level, "DropSill", new Vector3(34.5f, 0, -6f), new Vector2(3f, 1.6f), LedgeY + 0.01f, Jumping.Floor);
             Blocks.Stairs(level, "PitStairs", new Vector3(11f, PitY, 4.9f), new Vector3(5f, 0, 4.9f), 2f, Jumping.Trim * 0.6f);

@@ -10,6 +10,9 @@ using Funfair.Game.Scenes;
 using Funfair.Game.UI;
 using Funfair.Game.Util;
 
+using static Funfair.Game.Tests.Walkthrough.Map3Player;
+using static Funfair.Game.Tests.Walkthrough.WalkthroughSteps;
+
 namespace Funfair.Game.Tests.Walkthrough;
 
 public class Map3WalkthroughTests
@@ -242,129 +245,4 @@ public class Map3WalkthroughTests
         game.WaitForMap(4);
     }
 
-    /// <summary>A finger tap on an object in the view, where the screen shows it.</summary>
-    static void TapOn(GameFixture game, GameObject target)
-    {
-        var bounds = target.GetComponent<Funfair.Engine.Physics.BoxCollider>()!.Bounds;
-        var screen = Camera.Main!.WorldToScreenPoint(bounds.Center);
-        game.Pointer.PressPointer(TapFinger, new Vector2(screen.X, screen.Y));
-        game.Host.Step();
-        game.Pointer.ReleasePointer(TapFinger);
-        game.Host.Step();
-    }
-
-    /// <summary>Walks up to the cabinet, uses it, and waits out the camera and the countdown.</summary>
-    static void StartWhack(GameFixture game, ScriptedPlayer player, Map3Layout rooms)
-    {
-        SeeTheWay();
-        player.WalkTo(rooms.ArcadeHall.At(-4.6f, 0, -0.5f), within: 0.3f);
-        player.Use(rooms.WM3.GameObject);
-        DeclineOffers(game);
-        player.WaitUntil(() => rooms.WM3.m_raycastDeepSmasher.ActiveSelf, "the countdown to end", 8f);
-    }
-
-    /// <summary>Taps the first of <paramref name="holes"/> that stands up out of its hole, where the screen shows it.</summary>
-    static void HitRisen(GameFixture game, List<Transform> holes)
-    {
-        foreach (var hole in holes)
-        {
-            if (!hole.GameObject.ActiveSelf) continue;
-            var box = hole.GameObject.GetComponent<Funfair.Engine.Physics.BoxCollider>()!;
-            var screen = Camera.Main!.WorldToScreenPoint(box.Bounds.Center + new Vector3(0, box.Bounds.Extents.Y * 0.5f, 0));
-            var at = new Vector2(screen.X, screen.Y);
-            bool got = Funfair.Engine.Physics.PhysicsQuery.Raycast(Camera.Main.ScreenPointToRay(at), out var hit);
-            if (got && hit.GameObject == hole.GameObject)
-            {
-                game.Pointer.PressPointer(TapFinger, at);
-                game.Host.Step();
-                game.Pointer.ReleasePointer(TapFinger);
-                return;
-            }
-        }
-    }
-
-    const int TapFinger = 9;
-
-    /// <summary>
-    /// Presses a button until it takes the press (it locks green): a lump's shove can take the crosshair off it
-    /// at the moment of pressing, and a player just presses again.
-    /// </summary>
-    static void PressButton(GameFixture game, ScriptedPlayer player, GameObject button)
-    {
-        for (int tries = 0; button.CompareTag(PreConstsTag.TAG_ITEMS); tries++)
-        {
-            Assert.True(tries < 4, $"{button.Name} never took a press");
-            player.Use(button);
-            game.Host.Step(3);
-            DeclineOffers(game);
-        }
-    }
-
-    /// <summary>
-    /// Uses a button that starts a show, then watches the lamps light one after another, as a player memorises
-    /// them, until <paramref name="count"/> have lit and the repeat button is ready again.
-    /// </summary>
-    static List<int> PressAndWatch(GameFixture game, ScriptedPlayer player, GameObject button, IReadOnlyList<GameObject> lamps, int count)
-    {
-        PressButton(game, player, button);
-        var seen = new List<int>();
-        int lit = -1;
-        player.WaitUntil(() =>
-        {
-            DeclineOffersNow(game);
-            int now = -1;
-            for (int i = 0; i < lamps.Count; i++) if (lamps[i].ActiveInHierarchy) now = i;
-            if (now >= 0 && now != lit) seen.Add(now);
-            lit = now;
-            return seen.Count == count && now < 0;
-        }, $"a show of {count} lamps (seen {string.Join(",", seen)})", 4f + count * 1.5f);
-        return seen;
-    }
-
-    /// <summary>An offer that has come up while the player watched something is turned down, within the same frame loop.</summary>
-    static void DeclineOffersNow(GameFixture game)
-    {
-        if (PopupManager.ins.itemRewardsPopup.GameObject.ActiveInHierarchy) DeclineOffers(game);
-    }
-
-    /// <summary>Holds the walk key until <paramref name="done"/> holds, as a player runs at a jump.</summary>
-    static void RunUntil(GameFixture game, ScriptedPlayer player, Func<bool> done, string what, float seconds)
-    {
-        game.Pointer.PressKey(Key.W);
-        try { player.WaitUntil(done, what, seconds); }
-        finally
-        {
-            game.Pointer.ReleaseKey(Key.W);
-            game.Host.Step();
-        }
-    }
-
-    /// <summary>Standing on the top of a walkway block.</summary>
-    static bool OnTop(GameFixture game, ScriptedPlayer player, GameObject block, float top)
-    {
-        var bounds = block.GetComponent<MeshRenderer>()!.WorldBounds;
-        var p = player.Position;
-        return game.Flow.playerMovement.m_isGrounded && MathF.Abs(p.Y - top) < 0.3f
-            && p.X > bounds.Min.X && p.X < bounds.Max.X && p.Z > bounds.Min.Z && p.Z < bounds.Max.Z;
-    }
-
-    static void SeeTheWay() => Runtime.Current.GetSystem<Funfair.Engine.Navigation.NavigationSystem>().Rebake();
-
-    static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
-
-    /// <summary>A first-timer says no to the reward offers that come up on the way, and sits out any ad after.</summary>
-    static void DeclineOffers(GameFixture game)
-    {
-        game.Host.Step(2);
-        var popup = PopupManager.ins.itemRewardsPopup;
-        if (Time.TimeScale == 0f && !popup.GameObject.ActiveInHierarchy)
-            game.Host.StepUntil(() => popup.GameObject.ActiveInHierarchy, 180);
-        if (!popup.GameObject.ActiveInHierarchy) return;
-        Assert.True(game.Host.StepUntil(() => popup.m_arrPopupRewards.Any(p => p.popup.ActiveInHierarchy && p.popup.Transform.LocalScale.X > 1f), 120), "the offer never opened");
-        var offer = popup.m_arrPopupRewards.First(p => p.popup.ActiveInHierarchy);
-        game.Click(offer.popup.Transform.Find("BtnNoThanks")!.GameObject.GetComponent<Button>()!);
-        game.Host.Step(30);
-        if (game.Ads.Showing != null) game.CloseAd();
-        game.Host.Step(2);
-    }
 }

@@ -32,9 +32,10 @@ static class LuckyBoxPanel
         Map3Texts.Install();
         var exit = panel.GameObject.AddComponent<FindPathMarblesUI>();
         exit.m_rotCircle = rotCircle;
-        var banner = Ui.Image(panel, "Banner", Ui.Top, new Vector2(0, -70), new Vector2(1300, 100), new Color(0, 0, 0, 0.45f), SpriteBuilder.Get("panel_dim"));
+        // Along the foot of the screen, clear of the buttons in the top corners and of the box in the middle.
+        var banner = Ui.Image(panel, "Banner", Ui.Bottom, new Vector2(0, rotCircle ? 190 : 70), new Vector2(1200, 96), new Color(0, 0, 0, 0.5f), SpriteBuilder.Get("panel_dim"));
         banner.RaycastTarget = false;
-        Map3Texts.Label(banner.Transform, "Hint", hintKey, Ui.Center, Vector2.Zero, new Vector2(1260, 92), 36, Ui.Gold);
+        Map3Texts.Label(banner.Transform, "Hint", hintKey, Ui.Center, Vector2.Zero, new Vector2(1160, 90), 38, Ui.Gold);
         var button = Ui.Button(panel, "BtnExit", null, Ui.TopRight, new Vector2(-110, -110), new Vector2(130, 130), exit.ExitBtn,
             sprite: "button_round", icon: "close");
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();

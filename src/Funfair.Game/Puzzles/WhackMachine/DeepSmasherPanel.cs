@@ -23,7 +23,7 @@ public sealed class DeepSmasherPanel : MiniGamePanel
         Map3Texts.Label(banner.Transform, "Goal", "MAP3_WHACK_HINT", Ui.Center, Vector2.Zero, new Vector2(1060, 80), 44, Ui.Gold);
         var pad = Ui.Image(panel, "Keypad", Ui.BottomRight, new Vector2(-190, 230), new Vector2(300, 300), new Color(0, 0, 0, 0.35f), SpriteBuilder.Get("panel_dim"));
         pad.RaycastTarget = false;
-        Map3Texts.Label(panel, "KeypadHint", "MAP3_WHACK_KEYS", Ui.BottomRight, new Vector2(-190, 50), new Vector2(520, 60), 26);
+        Map3Texts.Label(panel, "KeypadHint", "MAP3_WHACK_KEYS", Ui.BottomRight, new Vector2(-420, 50), new Vector2(800, 60), 26);
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
         for (int digit = 1; digit <= 9; digit++)
         {

@@ -26,10 +26,14 @@ public static partial class Prefab
         root.SetActive(false);
         root.Tag = PreConstsTag.TAG_ITEMS;
         var t = root.Transform;
-        // The selection ray takes the cabinet by its body only: over the table it would stop the taps on the worms.
+        // The selection ray takes the cabinet by its body and its board, never over the table, where it would
+        // stop the taps on the worms.
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(2.1f, 0.85f, 1.5f);
         box.Center = new Vector3(0, 0.42f, 0);
+        var boardHit = root.AddComponent<BoxCollider>();
+        boardHit.Size = new Vector3(2.1f, 1.6f, 0.1f);
+        boardHit.Center = new Vector3(0, 1.75f, 0.72f);
         var machine = root.AddComponent<DeepSmasherMachine>();
         machine.statusItem = StatusItem.RELEASE;
         machine.typeItem = TypeItem.ITEMNOTNUMBER;
@@ -43,29 +47,27 @@ public static partial class Prefab
         Blocks.Box(t, "Body", new Vector3(0, 0.45f, 0), new Vector3(2.1f, 0.9f, 1.5f), red, solid: false);
         Blocks.Box(t, "Playfield", new Vector3(0, 0.92f, 0), new Vector3(1.9f, 0.04f, 1.3f), felt, solid: false);
         Blocks.Box(t, "RimFront", new Vector3(0, 0.97f, -0.7f), new Vector3(2.1f, 0.1f, 0.1f), yellow, solid: false);
-        Blocks.Box(t, "Board", new Vector3(0, 1.75f, 0.72f), new Vector3(2.1f, 1.6f, 0.1f), red * 0.8f, solid: true);
+        Blocks.Box(t, "Board", new Vector3(0, 1.75f, 0.72f), new Vector3(2.1f, 1.6f, 0.1f), red * 0.8f, solid: false);
         Blocks.Box(t, "Screen", new Vector3(0, 1.75f, 0.66f), new Vector3(1.8f, 1.1f, 0.02f), new Color(0.05f, 0.05f, 0.08f), solid: false);
         var marquee = Blocks.Sign(t, "Marquee", Map3Texts.English("MAP3_WHACK_SIGN"), new Vector3(0, 2.75f, 0.6f), yellow, 0.32f);
         marquee.FaceCamera = false;
-        marquee.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
         marquee.GameObject.AddComponent<LocalizedLabel>().Key = "MAP3_WHACK_SIGN";
 
-        // The board's read-outs face the player (local −Z).
+        // The board's read-outs face the player (a label reads from its −Z side).
         TextLabel3D Readout(string part, Vector3 at, float size, Color color, string text = "")
         {
             var label = Blocks.Sign(t, part, text, at, color, size);
             label.FaceCamera = false;
-            label.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
             return label;
         }
         machine.m_txtCountYourScore = Readout("Score", new Vector3(-0.55f, 2.05f, 0.64f), 0.3f, yellow, "0");
         machine.m_txtCountDownTimeInGame = Readout("Clock", new Vector3(0.55f, 2.05f, 0.64f), 0.26f, Color.White, "01:30");
         machine.m_txtCountDownTimeInGame.GameObject.SetActive(false);
-        machine.m_txtCountDownTimeStart = Readout("Countdown", new Vector3(0, 1.6f, 0.63f), 0.5f, yellow, "3");
+        machine.m_txtCountDownTimeStart = Readout("Countdown", new Vector3(0, 1.75f, 0.63f), 0.45f, yellow, "3");
         machine.m_txtCountDownTimeStart.GameObject.SetActive(false);
         GameObject Result(string part, string key, Color color)
         {
-            var label = Readout(part, new Vector3(0, 1.4f, 0.63f), 0.17f, color, Map3Texts.English(key));
+            var label = Readout(part, new Vector3(0, 1.38f, 0.63f), 0.15f, color, Map3Texts.English(key));
             label.MaxWidth = 1.7f;
             label.GameObject.AddComponent<LocalizedLabel>().Key = key;
             label.GameObject.SetActive(false);
@@ -99,7 +101,8 @@ public static partial class Prefab
             machine.m_lstBoom.Add(Bomb(bombs, hole, at / 10f, machine, steel));
         }
 
-        machine.m_camLookMachine = SceneCamera(t, "CamLookMachine", new Vector3(0, 2.45f, -1.55f), new Vector3(0, 1.0f, 0.05f), fov: 55f, nearClip: 0.05f);
+        // High enough over the front to take in the holes and the board with its score, clock and hearts.
+        machine.m_camLookMachine = SceneCamera(t, "CamLookMachine", new Vector3(0, 2.95f, -2.0f), new Vector3(0, 1.3f, 0.25f), fov: 58f, nearClip: 0.05f);
         machine.m_camLoseGame = SceneCamera(t, "CamLoseGame", new Vector3(0.3f, 1.7f, -2.2f), new Vector3(0, 1.3f, 0), nearClip: 0.05f);
         var attacker = DeepHead(t, "DeepAttack", new Vector3(0, 1.0f, 0), 180f);
         attacker.Parent!.LocalScale = Vector3.One;
@@ -145,11 +148,11 @@ public static partial class Prefab
         var model = Blocks.Empty(go.Transform, "Model", Vector3.Zero).Transform;
         model.LocalScale = new Vector3(0.1f);
         var skin = new Color(0.85f, 0.4f, 0.55f);
-        Blocks.Shape(model, "Neck", PrimitiveType.Capsule, new Vector3(0, 0.2f, 0), new Vector3(0.18f, 0.16f, 0.18f), skin, solid: false);
-        Blocks.Shape(model, "Eye", PrimitiveType.Sphere, new Vector3(0, 0.33f, -0.08f), new Vector3(0.08f), Color.White, solid: false);
-        Blocks.Shape(model, "Pupil", PrimitiveType.Sphere, new Vector3(0, 0.33f, -0.115f), new Vector3(0.035f), Color.Black, solid: false);
+        Blocks.Shape(model, "Neck", PrimitiveType.Capsule, new Vector3(0, 0.2f, 0), new Vector3(0.24f, 0.17f, 0.24f), skin, solid: false);
+        Blocks.Shape(model, "Eye", PrimitiveType.Sphere, new Vector3(0, 0.32f, -0.1f), new Vector3(0.11f), Color.White, solid: false);
+        Blocks.Shape(model, "Pupil", PrimitiveType.Sphere, new Vector3(0, 0.32f, -0.15f), new Vector3(0.05f), Color.Black, solid: false);
         var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.024f, 0.04f, 0.024f);
+        box.Size = new Vector3(0.028f, 0.04f, 0.028f);
         box.Center = new Vector3(0, 0.022f, 0);
         var deep = go.AddComponent<DeepSmasher>();
         deep.idNumber = hole;

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Funfair.Engine.Input;
+using Funfair.Game.Scenes;
+using Funfair.Game.Util;
+using static Funfair.Game.Tests.Walkthrough.Map3Player;
+using static Funfair.Game.Tests.Walkthrough.WalkthroughSteps;
+
+namespace Funfair.Game.Tests.Puzzles;
+
+/// <summary>What the game rooms' walkthrough does not reach: the losses and retries off its path, the other orders.</summary>
+public class GameRoomsPuzzleTests
+{
+    static (GameFixture Game, ScriptedPlayer Player, Map3Layout Rooms) StartMap3(float frameTime = 1f / 60f)
+    {
+        var game = new GameFixture(frameTime: frameTime);
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(3);
+        return (game, player, game.Layout<Map3Layout>());
+    }
+
+    [Fact]
+    public void The_third_wrong_check_throws_the_last_lump_into_the_view_and_the_revive_in_the_pipe_room_forgives_the_wrongs_but_keeps_the_round()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        // Dropped in from the exit ledge, onto the first revive point.
+        game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
+        player.Wait(0.5f);
+        Assert.Equal(1, game.Flow.vtSpawnAgain);
+        SeeTheWay();
+        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+
+        // One round right: the second, of two lamps, is shown at once.
+        var shown = PressAndWatch(game, player, rooms.Rep.GameObject, rooms.Lamps, 1);
+        PressButton(game, player, rooms.PipeButtons[shown[0]].GameObject);
+        shown = PressAndWatch(game, player, rooms.Chk.GameObject, rooms.Lamps, 2);
+        Assert.Equal(2, rooms.Rep.m_roundCurrent);
+
+        // Three wrong answers: the first two set the pipes spitting, the third is the end.
+        for (int wrong = 1; wrong <= 3; wrong++)
+        {
+            PressButton(game, player, rooms.PipeButtons[(shown[0] + 1) % rooms.PipeButtons.Count].GameObject);
+            PressButton(game, player, rooms.Chk.GameObject);
+            int expected = wrong;
+            player.WaitUntil(() => rooms.Chk.m_roundWrong == expected, $"wrong check {wrong} to count", 3f);
+            if (wrong == 3) break;
+            player.WaitUntil(() => rooms.Rep.GameObject.CompareTag(PreConstsTag.TAG_ITEMS) && rooms.Chk.GameObject.CompareTag(PreConstsTag.TAG_ITEMS),
+                "the buttons ready again", 3f);
+            DeclineOffers(game);
+        }
+        player.WaitUntil(() => rooms.PipeZones.Any(z => z.m_camEnd.ActiveSelf), "the view cut to the pipe over the player", 3f);
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "the lose screen after the last lump", 4f);
+        Assert.False(rooms.Map.GameObject.ActiveSelf);
+
+        // The revive puts the player back in the pipe room with three wrongs to spare and the round reached.
+        Revive(game, player);
+        Assert.True(Vector3.Distance(player.Position, rooms.Map.spawnAgains[1].Position) < 1f, $"revived at {player.Position}");
+        Assert.Equal(0, rooms.Chk.m_roundWrong);
+        Assert.Equal(2, rooms.Rep.m_roundCurrent);
+        Assert.DoesNotContain(rooms.PipeZones, z => z.m_camEnd.ActiveSelf);
+        Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf);
+        // REPEAT shows the same two lamps again, and they still open the next round.
+        player.WaitUntil(() => rooms.Rep.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the repeat button ready", 3f);
+        SeeTheWay();
+        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+        Assert.Equal(shown, PressAndWatch(game, player, rooms.Rep.GameObject, rooms.Lamps, 2));
+        foreach (int lamp in shown) PressButton(game, player, rooms.PipeButtons[lamp].GameObject);
+        PressAndWatch(game, player, rooms.Chk.GameObject, rooms.Lamps, 3);
+        Assert.Equal(3, rooms.Rep.m_roundCurrent);
+    }
+
+    [Fact]
+    public void A_whack_game_that_runs_out_of_time_only_fails_and_the_cabinet_can_be_played_again()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var wm3 = rooms.WM3;
+        // A short game, so the clock runs out within the test; nothing is hit.
+        wm3.m_timeGame = 5f;
+        game.Teleport(rooms.ArcadeHall.At(-3f, 0.1f, -0.5f));
+        StartWhack(game, player, rooms);
+        player.WaitUntil(() => wm3.m_objTxtYouFail.ActiveSelf, "the time-out", 8f);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+        player.WaitUntil(() => wm3.GameObject.CompareTag(PreConstsTag.TAG_ITEMS) && game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf,
+            "the cabinet ready again and the view back", 4f);
+        Assert.False(wm3.m_ticket.ActiveSelf);
+        StartWhack(game, player, rooms);
+        Assert.Equal(2, wm3.m_numberCheckShowPop);
+        Assert.False(wm3.m_objTxtYouFail.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("AAB", true)]
+    [InlineData("ABA", true)]
+    [InlineData("BAA", true)]
+    [InlineData("ABC", false)]
+    [InlineData("AABAAAA", true)]
+    public void The_rings_stand_solved_after_two_turns_of_A_and_one_of_B_in_any_order(string presses, bool solved)
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var lrb = rooms.LRB;
+        game.Teleport(rooms.PrizeRoom.At(-0.15f, 0.1f, 1.0f));
+        // The gold ring in front of the box offers to skip the rings as soon as the player stands there.
+        DeclineOffers(game);
+        player.Use(lrb.GameObject);
+        DeclineOffers(game);
+        player.WaitUntil(() => lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings' close-up", 3f);
+        foreach (char wiper in presses)
+        {
+            if (lrb.m_victory) break;
+            player.Tap(Key.Digit1 + (wiper - 'A'));
+            player.WaitUntil(() => lrb.m_victory || lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings to finish turning", 3f);
+        }
+        player.Wait(0.2f);
+        Assert.Equal(solved, lrb.m_victory);
+        if (solved) player.WaitUntil(() => lrb.m_rbMarbles.GameObject.ActiveInHierarchy, "the marble to come out", 3f);
+        else Assert.False(lrb.m_rbMarbles.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Each_cushion_carries_a_player_running_at_it_onto_the_next_ledge_at_any_frame_rate(int fps)
+    {
+        var (game, player, rooms) = StartMap3(1f / fps);
+        using var _ = game;
+        game.Teleport(new Vector3(4.3f, 0.1f, 0));
+        player.Wait(0.3f);
+        player.LookAt(new Vector3(13.5f, 2.2f, 0));
+        RunUntil(game, player, () => OnTop(game, player, rooms.LedgeA, 3f), "the bounce off C1 onto Ledge A", 5f);
+        // On Island B, as the platform left it (standing at its edge when the platform comes back rides it back).
+        player.Wait(3f);
+        player.WaitUntil(() => rooms.M1.m_parentAddPlayer!.Position.X < 17f, "the platform away at Ledge A", 8f);
+        game.Teleport(new Vector3(23.2f, 3.1f, 0));
+        player.Wait(0.3f);
+        player.LookAt(new Vector3(34f, 4f, 0));
+        RunUntil(game, player, () => OnTop(game, player, rooms.ExitLedge, 3f), "the bounce off C2 onto the exit ledge", 6f);
+    }
+}
