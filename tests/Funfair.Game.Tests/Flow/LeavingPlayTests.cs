@@ -149,6 +149,32 @@ public class LeavingPlayTests
         player.WaitUntil(() => hud.popupTutorials!.ActiveInHierarchy && !hud.m_panelBlack!.ActiveInHierarchy, "the fall to end and its hint to show", 12f);
     }
 
+    // The fifth wheel seats in half a second, then the view goes to the car for half a second before the ride's
+    // music starts: Home in that stretch leaves nothing of the ride playing.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.7f)]
+    [InlineData(1.1f)]
+    public void HomeAsTheFifthWheelStartsTheRideLeavesNoSoundPlaying(float secondsAfterTheWheel)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        Funfair.Game.Tests.Rides.BumperCarSetUp.FitWheels(game, player, hall, leaveLast: 1);
+        Funfair.Game.Tests.Rides.BumperCarSetUp.FitNext(game, player, hall, settle: false);
+        game.Host.StepSeconds(secondsAfterTheWheel);
+
+        EscapeAndHome(game);
+        game.Host.StepSeconds(3f);
+        Assert.Null(PlayingSound());
+        Assert.False(game.Screens.gamePlay.m_lstMiniGameUi.Any(p => p.ui.ActiveInHierarchy), "a ride panel is up behind the home screen");
+
+        game.ContinueToMap(1);
+        game.Host.StepSeconds(4f);
+        Assert.False(AudioManager.ins.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_BGGAMEBUMPERCAR), "the ride's music plays in the new game");
+    }
+
     // The last lever swings for a second and a half, then the view goes to the cradle for half a second before the
     // hum starts: Home anywhere in that stretch, or just after, leaves nothing of it playing.
     [Theory]

@@ -21,22 +21,7 @@ public class RideEndTests
         var hall = game.Layout<Map1Layout>();
         var hands = game.Flow.playerController;
 
-        // The five wheels into the five cars (as the player fits them), which starts the ride.
-        for (int i = 0; i < hall.Wheels.Count; i++)
-        {
-            var wheel = hall.Wheels[i];
-            wheel.GameObject.SetActive(true);
-            wheel.m_canPick = true;
-            wheel.PickItemNotNumber();
-            player.DeclineOffers();
-            game.Host.StepSeconds(0.6f);
-            var car = hall.Cars.First(c => !c.m_released);
-            // The player stands on the car floor at the car they fit.
-            game.Teleport(car.Transform.Position + new Vector3(0, 0.05f, 1.8f));
-            car.ReleaseItemNotNumber();
-            game.Host.StepSeconds(0.8f);
-            player.DeclineOffers();
-        }
+        BumperCarSetUp.FitWheels(game, player, hall);
         var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == PreConstsMiniGameUI.MINIGAME_BUMPERCAR).ui;
         player.WaitUntil(() => panel.ActiveInHierarchy, "the ride to start", 4f);
 
