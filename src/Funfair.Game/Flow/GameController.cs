@@ -116,6 +116,7 @@ public partial class GameController : Behaviour
         if (mapController == null) return;
         var spawn = mapController.spawnPlayer;
         playerMovement.GameObject.SetActive(true);
+        LetGoOfThePath();
         playerController.OnStartPlayer(spawn.Position);
         playerMovement.speedPlayer = speedPlayer;
         playerMovement.velocity = new Vector3(0, -40, 0);
@@ -135,6 +136,19 @@ public partial class GameController : Behaviour
         playerMovement.speedPlayer = speedPlayer;
         playerMovement.velocity = new Vector3(0, -40, 0);
         PlaceView(spawn);
+    }
+
+    /// <summary>
+    /// A slide that ends a map loads the next one while the player is still riding it: the ride stops here, or
+    /// it carried the player along the last map's path through the new one, the view held still.
+    /// </summary>
+    void LetGoOfThePath()
+    {
+        var follower = playerMovement.m_pathFollower;
+        if (follower is not { IsFollowing: true }) return;
+        follower.Stop();
+        playerMovement.ResetBox();
+        setCamPlayer.StopRotationCam(false);
     }
 
     /// <summary>The view looks the way the spawn point faces, level.</summary>

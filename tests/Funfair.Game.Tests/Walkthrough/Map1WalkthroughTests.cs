@@ -25,6 +25,12 @@ public class Map1WalkthroughTests
         game.WaitForHome();
         player.Press(game.Screens.homeUI.m_btnPlay!);
         game.WaitForMap(1);
+        PlayToTheEnd(game, player);
+    }
+
+    /// <summary>This map played from where the player stands at its start until the next map loads; the chapter's walkthrough plays it too.</summary>
+    internal static void PlayToTheEnd(GameFixture game, ScriptedPlayer player)
+    {
         var hall = game.Layout<Map1Layout>();
         var hud = game.Screens.gamePlay;
         var hands = game.Flow.playerController;

@@ -27,6 +27,12 @@ public class Map2WalkthroughTests
         var player = new ScriptedPlayer(game);
         game.WaitForHome();
         game.ContinueToMap(2);
+        PlayToTheEnd(game, player);
+    }
+
+    /// <summary>This map played from where the player stands at its start until the next map loads; the chapter's walkthrough plays it too.</summary>
+    internal static void PlayToTheEnd(GameFixture game, ScriptedPlayer player)
+    {
         var map = game.Layout<Map2Layout>();
         var hud = game.Screens.gamePlay;
         var hands = game.Flow.playerController;

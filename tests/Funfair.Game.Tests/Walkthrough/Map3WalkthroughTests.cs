@@ -34,6 +34,12 @@ public class Map3WalkthroughTests
         PrefsSave.SAVE_LEVEL_GAME = 2;
         player.Press(game.Screens.homeUI.m_btnContinue!);
         game.WaitForMap(3);
+        PlayToTheEnd(game, player);
+    }
+
+    /// <summary>This map played from where the player stands at its start until the next map loads; the chapter's walkthrough plays it too.</summary>
+    internal static void PlayToTheEnd(GameFixture game, ScriptedPlayer player)
+    {
         var rooms = game.Layout<Map3Layout>();
         var hands = game.Flow.playerController;
         var hud = game.Screens.gamePlay;

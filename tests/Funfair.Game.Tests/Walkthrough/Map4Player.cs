@@ -28,6 +28,54 @@ public sealed class Map4Player
     }
 
     Map4Layout Map => game.Layout<Map4Layout>();
+
+    /// <summary>
+    /// The whole map from its start to the chapter-complete screen, as a first-timer plays it (the walkthrough of
+    /// the map itself, and the chapter's, play it).
+    /// </summary>
+    internal static void PlayToTheEnd(GameFixture game, ScriptedPlayer player)
+    {
+        var map = game.Layout<Map4Layout>();
+        var play = new Map4Player(game, player);
+        play.WalkToThePlaza();
+        play.TryTheBearAtTheGate();
+        play.FetchTheRabbit();
+        play.ReadTheRules();
+        play.OpenTheGateWithTheRabbit();
+        play.CollectTheBalls();
+        play.PowerTheRideMachine();
+        play.BuyTwoTickets();
+
+        // A first ride thrown badly: two throws, then judged; balls are left, so a new chance.
+        play.BuyARide();
+        play.MountAHorse();
+        play.ThrowBadly(2);
+        play.TakeTheNewChance();
+        Assert.Equal(8, map.Map.NumberCurrentItems(Map4.KindBall));
+
+        // The next rides are four throws each, aimed at the gold boxes until two are down.
+        for (int ride = 0; map.HC.CountBoxesWon() < HorseCarousel.BoxesToWin; ride++)
+        {
+            Assert.True(ride < 4, "four rides and still no win");
+            if (ride > 0) play.TakeTheNewChance();
+            play.BuyARide();
+            play.MountAHorse();
+            play.ThrowAtTheGoldBoxes(4);
+            player.WaitUntil(() => map.HC.m_camWinGame!.GameObject.ActiveSelf || game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the ride to be judged", 10f);
+        }
+        play.WatchTheCollapse();
+
+        // A fire left to burn: it reaches full size and the flames win. Revive at the fire room's checkpoint.
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "a fire at full size", 75f);
+        Revive(game, player);
+        Assert.True(Vector3.Distance(player.Position, map.TP.Position) < 1.5f, "the revive stands at the fire room's checkpoint");
+        Assert.All(map.Fires, f => Assert.InRange(f.m_speedFire, 0.05f, 2f));
+        Assert.Equal(PreConstsTag.TAG_ITEMS, map.FE.GameObject.Tag);
+
+        play.TakeTheExtinguisher();
+        play.PutOutTheFires();
+        play.CrushTheDinosaur();
+    }
     Funfair.Game.Player.PlayerController Hands => game.Flow.playerController;
     Funfair.Game.UI.Hud.GamePlayUI Hud => game.Screens.gamePlay;
     int Count(int kind) => Map.Map.NumberCurrentItems(kind);

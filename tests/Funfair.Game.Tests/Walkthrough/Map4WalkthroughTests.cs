@@ -1,6 +1,4 @@
-using Funfair.Engine.Input;
 using Funfair.Game.Scenes;
-using static Funfair.Game.Tests.Walkthrough.WalkthroughSteps;
 
 namespace Funfair.Game.Tests.Walkthrough;
 
@@ -19,46 +17,9 @@ public class Map4WalkthroughTests
         var player = new ScriptedPlayer(game);
         game.WaitForHome();
         game.ContinueToMap(4);
-        var map = game.Layout<Map4Layout>();
-        var play = new Map4Player(game, player);
-
-        play.WalkToThePlaza();
-        play.TryTheBearAtTheGate();
-        play.FetchTheRabbit();
-        play.ReadTheRules();
-        play.OpenTheGateWithTheRabbit();
-        play.CollectTheBalls();
-        play.PowerTheRideMachine();
-        play.BuyTwoTickets();
-
-        // A first ride thrown badly: two throws, then judged; balls are left, so a new chance.
-        play.BuyARide();
-        play.MountAHorse();
-        play.ThrowBadly(2);
-        play.TakeTheNewChance();
-        Assert.Equal(8, map.Map.NumberCurrentItems(Map4.KindBall));
-
-        // The next rides are four throws each, aimed at the gold boxes until two are down.
-        for (int ride = 0; map.HC.CountBoxesWon() < 2; ride++)
-        {
-            Assert.True(ride < 4, "four rides and still no win");
-            if (ride > 0) play.TakeTheNewChance();
-            play.BuyARide();
-            play.MountAHorse();
-            play.ThrowAtTheGoldBoxes(4);
-            player.WaitUntil(() => map.HC.m_camWinGame!.GameObject.ActiveSelf || game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the ride to be judged", 10f);
-        }
-        play.WatchTheCollapse();
-
-        // A fire left to burn: it reaches full size and the flames win. Revive at the fire room's checkpoint.
-        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "a fire at full size", 75f);
-        Revive(game, player);
-        Assert.True(System.Numerics.Vector3.Distance(player.Position, map.TP.Position) < 1.5f, "the revive stands at the fire room's checkpoint");
-        Assert.All(map.Fires, f => Assert.InRange(f.m_speedFire, 0.05f, 2f));
-        Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, map.FE.GameObject.Tag);
-
-        play.TakeTheExtinguisher();
-        play.PutOutTheFires();
-        play.CrushTheDinosaur();
+        var bear = (Funfair.Game.Characters.Bear)game.Flow.playerController.m_bearPlayer!;
+        Assert.Equal(30, bear.m_percentBatteryBear);
+        Map4Player.PlayToTheEnd(game, player);
+        Assert.True(game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy);
     }
 }
