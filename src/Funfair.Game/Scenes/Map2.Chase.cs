@@ -63,8 +63,7 @@ public static partial class Map2
             Blocks.LocalizedSign(level, "BaySign", "MAP2_LOADING", bay.At(0, 2.9f, -3.8f), Concrete.Trim, size: 0.3f);
             foreach (var (x, z) in new[] { (-2.5f, 3f), (-1.3f, 3.2f), (2.8f, -3f) })
                 Blocks.Box(level, "Crate", bay.At(x, 0.5f, z), new Vector3(1f), Concrete.Prop);
-            el2 = Prefab.ExitElevator(m, "EL2", bay.Doorway("EL2"), ElevatorMap.MAP2, waitEnd: 2f);
-            el2.m_joy = joy;
+            el2 = Prefab.ExitElevator(m, "EL2", bay.Doorway("EL2"), ElevatorMap.MAP2, waitEnd: 2f, joy: joy);
 
         }
     }

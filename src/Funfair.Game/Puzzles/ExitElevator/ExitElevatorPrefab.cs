@@ -3,6 +3,7 @@ using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
 using Funfair.Engine.Navigation;
+using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Util;
@@ -18,15 +19,18 @@ public static partial class Prefab
     /// the outer leaves apart over <paramref name="openTime"/> seconds; walking into the cabin (unless
     /// <paramref name="walkIn"/> is off, for a map that starts the ride itself) closes the inner leaves, and
     /// <paramref name="waitEnd"/> seconds later the cabin sinks into black while the next map loads.
-    /// <paramref name="mode"/> tells the lift which map it ends, for the one whose chase it must stop. Returns the call point.
+    /// <paramref name="mode"/> tells the lift which map it ends; on the map with a chase, <paramref name="joy"/> is the
+    /// monster that gives up the moment the player steps in. Returns the call point.
     /// </summary>
     /// <remarks>
     /// The shaft is ×20, so the lift's own small numbers (the inner leaves' 0.064 to close, the cabin's 0.5 down)
     /// are 1.28 m and 10 m; the ride's camera hangs in the same shaft, so it goes down with the cabin.
     /// </remarks>
     public static ElevatorEndGame ExitElevator(Transform parent, string name, DoorwayAnchor doorway, ElevatorMap mode = ElevatorMap.NONE,
-        bool walkIn = true, float waitEnd = 3f, float openTime = 1.5f, bool light = true, bool arrow = true)
+        bool walkIn = true, float waitEnd = 3f, float openTime = 1.5f, bool light = true, bool arrow = true, JoyMovement? joy = null)
     {
+        // Without its monster the second map's lift would sink with the chase still running behind the doors.
+        if (mode == ElevatorMap.MAP2 && joy == null) throw new ArgumentException($"lift '{name}' ends the chase but is given no monster to call off");
         const float model = 20f;
         // The cabin's frame looks along the wall, its +X out through the doorway, away from the landing.
         var along = Rotation.Euler(0, doorway.Yaw - 90f, 0);
@@ -85,6 +89,7 @@ public static partial class Prefab
         lift.statusItem = StatusItem.ANIM;
         lift.typeDoor = TypeDoor.CANOPENPOS;
         lift.elevatorMap = mode;
+        lift.m_joy = joy;
         lift.lstAnimMove.Add(outer0.Transform);
         lift.lstAnimMove.Add(outer1.Transform);
         lift.movePosition = MovePosition.MOVEX;
