@@ -66,6 +66,7 @@ public static partial class Map1
 
             // The grille that slams over the shaft once the player is out, and the dust the fall shakes loose.
             var grille = Blocks.Empty(m, "ShaftGrille", lift.Ahead(0.1f));
+            grille.AddComponent<NavObstacle>();
             var bars = new Color(0.35f, 0.35f, 0.38f);
             for (int i = 0; i < 9; i++)
                 Blocks.Cylinder(grille.Transform, $"Bar{i}", new Vector3(0, 0, -1.2f + i * 0.3f), 0.05f, 2.7f, bars, solid: false);

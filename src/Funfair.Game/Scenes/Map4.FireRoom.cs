@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
+using Funfair.Engine.Navigation;
 using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
 using Funfair.Game.Scenes.Prefabs;
@@ -19,6 +20,8 @@ public static partial class Map4
         public void FireRoom()
         {
             fireLevel = Blocks.Empty(level, "FireLevel", Vector3.Zero).Transform;
+            // Shown only when the player gets there: its floor comes into the walkable grid with it.
+            fireLevel.GameObject.AddComponent<NavObstacle>();
             fireRoom = Blocks.Room(fireLevel, "FireRoom", new Vector3(0, -6f, 6f), new Vector3(20f, 5f, 14f), Cellar,
                 [new Doorway("DX", Side.East, 3f, 1.6f, 2.4f)]);
             foreach (var x in new[] { -6f, 0f, 6f })
@@ -80,6 +83,7 @@ public static partial class Map4
         public void Dinosaur()
         {
             horseAndDinosaur = Blocks.Empty(m, "HD", Vector3.Zero);
+            horseAndDinosaur.AddComponent<NavObstacle>();
             crush = Prefab.CrushRamp(horseAndDinosaur.Transform, "Ramp", fireRoom.At(8.5f, 2.2f, -5.5f), fireRoom.At(3.8f, 0, -4.5f),
                 fireRoom.At(-1.8f, 0, -6.6f), 0f);
             var dinosaur = Prefab.Dinosaur(horseAndDinosaur.Transform, "Dinosaur", fireRoom.At(3.2f, 0, -2.6f), -120f);

@@ -28,6 +28,14 @@ public class Map1NavigationTests
         Assert.InRange(grid.Depth * grid.CellSize, 20f, 60f);
         Assert.True(grid.OriginZ > HomeBackdrop.Origin.Z + 300f, $"the grid starts at z = {grid.OriginZ}");
         Assert.True(Nav.SamplePosition(HomeBackdrop.Origin, out var nearest) && nearest.Z > HomeBackdrop.Origin.Z + 300f);
+
+        // The grille that slams over the shaft once the player is out walls the lift's doorway, as the look back
+        // switches it on.
+        var grille = game.Layout<Map1Layout>().Map.Transform.Find("ShaftGrille")!;
+        var inside = grille.Position + new Vector3(0.3f, 0, 0);
+        Assert.True(WalkableAt(inside));
+        grille.GameObject.SetActive(true);
+        Assert.False(WalkableAt(inside));
     }
 
     [Fact]
@@ -90,6 +98,16 @@ public class Map1NavigationTests
         monster.SetDestination(lower);
         player.WaitUntil(() => monster.RemainingDistance < 1e-3f, "the monster to reach the basement", 20f);
         Near(lower, monster.Transform.Position);
+    }
+
+    /// <summary>Whether the grid has a walkable floor at the point's own height (the roof over it is another floor).</summary>
+    static bool WalkableAt(Vector3 point)
+    {
+        Span<float> floors = stackalloc float[NavGrid.MaxLayers];
+        int n = Nav.Grid.WalkableFloors(point, floors);
+        for (int i = 0; i < n; i++)
+            if (MathF.Abs(floors[i] - point.Y) < 0.5f) return true;
+        return false;
     }
 
     static void Near(Vector3 expected, Vector3 actual) =>
