@@ -32,7 +32,7 @@ public static partial class Map2
             Blocks.Box(level, "LiftDoorRight", lobby.At(0.5f, 1.15f, -2.88f), new Vector3(0.98f, 2.3f, 0.04f), steel, solid: false);
             Blocks.Glow(level, "LiftDial", PrimitiveType.Box, lobby.At(0, 2.75f, -2.9f), new Vector3(0.5f, 0.12f, 0.02f), new Color(1f, 0.45f, 0.2f));
             Prefab.Lamp(level, "LobbyLamp", lobby.At(0, 3.6f, 0.2f), Emergency, 1.4f, 8f, cord: 0.6f);
-            Blocks.LocalizedSign(level, "LockersSign", "MAP2_LOCKERS", lobby.At(0, 2.85f, 2.8f), Tiles.Accent, size: 0.28f);
+            Blocks.LocalizedSign(level, "LockersSign", "MAP2_LOCKERS", lobby.At(0, 3.1f, 2.3f), Tiles.Accent, size: 0.24f);
             Prefab.FloorArrows(m, "LobbyArrows", lobby.At(0, 0, -0.2f), lobby.At(0, 0, 6.5f));
 
             corridor = Blocks.Room(level, "WestCorridor", new Vector3(0, 0, 10f), new Vector3(2.5f, 3f, 14f), Tiles, new[]
@@ -51,7 +51,7 @@ public static partial class Map2
             var room = Blocks.Room(level, "StaffOffice", new Vector3(-4.25f, 0, 8f), new Vector3(6f, 3f, 6f), Tiles, noWall: new[] { Side.East });
             var doorway = corridor.Doorway("DO");
             dO = Prefab.SwingDoor(m, "DO", doorway, swing: DoorSwing.Out, angle: 100f, knob: true, color: new Color(0.35f, 0.4f, 0.42f), arrow: true);
-            Prefab.Signpost(m, "DOLight", doorway.Ahead(-0.5f) + new Vector3(0, 2.6f, 0), Signal.Next, 1f, 3f);
+            Prefab.Signpost(m, "DOLight", doorway.Ahead(-0.9f) + new Vector3(0, 2.7f, 0), Signal.Next, 0.6f, 2.5f);
             Blocks.LocalizedSign(level, "OfficeSign", "MAP2_OFFICE", doorway.Ahead(-0.3f) + new Vector3(0, 2.45f, 0), Tiles.Accent, size: 0.2f);
             Prefab.Lamp(level, "OfficeLamp", room.At(0, 2.7f, 0), new Color(1f, 0.85f, 0.6f), 1.3f, 7f, cord: 0.2f);
 

@@ -34,7 +34,9 @@ public static partial class Map2
             Blocks.Stairs(poolPit.Transform, "StepsEast", new Vector3(3.6f, -1.5f, 0), new Vector3(6f, 0, 0), 2f, Concrete.Trim);
             // Joy keeps to the deck: nothing in the pool is floor to walk on for it.
             foreach (var part in poolPit.GetComponentsInChildren<Funfair.Engine.Physics.Collider>()) part.GameObject.Layer = LayerMask.Default;
-            Blocks.LocalizedSign(level, "PoolSign", "MAP2_POOL", basin + new Vector3(0, 1.2f, -3.3f), Prefab.ColorOf(Signal.Blocked), size: 0.35f);
+            // On a stand at the rim by the way in, low and small: it warns, it does not fill the view from the arch.
+            Blocks.Cylinder(level, "PoolSignStand", basin + new Vector3(-3.5f, 0, -3.4f), 0.06f, 0.8f, Concrete.Trim);
+            Blocks.LocalizedSign(level, "PoolSign", "MAP2_POOL", basin + new Vector3(-3.5f, 0.95f, -3.4f), Prefab.ColorOf(Signal.Blocked), size: 0.16f);
 
             // Dark until the fuses: the emergency lamps' cold spill is all there is, and the hall's own lamps come on with the power.
             var dark = Blocks.Empty(m, "PoolDarkCover", Vector3.Zero).Transform;

@@ -168,4 +168,38 @@ public class LockerRoomPuzzleTests
         player.DeclineOffers();
         player.WaitUntil(() => scanner.m_waitScan, "the scanner to open", 3f);
     }
+
+    /// <summary>
+    /// Joy chasing a player beyond a shut door waits at it; the door swung open mid-chase lets it through, and it
+    /// reaches the player. The same for the saloon doors, which Joy bursts open itself.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_door_opened_mid_chase_lets_Joy_through(bool scannerDoor)
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var joy = map.Joy;
+        // The player beyond the door, Joy on the near side of it and out of reach.
+        var (joyAt, playerAt) = scannerDoor
+            ? (new Vector3(8f, 0, 38.5f), new Vector3(13.5f, 0, 46.5f))
+            : (new Vector3(26f, 0, 47.5f), new Vector3(41.2f, 0, 50.2f));
+        foreach (var fence in map.Fences) fence.GameObject.SetActive(false);
+        game.Teleport(playerAt);
+        joy.Transform.Position = joyAt;
+        joy.m_aIJoy!.Warp(joyAt);
+        joy.SetChaisePlayer(true);
+        if (scannerDoor)
+        {
+            player.Wait(3f);
+            Assert.True(joy.Transform.Position.Z < 41f, "Joy walked through the shut scanner door");
+            Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+            map.SC.RotationObj();
+        }
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy to come through and strike", 12f);
+        Assert.True(Vector3.Distance(joy.Transform.Position, playerAt) <= JoyMovement.AttackRange + 0.5f);
+        if (!scannerDoor) Assert.True(map.BRD.m_canCollider, "Joy came through shut saloon doors");
+    }
 }
+

@@ -46,12 +46,14 @@ public class JoyMovement : Behaviour
             m_spawnAgain = true;
             return;
         }
-        // Back after a revive: from the pen, and straight after the player.
+        // Back after a revive: from the pen, and straight after the player. Its shriek comes first, so the player
+        // knows it is coming long before it is in sight.
         if (m_posSpawnAgain != null)
         {
             Transform.Position = m_posSpawnAgain.Position;
             m_aIJoy?.Warp(m_posSpawnAgain.Position);
         }
+        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_JOYROAD);
         SetChaisePlayer(true);
     }
 

@@ -33,6 +33,8 @@ public class LockBox : Items
 
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
 
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_WORK_BOX");
+
     /// <summary>Into the board's view; taps made before an exit still count.</summary>
     public override void ReleaseItemNotNumber()
     {

@@ -29,7 +29,7 @@ public class KeypadKeys : Behaviour
             int d = digit;
             bindings.Press(action, new InputTrigger[] { Key.Digit0 + d, Key.Keypad0 + d }, () => keys.Type(d));
         }
-        var cap = Ui.Image(action.Transform, "KeypadCap", Ui.Bottom, new Vector2(0, -30), new Vector2(110, 48), capFace, SpriteBuilder.Get("panel"));
+        var cap = Ui.Image(action.Transform, "KeypadCap", Ui.Left, new Vector2(-70, 0), new Vector2(110, 48), capFace, SpriteBuilder.Get("panel"));
         cap.RaycastTarget = false;
         Ui.PlainLabel(cap.Transform, "Keys", "0-9", Ui.Center, Vector2.Zero, new Vector2(110, 48), 32, Ui.Gold);
         cap.GameObject.SetActive(false);

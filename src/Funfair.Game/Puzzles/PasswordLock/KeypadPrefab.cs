@@ -23,6 +23,8 @@ public static partial class Prefab
     {
         var root = Blocks.Empty(parent, name, position, yaw);
         var t = root.Transform;
+        // A third bigger than a real one, so its digits read from a step back in a dark corridor.
+        t.LocalScale = new Vector3(1.35f);
         // The keypad itself is no target: the player aims at its buttons.
         root.Tag = PreConstsTag.TAG_UNTAGGED;
         var pad = root.AddComponent<LockPassword>();

@@ -23,4 +23,6 @@ public class NumberPassword : Items
     }
 
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
+
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PRESS_DIGIT");
 }
