@@ -85,7 +85,7 @@ public static partial class Map3
             lrb.m_arrowTutorials = Prefab.TutorialArrow(m, prize.At(-0.15f, 2.1f, 2.7f));
             map.boxLuckyRabbit = lrb;
             Prefab.Signpost(m, "LRBGold", prize.At(0, 3.2f, 2.2f), Signal.Next, 1.6f, 4f);
-            k3 = Prefab.Key(m, "K3", keyAt, KindKey, PreConstsPopup.THE_KEY, yaw: 90f);
+            k3 = Prefab.Key(m, "K3", keyAt, KindKey, PreConstsPopup.THE_KEY, yaw: 90f, arrow: true);
 
             // The slide's mouth in a barred pen in the east, behind the gate the key opens.
             var pen = prize.At(3f, 0, 0);
@@ -98,6 +98,8 @@ public static partial class Map3
                     Blocks.Cylinder(level, "PenBar", pen + new Vector3(-0.95f + i * 0.24f, 0, side * 1.0f), 0.04f, 2.2f, bars, solid: false);
             }
             sg3 = Prefab.PadlockGate(m, "SG3", pen + new Vector3(-1f, 0, 0.8f), 90f, KindKey, width: 1.6f, height: 2.2f, angle: 90f, arrow: true);
+            // Amber over the padlock until the key opens it: the light goes with the lock.
+            Prefab.Signpost(sg3.Transform, "SG3Amber", new Vector3(0, 0.45f, -0.1f), Signal.NotYet, 1.2f, 3f);
             // The tube spirals down 26 m, a little longer than the 4 s before the next map loads, so the ride
             // never ends in the air over the dead zone.
             var path = new Vector3[32];

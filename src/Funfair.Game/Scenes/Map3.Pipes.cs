@@ -25,8 +25,11 @@ public static partial class Map3
             // Walls 1.5 m thick: a lump's shove moves the player outright, and must never move them through one.
             pipes = Blocks.Room(level, "PipeRoom", new Vector3(37f, 0, -11.75f), new Vector3(12f, 5.5f, 10f), Pipes,
                 new[] { new Doorway("DP", Side.South, 0f, 2f, 2.4f) }, noWall: new[] { Side.North }, wallThickness: 1.5f);
-            Prefab.Lamp(level, "PipeLampWest", pipes.At(-3f, 4.9f, 0), Pipes.Lamp, 1.3f, 9f, cord: 0.3f);
-            Prefab.Lamp(level, "PipeLampEast", pipes.At(2.5f, 4.9f, -1f), Pipes.Lamp, 1.1f, 8f, cord: 0.3f);
+            // The jumping room's wall closes the pipe room's north side only as far as that room runs; past its
+            // end the pipe room has a thick north wall of its own.
+            Blocks.Wall(level, "PipeWallNorthEast", new Vector3(RoomEnd + 0.1f, 0, -6f), pipes.At(6.75f, 0, 5.75f), Pipes.Wall, height: 5.7f, thickness: 1.5f);
+            Prefab.Lamp(level, "PipeLampWest", pipes.At(-3f, 4.9f, 0), Pipes.Lamp, 1.7f, 10f, cord: 0.3f);
+            Prefab.Lamp(level, "PipeLampEast", pipes.At(2.5f, 4.9f, -1f), Pipes.Lamp, 1.6f, 9f, cord: 0.3f);
             cp1 = Prefab.Checkpoint(m, "CP1", pipes.At(-2.5f, 1f, 3.6f), new Vector3(4f, 2f, 2.4f), index: 1);
             Revive(1, pipes.At(-2.5f, 0.1f, 2.6f), 150f);
 
@@ -61,9 +64,10 @@ public static partial class Map3
             for (int i = 0; i < 6; i++)
             {
                 float z = 3.15f - i * 1.35f;
-                var lamp = Prefab.PipeLamp(m, $"L{i}", pipes.At(4.9f, 3.3f, z), PipeColors[i]);
+                // Low on the wall, so a player at the console sees the lamps over the buttons without looking up.
+                var lamp = Prefab.PipeLamp(m, $"L{i}", pipes.At(4.9f, 2.4f, z), PipeColors[i]);
                 lamps.Add(lamp);
-                Blocks.Cylinder(level, $"PipeDown{i}", pipes.At(5f, 3.55f, z), 0.22f, 1.9f, copper, solid: false);
+                Blocks.Cylinder(level, $"PipeDown{i}", pipes.At(5f, 2.65f, z), 0.22f, 2.8f, copper, solid: false);
                 Blocks.Shape(level, $"PipeAcross{i}", PrimitiveType.Cylinder, pipes.At(0f, 5.2f, z), new Vector3(0.2f, 5.2f, 0.2f), copper * 0.85f, solid: false)
                     .Transform.LocalRotation = Rotation.Euler(0, 0, 90);
                 var button = Prefab.PipeButton(m, $"B{i}", pipes.At(3.6f, 0, z), 0f, TypeBtnPipePress.BTNPIPEPRESS, PipeColors[i], idNumber: i);

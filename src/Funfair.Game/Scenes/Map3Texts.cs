@@ -31,9 +31,9 @@ public static class Map3Texts
         new[] { "MAP3_WHACK_SIGN", "WHACK-A-WORM", "ĐẬP SÂU", "ПРИБЕЙ ЧЕРВЯ", "APLASTA GUSANOS", "ACERTE A MINHOCA", "PUKUL CACING" },
         new[] { "MAP3_SLIDE", "SLIDE TO THE CAROUSEL", "CẦU TRƯỢT XUỐNG VÒNG QUAY NGỰA", "ГОРКА К КАРУСЕЛИ", "TOBOGÁN AL CARRUSEL", "ESCORREGADOR PARA O CARROSSEL", "PERSEROTAN KE KOMIDI PUTAR" },
         new[] { "MAP3_JUMP", "JUMPING ROOM", "PHÒNG NHÚN NHẢY", "ПРЫГАТЕЛЬНЫЙ ЗАЛ", "SALA DE SALTOS", "SALA DE PULOS", "RUANG LOMPAT" },
+        new[] { "MAP3_PROMPT_PRESS", "Press", "Nhấn", "Нажать", "Pulsar", "Apertar", "Tekan" },
         new[] { "MAP3_PROMPT_PLAY", "Play", "Chơi", "Играть", "Jugar", "Jogar", "Main" },
         new[] { "MAP3_PROMPT_SLIDE", "Slide down", "Trượt xuống", "Съехать вниз", "Deslizarse", "Escorregar", "Meluncur" },
-        new[] { "MAP3_SUGGEST", "The arcade wing. Nobody is here, yet every machine is on. Cross the jumping room.", "Khu trò chơi điện tử. Không có ai, vậy mà máy nào cũng đang chạy. Hãy vượt qua phòng nhún nhảy.", "Игровое крыло. Никого нет, а все автоматы включены. Перейди прыгательный зал.", "El ala de los juegos. No hay nadie y todas las máquinas están encendidas. Cruza la sala de saltos.", "A ala dos fliperamas. Não há ninguém, mas todas as máquinas estão ligadas. Atravesse a sala de pulos.", "Sayap arkade. Tak ada orang, tapi semua mesin menyala. Seberangi ruang lompat." },
     };
 
     /// <summary>Adds the map's texts to every language; safe to call on each load.</summary>

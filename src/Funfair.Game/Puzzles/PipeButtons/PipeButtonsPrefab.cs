@@ -24,7 +24,9 @@ public static partial class Prefab
     {
         var stand = Blocks.Empty(parent, name + "Stand", position, yaw).Transform;
         Blocks.Box(stand, "Pedestal", new Vector3(0, 0.45f, 0), new Vector3(0.6f, 0.9f, 0.6f), new Color(0.3f, 0.22f, 0.16f));
-        Blocks.Box(stand, "Collar", new Vector3(0, 0.93f, 0), new Vector3(0.66f, 0.06f, 0.66f), new Color(0.75f, 0.45f, 0.22f), solid: false);
+        // The button's colour on its collar and a band round the pedestal, which match its lamp's.
+        Blocks.Shape(stand, "Collar", PrimitiveType.Box, new Vector3(0, 0.93f, 0), new Vector3(0.66f, 0.06f, 0.66f), color, solid: false, emission: color * 0.6f);
+        Blocks.Shape(stand, "Band", PrimitiveType.Box, new Vector3(0, 0.6f, 0), new Vector3(0.62f, 0.12f, 0.62f), color, solid: false, emission: color * 0.45f);
         var cap = Blocks.Empty(stand, name, new Vector3(0, 1.02f, 0));
         cap.SetActive(false);
         cap.Transform.LocalScale = new Vector3(0.46f, 0.05f, 0.46f);
@@ -40,6 +42,7 @@ public static partial class Prefab
         button.m_typeBtnPipePress = kind;
         button.idNumber = idNumber;
         button.nameReward = nameReward;
+        button.aimPrompt = "MAP3_PROMPT_PRESS";
         button.m_boxCollider = box;
         button.textureRed = LampTexture(ref lampRed, "lamp-red", new Color(1f, 0.1f, 0.1f));
         button.textureGreen = LampTexture(ref lampGreen, "lamp-green", new Color(0.1f, 1f, 0.2f));

@@ -130,7 +130,7 @@ public static partial class Prefab
         chute.LocalScale = new Vector3(10f);
         Blocks.Box(t, "Tray", new Vector3(0.75f, 0.5f, -0.85f), new Vector3(0.5f, 0.06f, 0.3f), new Color(0.2f, 0.2f, 0.22f), solid: false);
         Blocks.Glow(t, "TrayLamp", PrimitiveType.Box, new Vector3(0.75f, 0.56f, -1.0f), new Vector3(0.5f, 0.04f, 0.02f), yellow);
-        var ticket = Ticket(chute, "T3", new Vector3(0, 0.01f, 0.01f), ticketKind);
+        var ticket = Ticket(chute, "T3", new Vector3(0, 0.01f, 0.01f), ticketKind, arrow: true);
         ticket.Transform.LocalScale = new Vector3(0.1f);
         ticket.m_scaleItem = ticket.Transform.LocalScale;
         ticket.GameObject.SetActive(false);
