@@ -8,6 +8,27 @@ namespace Funfair.Game.Tests.Walkthrough;
 /// </summary>
 public static class Map4Shortcut
 {
+    /// <summary>The carousel won and fallen: the hall gone, the player standing in the burning room below.</summary>
+    public static void IntoTheFireRoom(GameFixture game)
+    {
+        var map = game.Layout<Map4Layout>();
+        var carousel = map.HC;
+        carousel.m_mapUp!.SetActive(false);
+        carousel.m_mapDown!.SetActive(true);
+        carousel.m_fire!.SetActive(true);
+        carousel.m_parentHorseCarousel!.GameObject.SetActive(false);
+        game.Teleport(map.TP.Position);
+        game.Host.Step(10);
+    }
+
+    /// <summary>Every fire out at once: the fire game is won and the dinosaur's clock starts.</summary>
+    public static void PutTheFiresOut(GameFixture game)
+    {
+        var map = game.Layout<Map4Layout>();
+        foreach (var fire in map.Fires) fire.m_speedFire = 0f;
+        map.CF.CheckWinGame();
+    }
+
     /// <summary>The lever under the great horse pulled: the crush plays and the chapter ends.</summary>
     public static void CrushTheDinosaur(GameFixture game)
     {

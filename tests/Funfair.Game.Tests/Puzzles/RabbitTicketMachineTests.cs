@@ -1,0 +1,60 @@
+using Funfair.Game.Interactive;
+using Funfair.Game.Scenes;
+using Funfair.Game.Tests.Walkthrough;
+using Funfair.Game.Util;
+using static Funfair.Game.Tests.Walkthrough.WalkthroughSteps;
+
+namespace Funfair.Game.Tests.Puzzles;
+
+public class RabbitTicketMachineTests
+{
+    /// <summary>
+    /// The rabbit seated with <paramref name="battery"/> % and the count set to <paramref name="count"/> with the
+    /// plus and minus buttons, then the wiper pulled: a count the battery pays for (5 % a ticket) drops that many
+    /// tickets half a second apart and writes down what is left; a count above the battery, or of none, spins the
+    /// rabbit for nothing and gives it back as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 4, 4, 0)]
+    [InlineData(15, 4, 0, 15)]
+    [InlineData(20, 0, 0, 20)]
+    [InlineData(10, 2, 2, 0)]
+    public void The_wiper_sells_what_the_rabbit_can_pay_for_and_nothing_more(int battery, int count, int tickets, int left)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var map = game.Layout<Map4Layout>();
+        var play = new Map4Player(game, player);
+        play.WalkToThePlaza();
+        play.FetchTheRabbit();
+        // Through the gate as the scan leaves it, but with the rabbit's battery as this case has it.
+        map.SG4.MoveDoor();
+        player.Wait(2f);
+        map.RB4.SetPercentRabbit(battery);
+        game.Flow.playerController.SetPercentBatteryRabbit(battery);
+
+        var tvr = map.TVR;
+        Use(game, player, tvr.Body.GameObject, standAt: map.Hall.WorldAt(11.4f, 0, -8.4f));
+        player.WaitUntil(() => tvr.Wiper.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the rabbit seated", 3f);
+        while (tvr.Wiper.m_numberPercent != count)
+        {
+            player.Wait(0.6f);
+            player.Use((tvr.Wiper.m_numberPercent < count ? tvr.Plus : tvr.Minus).GameObject);
+        }
+        Assert.Single(tvr.Wiper.m_lstArrowBrightPercent, l => l.ActiveSelf);
+        Assert.True(tvr.Wiper.m_lstArrowBrightPercent[count].ActiveSelf, "the lit lamp is the count");
+        player.Wait(0.6f);
+        player.Use(tvr.Wiper.GameObject);
+        player.WaitUntil(() => game.Flow.playerController.m_rabbitPlayer == map.RB4 && tvr.Body.GameObject.CompareTag(PreConstsTag.TAG_ITEMS),
+            "the rabbit back in hand", 8f);
+        player.Wait(0.6f * tickets + 1f);
+
+        Assert.Equal(left, map.RB4.m_percentBatteryRabbit);
+        var dropped = map.Map.GameObject.GetComponentsInChildren<Ticket>().Where(t => t != map.TC && t.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(tickets, dropped.Count);
+        // What the carousel later reads: written by a sale, left alone by a refusal.
+        Assert.Equal((float)left, game.Flow.playerController.m_percentRabbit);
+    }
+}
