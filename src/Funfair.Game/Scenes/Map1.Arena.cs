@@ -95,7 +95,7 @@ public static partial class Map1
             gate.lstAnimMove.Add(wing);
             gate.movePosition = MovePosition.ROTATIONY;
             gate.distanceMove = 95f;
-            gate.m_arrowTutorials = Prefab.TutorialArrow(m, gate.Transform.Position + new Vector3(0, 2.15f, 0));
+            gate.m_arrowTutorials = Prefab.TutorialArrow(m, gate.Transform.Position + new Vector3(0, 1.85f, 0));
             boothArrow = Prefab.FloorArrows(m, "BoothArrows", hall.At(-13.5f, 0, 1f), hall.At(-8f, 0, 8.6f));
             boothArrow.SetActive(false);
             gate.m_lstSetActiveConditionTrue.AddRange(workLights);
@@ -124,7 +124,9 @@ public static partial class Map1
             // stand in the same place.
             ticketMachineLight = Prefab.Signpost(m, "TVM1Light", machineAt + new Vector3(0, 3f, -0.7f), Signal.Next, 2f, 4f);
             ticketMachineLight.SetActive(false);
-            ticketMachineArrow = Prefab.TutorialArrow(m, machineAt + new Vector3(0, 3.1f, 0));
+            // Half a metre over the machine's top: higher, a player at the machine saw it only at the top edge of the
+            // view, under the ad banner.
+            ticketMachineArrow = Prefab.TutorialArrow(m, machineAt + new Vector3(0, 2.2f, 0));
             ticketMachineArrow.SetActive(false);
             ticket1 = Prefab.Ticket(m, "T1", booth.TransformPoint(new Vector3(0.7f, 1.04f, 0)), KindTicket);
             ticket1.m_lstSetActiveConditionTrue.Add(ticketMachineLight);

@@ -42,6 +42,31 @@ public class Map1GuideTests
         Assert.False(boothArrows.ActiveSelf, "the floor arrows still lead to the booth with the ticket in hand");
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(4.5f)]
+    public void The_ticket_machines_arrow_stays_clear_of_the_ad_banner_as_the_player_walks_up(float distance)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        hall.Ticket1.PickItemsNumber();
+        var machine = hall.TicketMachine.Transform;
+        var arrow = hall.TicketMachine.m_arrow!;
+        Assert.True(arrow.ActiveInHierarchy, "no arrow over the machine with the ticket in hand");
+        var front = machine.Position + machine.Forward * distance;
+        game.Teleport(new System.Numerics.Vector3(front.X, 0, front.Z));
+        // Walking up, looking at the machine's screen.
+        player.LookAt(machine.Find("Screen")?.Position ?? machine.Position + new System.Numerics.Vector3(0, 1.25f, 0));
+        Assert.True(game.Host.StepUntil(() => game.Ads.BannerVisible, 900), "no banner came up");
+        var banner = ((Funfair.Engine.UI.RectTransform)GameObject.Find("LocalAds")!.Transform.Find("Banner")!).GetScreenRect();
+        var view = game.Flow.m_cameraBrain.GameObject.GetComponent<Funfair.Engine.Rendering.Camera>()!;
+        var head = view.WorldToScreenPoint(arrow.Transform.Position);
+        Assert.True(head.Z > 0 && head.Y < Funfair.Engine.Rendering.Screen.Height, $"the arrow is off the top of the view at {head}");
+        Assert.False(banner.Contains(new System.Numerics.Vector2(head.X, head.Y)), $"the banner covers the arrow at {head}");
+    }
+
     static GameObject InMap(GameFixture game, string name)
     {
         foreach (var root in game.Flow.mapController!.GameObject.Scene!.Roots)

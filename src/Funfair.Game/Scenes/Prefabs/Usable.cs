@@ -40,7 +40,9 @@ public static partial class Prefab
             glow.PulseSpeed = 0f;
             item.m_highlightEffect = glow;
         }
-        if (arrow) item.m_arrowTutorials = TutorialArrow(go.Transform, new Vector3(0, hitSize.Y + 0.45f, 0));
+        // Close over the thing: aimed at from a step away, an arrow higher up sits at the view's top edge, where
+        // the ad banner hangs.
+        if (arrow) item.m_arrowTutorials = TutorialArrow(go.Transform, new Vector3(0, hitSize.Y + 0.35f, 0));
         return item;
     }
 
