@@ -45,6 +45,7 @@ public static class PromptTexts
         new[] { "PROMPT_THROW_BALL", "Throw a ball in", "Ném bóng vào", "Бросить мяч", "Lanzar una pelota", "Jogar uma bola", "Lempar bola" },
         new[] { "PROMPT_PRESS_DIGIT", "Press the key", "Bấm phím", "Нажать кнопку", "Pulsar la tecla", "Apertar a tecla", "Tekan tombol" },
         new[] { "PROMPT_WORK_BOX", "Work the box's lock", "Mở khóa chiếc hộp", "Открыть замок шкатулки", "Abrir el cierre de la caja", "Mexer na trava da caixa", "Buka kunci kotak" },
+        new[] { "PROMPT_JAMMED", "Jammed: it needs something to pry it open", "Bị kẹt: cần thứ gì đó để cạy ra", "Заклинило: нужно чем-то поддеть", "Atascado: hace falta algo para forzarlo", "Emperrado: precisa de algo para forçar", "Macet: perlu alat untuk mencongkelnya" },
         new[] { "PROMPT_OPENS_AT_BACK", "It opens at the back", "Mở ở phía sau", "Открывается сзади", "Se abre por detrás", "Abre por trás", "Bukanya dari belakang" },
         // why a use was refused
         new[] { "NOTICE_BATTERY_LOW", "The bear's battery is too low. Charge it first.", "Pin của chú gấu quá yếu. Hãy sạc trước đã.", "У мишки слишком мало заряда. Сначала заряди его.", "La batería del osito está muy baja. Cárgala primero.", "A bateria do ursinho está fraca demais. Carregue-a primeiro.", "Baterai beruang terlalu lemah. Isi dulu." },

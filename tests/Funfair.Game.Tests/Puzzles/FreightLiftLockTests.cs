@@ -113,6 +113,24 @@ public class FreightLiftLockTests
     }
 
     /// <summary>A new game on the first map, the crowbar in hand, standing in the corridor facing the freight lift's lock.</summary>
+    [Fact]
+    public void TheLockSaysItIsJammedUntilTheCrowbarIsInTheHandThenOffersToPry()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        player.StartNewGameOnTheFirstMap();
+        var hall = game.Layout<Map1Layout>();
+        var prompt = game.Screens.gamePlay.m_aimPrompt!;
+        game.Teleport(new Vector3(35.8f, -4f, 17.25f));
+        player.LookAt(hall.FreightLift.Transform.Position);
+        player.Tap(Key.LeftShift);
+        Assert.Equal("Jammed: it needs something to pry it open", prompt.Shown);
+
+        hall.Crowbar.PickItemNotNumber();
+        game.Host.StepSeconds(1f);
+        Assert.Equal("E  Pry it open with the crowbar", prompt.Shown);
+    }
+
     static (ScriptedPlayer Player, Map1Layout Hall) FacingTheLockWithTheCrowbar(GameFixture game)
     {
         var player = new ScriptedPlayer(game);

@@ -42,6 +42,8 @@ public static partial class Prefab
         var lockElevator = Usable<LockElevator>(parent, name, InParent(parent, doorway.At(0, latchHeight, -0.15f)), new Vector3(0.15f, 0.5f, 0.3f),
             StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER, hitCenter: Vector3.Zero);
         lockElevator.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+        // Until the crowbar is in the hand the lock cannot be used, but it says what it wants.
+        lockElevator.GameObject.AddComponent<AimHint>().textKey = "PROMPT_JAMMED";
         lockElevator.Transform.Rotation = along;
         var pivot = Blocks.Empty(lockElevator.Transform, "LeverPivot", Vector3.Zero, 270f).Transform;
         pivot.LocalScale = new Vector3(4f);
