@@ -74,4 +74,88 @@ public class HorseCarouselTests
             Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, map.TVM4.GameObject.Tag);
         }
     }
+
+    /// <summary>
+    /// Each way of throwing on the desktop: a finger's flick, a mouse drag, and the throw key held to aim and let
+    /// go. Each takes one ball and sends it up and away from the rider.
+    /// </summary>
+    [Theory]
+    [InlineData("finger")]
+    [InlineData("mouse")]
+    [InlineData("key")]
+    public void A_flick_a_mouse_drag_and_the_held_throw_key_each_throw_a_ball(string way)
+    {
+        var (game, player, map, play) = ReadyToRide(balls: 6, rabbitRecord: 0f);
+        using var _ = game;
+        play.MountAHorse();
+        var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameHorseCarousel").ui;
+        player.WaitUntil(() => panel.ActiveInHierarchy && map.HC.m_tennisBall != null, "a ball in hand on the throw panel", 8f);
+        var ball = map.HC.m_tennisBall!;
+        var area = (Funfair.Engine.UI.RectTransform)panel.Transform.Find("ThrowArea")!;
+        var r = area.GetScreenRect();
+        switch (way)
+        {
+            case "finger":
+                player.Drag(area, new System.Numerics.Vector2(0.5f, 0.2f), new System.Numerics.Vector2(0.5f, 0.55f), seconds: 0.15f);
+                break;
+            case "mouse":
+                var from = new System.Numerics.Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.2f);
+                game.Pointer.MoveMouse(from);
+                game.Pointer.PressPointer(0, from);
+                game.Host.Step();
+                for (int i = 1; i <= 8; i++)
+                {
+                    var at = from + new System.Numerics.Vector2(0, r.Height * 0.35f * i / 8f);
+                    game.Pointer.MoveMouse(at);
+                    game.Pointer.MovePointer(0, at);
+                    game.Host.Step();
+                }
+                game.Pointer.ReleasePointer(0);
+                game.Host.Step();
+                break;
+            case "key":
+                game.Pointer.PressKey(HorseCarouselPanel.ThrowKey);
+                game.Host.StepSeconds(0.7f);
+                var aim = area.Find("Aim")!;
+                Assert.True(aim.GameObject.ActiveInHierarchy, "the aim shows while the key is held");
+                game.Pointer.ReleaseKey(HorseCarouselPanel.ThrowKey);
+                game.Host.Step();
+                break;
+        }
+        game.Host.StepSeconds(0.1f);
+        Assert.Equal(5, map.Map.NumberCurrentItems(Map4.KindBall));
+        Assert.NotSame(ball, map.HC.m_tennisBall);
+        Assert.False(ball.IsKinematic);
+        var outward = ball.Transform.Position - map.Carousel.Deck.Position;
+        Assert.True(ball.Velocity.Y > 1f && System.Numerics.Vector3.Dot(ball.Velocity, outward) > 0f, $"the ball flies up and out: {ball.Velocity}");
+    }
+
+    /// <summary>Home from the pause popup in the middle of a ride, and Continue: the map starts afresh, with no panel or ride music left over.</summary>
+    [Fact]
+    public void Home_in_the_middle_of_a_ride_and_Continue_start_the_map_afresh()
+    {
+        var (game, player, map, play) = ReadyToRide(balls: 6, rabbitRecord: 0f);
+        using var _ = game;
+        play.MountAHorse();
+        var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameHorseCarousel").ui;
+        player.WaitUntil(() => panel.ActiveInHierarchy, "the throw panel", 8f);
+        game.Screens.gamePlay.PauseGame();
+        game.Host.StepSeconds(0.5f);
+        game.Click(Funfair.Game.UI.PopupManager.ins.pausePopup.m_btnHome!);
+        game.CloseAd();
+        game.Host.Step(5);
+        Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
+        Assert.False(Funfair.Game.Audio.AudioManager.ins.CheckIfTheSoundIsOn(Funfair.Game.Audio.PreConstsAudio.AUDIO_BGMERRYGOROUND));
+
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(4);
+        var fresh = game.Layout<Map4Layout>();
+        Assert.NotSame(map, fresh);
+        player.Wait(1f);
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.False(Funfair.Game.Audio.AudioManager.ins.CheckIfTheSoundIsOn(Funfair.Game.Audio.PreConstsAudio.AUDIO_BGMERRYGOROUND));
+        Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the player's own view");
+        Assert.True(System.Numerics.Vector3.Distance(fresh.Map.spawnPlayer.Position, player.Position) < 1f);
+        Assert.All(fresh.Carousel.Horses, h => Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_UNTAGGED, h.GameObject.Tag));
+    }
 }
