@@ -26,7 +26,8 @@ public class RateUsMoment : Behaviour
     protected override void Update()
     {
         var frame = Runtime.Current.GetSystem<InputSystem>().Raw;
-        if (frame.Keys.Count > 0 || frame.KeysPressed.Count > 0 || frame.Pointers.Count > 0) lastPressAt = Time.RealtimeSinceStartup;
+        bool clicked = frame.WasPressed(MouseButton.Left) || frame.WasPressed(MouseButton.Right);
+        if (frame.Keys.Count > 0 || frame.KeysPressed.Count > 0 || frame.Pointers.Count > 0 || clicked) lastPressAt = Time.RealtimeSinceStartup;
     }
 
     /// <summary>Whether now is a moment to ask: play on, nothing else on screen, the player's hands still.</summary>
