@@ -154,31 +154,12 @@ public static partial class Map1
             Blocks.Box(cage, "SideWest", new Vector3(-0.82f, 0.62f, 0), new Vector3(0.06f, 1.25f, 1.5f), bars);
             Blocks.Box(cage, "SideEast", new Vector3(0.82f, 0.62f, 0), new Vector3(0.06f, 1.25f, 1.5f), bars);
             Blocks.Box(cage, "Mat", new Vector3(0, 0.02f, 0), new Vector3(1.5f, 0.04f, 1.3f), new Color(0.5f, 0.2f, 0.2f), solid: false);
-            var frame = Blocks.Empty(m, "KennelDoorFrame", cage.TransformPoint(new Vector3(0.8f, 0, -0.75f)));
-            frame.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
-            var kennelDoor = Blocks.Empty(frame.Transform, "KennelDoor", Vector3.Zero).Transform;
-            kennelDoor.GameObject.AddComponent<NavObstacle>();
-            var grid = Blocks.Box(kennelDoor, "Grid", new Vector3(0.8f, 0.6f, 0), new Vector3(1.6f, 1.2f, 0.05f), new Color(0.4f, 0.4f, 0.45f, 0.35f));
-            grid.GetComponent<MeshRenderer>()!.Material.RenderMode = RenderMode.Transparent;
-            for (int i = 0; i < 8; i++)
-                Blocks.Cylinder(kennelDoor, $"Bar{i}", new Vector3(0.1f + i * 0.2f, 0, 0), 0.03f, 1.2f, bars, solid: false);
-
-            var padlock = Blocks.Box(m, "KN", cage.TransformPoint(new Vector3(0.5f, 0.65f, -0.81f)), new Vector3(0.18f, 0.22f, 0.08f), new Color(0.85f, 0.7f, 0.25f));
-            padlock.Tag = PreConstsTag.TAG_ITEMS;
-            var keyInLock = Blocks.Empty(padlock.Transform, "Key", new Vector3(0, 0, -0.8f));
-            Blocks.Box(keyInLock.Transform, "Shaft", new Vector3(0, 0, -0.4f), new Vector3(0.15f, 0.15f, 0.8f), new Color(1f, 0.8f, 0.3f), solid: false);
-            keyInLock.SetActive(false);
-            kennel = padlock.AddComponent<LockSafe>();
-            kennel.statusItem = StatusItem.RELEASE;
-            kennel.typeItem = TypeItem.ITEMNOTNUMBER;
-            kennel.idNumber = KindKey;
-            kennel.spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("key");
-            kennel.lstAnimMove.Add(kennelDoor);
-            kennel.movePosition = MovePosition.ROTATIONY;
-            kennel.distanceMove = -110f;
-            kennel.m_key = keyInLock.Transform;
-            kennel.m_boxCollider = padlock.GetComponent<Funfair.Engine.Physics.BoxCollider>();
-            kennel.m_arrowTutorials = Prefab.TutorialArrow(m, cage.TransformPoint(new Vector3(0.5f, 1.15f, -0.9f)));
+            // The door hangs on the front's east post, its padlock 30 cm from the hinge, and swings out at the
+            // player: swung in, it would sweep the bear off its mat. Its bars leave a gap in the middle, where the
+            // bear's battery reads through them.
+            kennel = Prefab.PadlockGate(m, "KN", cage.TransformPoint(new Vector3(0.8f, 0, -0.75f)), 0f, KindKey, width: 1.6f, height: 1.2f,
+                angle: 110f, arrow: true, hung: DoorHinge.Right, swing: DoorSwing.In, color: bars, mesh: new Color(0.4f, 0.4f, 0.45f, 0.35f),
+                lockAt: 0.3f, lockHeight: 0.65f, bars: 10);
             var kennelSpot = Blocks.PointLight(m, "KennelSpot", cage.TransformPoint(new Vector3(0, 2.4f, -0.9f)), new Color(1f, 0.85f, 0.6f), 1.8f, 4f).GameObject;
 
             // The bear, at 8 %: red label, the first segment blinking. Its tutorial's shot looks in through the
