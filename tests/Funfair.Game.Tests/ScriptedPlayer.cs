@@ -341,6 +341,35 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>
+    /// Goes to <paramref name="target"/> lying on the floor and uses it, as a player does: one lying at their feet,
+    /// where the view cannot look straight down, is first stepped back from to whichever side has floor (and what
+    /// leaned on the player is given a moment to settle); one farther off is walked up to.
+    /// </summary>
+    public void UseFromAStepAway(GameObject target, float seconds = 30f)
+    {
+        var nav = Runtime.Current.GetSystem<NavigationSystem>();
+        var at = Centre(target);
+        var away = Flat(Position - at);
+        if (away.Length() < 1.3f)
+        {
+            away = away.Length() > 0.05f ? Vector3.Normalize(away) : Vector3.UnitX;
+            var side = new Vector3(-away.Z, 0, away.X);
+            var feet = new Vector3(at.X, Position.Y, at.Z);
+            // A step back from it, to whichever side there is floor to stand on.
+            var back = new[] { away, side, -side, -away }
+                .Select(d => feet + d * 1.6f)
+                .Where(p => nav.SamplePosition(p, out var q) && Vector3.Distance(q, p) < 0.4f
+                    && nav.CalculatePath(Position, q, path) && path.Status == NavPathStatus.Complete)
+                .Select(p => (Vector3?)p).FirstOrDefault();
+            if (back == null) Assert.Fail($"using {target.Name}: no floor to step back to round {at}");
+            WalkTo(back!.Value, within: 0.3f, seconds: seconds);
+            Wait(1f);
+        }
+        else WalkUpTo(target, reach: 2f, seconds: seconds);
+        Use(target, reach: 3f);
+    }
+
+    /// <summary>
     /// Puts a finger down on <paramref name="control"/> and keeps it there (a pedal, a wheel, a hold-to-spray
     /// button) while the test goes on playing; <paramref name="at"/> is where on the control, as a fraction of it
     /// (0,0 bottom-left, 1,1 top-right; the middle unless given). Fails as <see cref="Press"/> does if the spot

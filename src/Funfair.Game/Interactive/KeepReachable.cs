@@ -131,8 +131,8 @@ public class KeepReachable : Behaviour
         return box != null && box.Enabled ? box.Bounds.Center : Transform.Position;
     }
 
-    /// <summary>Back where it last lay within reach, still, with the sound that says so.</summary>
-    public void PutBack()
+    /// <summary>Back where it last lay within reach, still, with the sound that says so (unless play is over).</summary>
+    public void PutBack(bool sound = true)
     {
         atRest = 0f;
         untilLook = LookEvery;
@@ -147,6 +147,6 @@ public class KeepReachable : Behaviour
             body.AngularVelocity = Vector3.Zero;
             body.IsKinematic = lastKinematic;
         }
-        AudioManager.ins?.PlayOther(PreConstsAudio.AUDIO_ITEMBACK);
+        if (sound) AudioManager.ins?.PlayOther(PreConstsAudio.AUDIO_ITEMBACK);
     }
 }

@@ -58,14 +58,30 @@ public partial class PlayerController : Behaviour
 
     public bool CheckHoldItemCanUse() => itemHoldCanUsePlayer != null;
 
-    // The rig parks far above the world between maps; tools do not travel to the next map.
+    // The rig parks far above the world between maps; tools do not travel to the next map. A tool in the hand when
+    // play ends goes back into its map where it last lay within reach: after a revive the map goes on, and a tool
+    // switched off with the rig was lost to it for good (the crowbar the freight lift needs, say).
     protected override void OnDisable()
     {
         Transform.Position = new Vector3(0, 1000, 0);
-        DropForGood(ref m_itemHoldPlayer);
-        DropForGood(ref itemHoldCanUsePlayer);
+        BackWhereItLay(ref m_itemHoldPlayer, m_parentMapItemHold);
+        BackWhereItLay(ref itemHoldCanUsePlayer, m_parentMapItemHoldCanUse);
         m_parentMapItemHold = null;
         m_parentMapItemHoldCanUse = null;
+    }
+
+    static void BackWhereItLay(ref Items? held, Transform? mapParent)
+    {
+        if (held == null) return;
+        var watch = held.GetComponent<KeepReachable>();
+        if (watch == null || mapParent == null || mapParent.GameObject.IsDestroyed)
+        {
+            DropForGood(ref held);
+            return;
+        }
+        held.DropItemsNotNumer(mapParent);
+        watch.PutBack(sound: false);
+        held = null;
     }
 
     static void DropForGood(ref Items? held)

@@ -13,9 +13,46 @@ public class ReviveTests
     static void FallIntoTheDeadZone(GameFixture game)
     {
         var layout = MapLayout.Of(game.Flow.mapController!.GameObject.Scene!);
-        var pit = layout is Map1Layout hall ? hall.DeadZone.Transform.Position : game.Layout<Map2Layout>().DeadZone.Transform.Position;
+        var pit = layout switch
+        {
+            Map1Layout hall => hall.DeadZone.Transform.Position,
+            Map4Layout carousel => carousel.DeadZone.Transform.Position,
+            _ => game.Layout<Map2Layout>().DeadZone.Transform.Position,
+        };
         game.Teleport(pit + new Vector3(0, 0.5f, 0));
         Assert.True(game.Host.StepUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, 120), "the lose screen never showed");
+    }
+
+    // A tool in the hand when the player dies is not lost with the rig: after the revive it lies where it was
+    // last put down within reach (here its bracket in the carousel map's fire room), and it can be taken again.
+    [Fact]
+    public void AToolHeldAtDeathLiesWhereItLastLayAfterTheRevive()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var map = game.Layout<Map4Layout>();
+        var tool = map.FE;
+        var bracket = tool.Transform.Position;
+        tool.PickItemNotNumber();
+        player.DeclineOffers();
+        game.Host.StepSeconds(1f);
+        Assert.Same(tool, game.Flow.playerController.itemHoldCanUsePlayer);
+
+        FallIntoTheDeadZone(game);
+        game.Host.StepSeconds(1f);
+        game.Click(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
+        game.WaitForMap(4);
+        game.Host.StepSeconds(1f);
+
+        Assert.True(tool.GameObject.ActiveInHierarchy, "the extinguisher went with the player");
+        Assert.True(Vector3.Distance(bracket, tool.Transform.Position) < 0.2f, $"the extinguisher lies at {tool.Transform.Position}, not on its bracket");
+        Assert.Null(game.Flow.playerController.itemHoldCanUsePlayer);
+        // Back on its bracket in the fire room, glowing and usable, for when the player gets there again.
+        Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, tool.GameObject.Tag);
+        Assert.True(tool.m_boxCollider == null || tool.m_boxCollider.Enabled, "the extinguisher cannot be aimed at");
     }
 
     [Fact]

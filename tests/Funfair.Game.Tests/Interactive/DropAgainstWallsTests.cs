@@ -141,26 +141,7 @@ public class DropAgainstWallsTests
         Assert.True(nav.SamplePosition(at, out var floor)
             && Vector3.Distance(new Vector3(floor.X, 0, floor.Z), new Vector3(at.X, 0, at.Z)) < 1.5f && at.Y > floor.Y - 0.5f && at.Y < floor.Y + 2f,
             $"{what} lies out of reach at {at}");
-        var away = new Vector3(player.Position.X - at.X, 0, player.Position.Z - at.Z);
-        if (away.Length() < 1.3f)
-        {
-            away = away.Length() > 0.05f ? Vector3.Normalize(away) : Vector3.UnitX;
-            var side = new Vector3(-away.Z, 0, away.X);
-            var path = new Funfair.Engine.Navigation.NavPath();
-            var feet = new Vector3(at.X, player.Position.Y, at.Z);
-            // A step back from it, to whichever side there is floor to stand on.
-            var back = new[] { away, side, -side, -away }
-                .Select(d => feet + d * 1.6f)
-                .Where(p => nav.SamplePosition(p, out var q) && Vector3.Distance(q, p) < 0.4f
-                    && nav.CalculatePath(player.Position, q, path) && path.Status == Funfair.Engine.Navigation.NavPathStatus.Complete)
-                .Select(p => (Vector3?)p).FirstOrDefault();
-            Assert.True(back != null, $"{what}: no floor to step back to round {at}");
-            player.WalkTo(back!.Value, within: 0.3f, seconds: 5f);
-            // Whatever leaned on the player settles once they step away.
-            player.Wait(1f);
-        }
-        else player.WalkUpTo(item.GameObject, reach: 2f, seconds: 10f);
-        player.Use(item.GameObject, reach: 3f);
+        player.UseFromAStepAway(item.GameObject);
         Assert.True(game.Flow.playerController.m_itemHoldPlayer == item, $"{what} could not be picked up again at {at}");
     }
 }
