@@ -11,15 +11,6 @@ static class BenchScenes
     public static readonly BenchScene[] All =
     {
         new("Home", game => game.WaitForHome(), null),
-        // A placeholder hall: south end to the exit pad past the lamps, then a look back down the hall. It comes
-        // before the real maps: leaving the first map for another left its intro's black screen over the next one.
-        BenchScene.Map(3, new ScenePath(2f,
-            new PathPoint(new Vector3(0f, 0.1f, -12f), 0f, 0f),
-            new PathPoint(new Vector3(0f, 0.1f, -4f), 5f, 20f),
-            new PathPoint(new Vector3(-3f, 0.1f, 4f), 0f, -30f),
-            new PathPoint(new Vector3(0f, 0.1f, 10f), 10f, 0f),
-            new PathPoint(new Vector3(0f, 0.1f, 10f), 0f, 180f),
-            new PathPoint(new Vector3(1f, 0.1f, 0f), -10f, 200f)), "Hall"),
         // The carousel hall lit and its deck turning: in through the gate, round the deck past both machines,
         // and a look at the gallery of cans. The carousel map comes before the first map too, which leaves its
         // hint over the map after it.

@@ -3,6 +3,7 @@ using Funfair.Engine;
 using Funfair.Game.Characters;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Scenes;
+using Funfair.Game.UI;
 using Funfair.Game.Util;
 using Key = Funfair.Engine.Input.Key;
 
@@ -200,6 +201,49 @@ public class LockerRoomPuzzleTests
         player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy to come through and strike", 12f);
         Assert.True(Vector3.Distance(joy.Transform.Position, playerAt) <= JoyMovement.AttackRange + 0.5f);
         if (!scannerDoor) Assert.True(map.BRD.m_canCollider, "Joy came through shut saloon doors");
+    }
+
+    /// <summary>
+    /// Keys pressed through Joy's scene change nothing of it; Home in the middle of the chase and Continue give a
+    /// fresh map with Joy asleep in its pen again, and nothing of the old chase strikes the player there.
+    /// </summary>
+    [Fact]
+    public void Keys_during_Joys_scene_and_Home_mid_chase_leave_a_fresh_map_behind_Continue()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var scanner = map.SC;
+        scanner.m_broken = false;
+        map.KPF.CompletedOpenLock();
+        game.Teleport(new Vector3(12.2f, 0, 39.4f));
+        player.DeclineOffers();
+        player.Use(scanner.GameObject);
+        player.DeclineOffers();
+        player.WaitUntil(() => scanner.m_waitScan && scanner.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the scanner to open", 4f);
+        player.Use(scanner.GameObject);
+        player.WaitUntil(() => scanner.m_lstCamLookJoy[0].ActiveSelf, "Joy's scene", 6f);
+        foreach (var key in new[] { Key.E, Key.Space, Key.W, Key.Digit5 }) player.Tap(key);
+        Assert.False(PopupManager.ins.pausePopup.GameObject.ActiveSelf);
+        player.WaitUntil(() => map.Joy.m_chaisePlayer, "the chase", 6f);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+
+        game.Click(game.Screens.gamePlay.m_btnPause!);
+        player.Wait(0.5f);
+        game.Click(PopupManager.ins.pausePopup.m_btnHome!);
+        game.CloseAd();
+        player.Wait(3f);
+        Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+
+        game.Click(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(2);
+        var again = game.Layout<Map2Layout>();
+        Assert.NotSame(map, again);
+        Assert.False(again.Joy.m_chaisePlayer);
+        Assert.True(again.SC.m_broken);
+        player.Wait(4f);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(again.Joy.Transform.Position, again.Joy.m_posSpawnAgain!.Position) < 0.5f);
     }
 }
 
