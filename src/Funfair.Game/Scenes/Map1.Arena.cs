@@ -3,7 +3,6 @@ using Funfair.Engine.Audio;
 using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
-using Funfair.Engine.Navigation;
 using Funfair.Game.Audio;
 using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
@@ -81,20 +80,11 @@ public static partial class Map1
             // The gate: a wing of bars hung on the south jamb of the west doorway, and the scanner that takes the
             // bear, out in the corridor beside it.
             var gateWay = hall.Doorway("G1");
-            var gateFrame = Blocks.Empty(m, "G1Frame", gateWay.Hinge, gateWay.Yaw);
-            var wing = Blocks.Empty(gateFrame.Transform, "G1Wing", Vector3.Zero).Transform;
-            wing.GameObject.AddComponent<NavObstacle>();
-            var iron = new Color(0.35f, 0.33f, 0.3f);
-            for (int i = 0; i < 9; i++)
-                Blocks.Cylinder(wing, $"Bar{i}", new Vector3(0.1f + i * 0.28f, 0, 0), 0.05f, 3f, iron, solid: false);
-            Blocks.Box(wing, "Rail", new Vector3(1.2f, 1.5f, 0), new Vector3(2.4f, 0.08f, 0.06f), iron, solid: false);
-            Blocks.Box(wing, "Block", new Vector3(1.2f, 1.5f, 0), new Vector3(2.4f, 3f, 0.1f), iron).GetComponent<MeshRenderer>()!.Enabled = false;
             gate = Prefab.CodeScanner(m, "G1", staffCorridor.At(8.8f, 0, -0.95f), gateWay.Yaw, StuffedAnimalCanOpen.BREAR);
             gate.m_completedOpenDoor = CompletedOpenDoor.NONE;
             gate.nameSound = PreConstsAudio.AUDIO_OPENDOORIRON1;
-            gate.lstAnimMove.Add(wing);
-            gate.movePosition = MovePosition.ROTATIONY;
-            gate.distanceMove = 95f;
+            // It swings into the hall, away from the player coming through from the corridor.
+            Prefab.BarGate(m, "G1", gateWay, gate, DoorHinge.Left, DoorSwing.In, angle: 95f);
             gate.m_arrowTutorials = Prefab.TutorialArrow(m, gate.Transform.Position + new Vector3(0, 1.85f, 0));
             boothArrow = Prefab.FloorArrows(m, "BoothArrows", hall.At(-13.5f, 0, 1f), hall.At(-8f, 0, 8.6f));
             boothArrow.SetActive(false);
