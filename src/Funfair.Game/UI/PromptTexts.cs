@@ -45,6 +45,12 @@ public static class PromptTexts
         new[] { "PROMPT_THROW_BALL", "Throw a ball in", "Ném bóng vào", "Бросить мяч", "Lanzar una pelota", "Jogar uma bola", "Lempar bola" },
         new[] { "PROMPT_PRESS_DIGIT", "Press the key", "Bấm phím", "Нажать кнопку", "Pulsar la tecla", "Apertar a tecla", "Tekan tombol" },
         new[] { "PROMPT_WORK_BOX", "Work the box's lock", "Mở khóa chiếc hộp", "Открыть замок шкатулки", "Abrir el cierre de la caja", "Mexer na trava da caixa", "Buka kunci kotak" },
+        new[] { "PROMPT_KEYPAD", "Use the keypad", "Dùng bàn phím số", "Набрать код", "Usar el teclado", "Usar o teclado", "Pakai papan tombol" },
+        new[] { "PROMPT_WHACK", "Play the whack machine", "Chơi máy đập sâu", "Играть в автомат", "Jugar a la máquina", "Jogar na máquina", "Main mesin pukul" },
+        new[] { "PROMPT_PRESS_BUTTON", "Press the button", "Bấm nút", "Нажать кнопку", "Pulsar el botón", "Apertar o botão", "Tekan tombol" },
+        new[] { "PROMPT_LUCKY_BOX", "Try the lucky box", "Thử hộp may mắn", "Открыть счастливую коробку", "Probar la caja de la suerte", "Tentar a caixa da sorte", "Coba kotak keberuntungan" },
+        new[] { "PROMPT_RIDE_HORSE", "Ride the horse", "Cưỡi ngựa", "Сесть на лошадку", "Montar el caballo", "Montar no cavalo", "Naiki kuda" },
+        new[] { "PROMPT_PULL_LEVER", "Pull the lever", "Kéo cần gạt", "Потянуть рычаг", "Tirar de la palanca", "Puxar a alavanca", "Tarik tuas" },
         new[] { "PROMPT_JAMMED", "Jammed: it needs something to pry it open", "Bị kẹt: cần thứ gì đó để cạy ra", "Заклинило: нужно чем-то поддеть", "Atascado: hace falta algo para forzarlo", "Emperrado: precisa de algo para forçar", "Macet: perlu alat untuk mencongkelnya" },
         new[] { "PROMPT_OPENS_AT_BACK", "It opens at the back", "Mở ở phía sau", "Открывается сзади", "Se abre por detrás", "Abre por trás", "Bukanya dari belakang" },
         // why a use was refused

@@ -19,6 +19,8 @@ public class AimPromptTests
         { nameof(SandboxLayout.LockedDoor), "Locked" },
         { nameof(SandboxLayout.Safe), "Locked: it takes a key" },
         { nameof(SandboxLayout.Paper), "E  Read the note" },
+        { nameof(SandboxLayout.FilmViewer), "E  Watch the film" },
+        { nameof(SandboxLayout.Crowbar), "E  Pick up the crowbar" },
     };
 
     [Theory]

@@ -17,6 +17,8 @@ namespace Funfair.Game.Characters;
 /// </summary>
 public class HorseCrushDinosaur : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PULL_LEVER");
+
     public GameObject? m_camWinGame;
     public GameObject? m_dinoWaitAttack;
     public GameObject? m_horse;

@@ -20,6 +20,8 @@ namespace Funfair.Game.Puzzles;
 /// </summary>
 public class BoxLuckyRabbit : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_LUCKY_BOX");
+
     /// <summary>The tilting part of the box; it rests at (10, 0, 10).</summary>
     public Transform parentRot = null!;
     public List<PressWipersBoxRabbit> m_lstPressWipers = new();

@@ -15,6 +15,8 @@ namespace Funfair.Game.Puzzles;
 /// </summary>
 public class LockPassword : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_KEYPAD");
+
     public MissionAchieved m_missionAchieved;
     /// <summary>The digit buttons, selectable ("Items") only while the keypad takes input.</summary>
     public List<GameObject> m_lstObjNumberPass = new();

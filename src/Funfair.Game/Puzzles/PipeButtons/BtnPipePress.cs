@@ -16,6 +16,8 @@ namespace Funfair.Game.Puzzles;
 /// </summary>
 public class BtnPipePress : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_PRESS_BUTTON");
+
     public TypeBtnPipePress m_typeBtnPipePress;
     public bool m_checkShowPop;
     /// <summary>The lamps; a lamp's index is its place in this list and the idNumber of its pipe button.</summary>

@@ -22,6 +22,8 @@ namespace Funfair.Game.Puzzles;
 /// </summary>
 public class DeepSmasherMachine : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_WHACK");
+
     public List<Transform> m_lstDeep = new();
     public List<Transform> m_lstBoom = new();
     public List<GameObject> m_lstHeart = new();

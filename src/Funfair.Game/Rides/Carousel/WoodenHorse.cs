@@ -15,6 +15,8 @@ namespace Funfair.Game.Rides;
 /// </summary>
 public class WoodenHorse : Items
 {
+    public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_RIDE_HORSE");
+
     public GameObject? camStartGame;
     public GameObject? camLoseGame;
     public Transform? posSpawnTennisBall;
