@@ -125,20 +125,62 @@ public static partial class Map3
             return cushion;
         }
 
-        /// <summary>A thousand soft balls over the pit floor, in the colours of the park.</summary>
+        /// <summary>
+        /// A thousand soft balls over the pit floor, in the colours of the park, none hidden inside a walkway. Each
+        /// colour's balls are one mesh of coarse spheres, so the pit is five draws, not a thousand objects to cull,
+        /// light and draw (it cost the room twice the bumper-car hall's frame time).
+        /// </summary>
         GameObject BallPit()
         {
             var pit = Blocks.Empty(level, "BallPit", Vector3.Zero);
             var colors = new[] { new Color(1f, 0.3f, 0.35f), new Color(1f, 0.8f, 0.2f), new Color(0.3f, 0.75f, 1f), new Color(0.45f, 1f, 0.45f), new Color(0.85f, 0.45f, 1f) };
+            var builders = colors.Select(_ => new MeshBuilder()).ToArray();
             var random = new Random(33);
-            for (int i = 0; i < 1000; i++)
+            for (int placed = 0; placed < 1000;)
             {
                 var at = new Vector3(5.3f + (float)random.NextDouble() * (RoomEnd - 5.6f), PitY + 0.11f + (float)random.NextDouble() * 0.28f,
                     -5.1f + (float)random.NextDouble() * 10.9f);
-                var c = colors[random.Next(colors.Length)];
-                Blocks.Shape(pit.Transform, "Ball", PrimitiveType.Sphere, at, new Vector3(0.24f), c, solid: false, emission: c * 0.08f);
+                if (UnderWalkway(at)) continue;
+                Ball(builders[random.Next(colors.Length)], at, 0.12f);
+                placed++;
+            }
+            for (int c = 0; c < colors.Length; c++)
+            {
+                var part = Blocks.Empty(pit.Transform, $"Balls{c}", Vector3.Zero);
+                var renderer = part.AddComponent<MeshRenderer>();
+                var mesh = builders[c].Build($"BallPit{c}");
+                mesh.RecalculateBounds();
+                renderer.Mesh = mesh;
+                renderer.Material = new Material(colors[c]) { Name = "Ball", EmissionColor = colors[c] * 0.08f };
             }
             return pit;
+        }
+
+        static bool UnderWalkway(Vector3 p) =>
+            (p.X > 11.8f && p.X < 15.2f && MathF.Abs(p.Z) < 1.7f) || (p.X > 22.8f && p.X < 26.2f && MathF.Abs(p.Z) < 1.7f)
+            || (p.X > 30.8f && p.Z < 3.2f) || (p.X < 11.2f && p.Z > 3.6f);
+
+        /// <summary>A coarse sphere of <paramref name="radius"/> at <paramref name="center"/>, added to <paramref name="b"/>.</summary>
+        static void Ball(MeshBuilder b, Vector3 center, float radius)
+        {
+            const int rings = 5, segments = 8;
+            int first = b.VertexCount;
+            for (int r = 0; r <= rings; r++)
+            {
+                float theta = MathF.PI * r / rings;
+                for (int s = 0; s <= segments; s++)
+                {
+                    float phi = 2 * MathF.PI * s / segments;
+                    var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+                    b.Vertex(center + n * radius, n, new Vector2((float)s / segments, 1f - (float)r / rings));
+                }
+            }
+            for (int r = 0; r < rings; r++)
+                for (int s = 0; s < segments; s++)
+                {
+                    int a = first + r * (segments + 1) + s, c = a + segments + 1;
+                    b.Quad(a, a + 1, c + 1, c);
+                }
         }
     }
 }
