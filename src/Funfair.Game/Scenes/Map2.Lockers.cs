@@ -55,10 +55,10 @@ public static partial class Map2
             lb.m_lstSetActiveConditionFalse.Add(boxLight);
 
             // The mirror on the west wall, the star drawn on it in lipstick, and the note on the basin below.
-            var mirror = room.At(-7.95f, 0, 1.6f);
+            var mirror = room.At(-7.85f, 0, 1.6f);
             Blocks.Box(level, "Mirror", mirror + new Vector3(0, 1.75f, 0), new Vector3(0.03f, 1.1f, 2.2f), new Color(0.7f, 0.8f, 0.85f), solid: false);
             Blocks.Box(level, "Basin", mirror + new Vector3(0.3f, 0.85f, 0), new Vector3(0.6f, 0.15f, 1.4f), Tiles.Trim);
-            LipstickStar(mirror + new Vector3(0.03f, 1.75f, 0));
+            LipstickStar(mirror + new Vector3(0.015f, 1.75f, 0));
             psA = Prefab.HintPaper(m, "PSA", mirror + new Vector3(0.35f, 0.94f, 0), "", yaw: 90f, readTime: 5f, arrow: true, textKey: "MAP2_PSA");
             Prefab.Lamp(level, "MirrorLamp", mirror + new Vector3(0.5f, 2.6f, 0), new Color(1f, 0.7f, 0.75f), 1f, 3.5f, cord: 0f);
 
@@ -95,8 +95,8 @@ public static partial class Map2
         void LipstickStar(Vector3 centre)
         {
             var lipstick = new Color(0.95f, 0.15f, 0.3f);
-            var art = Blocks.Empty(level, "LipstickStar", centre, 90f).Transform;
-            // Drawn on the mirror's face as seen from the room (east): local +X is the viewer's right, +Y up.
+            var art = Blocks.Empty(level, "LipstickStar", centre, -90f).Transform;
+            // Drawn on the mirror's face, read from the room: local −Z faces the room, +X is the viewer's right, +Y up.
             Vector3 Point(int id)
             {
                 float a = (id - 1) * 72f * MathF.PI / 180f;

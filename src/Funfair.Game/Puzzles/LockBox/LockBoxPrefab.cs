@@ -46,7 +46,7 @@ public static partial class Prefab
         Blocks.Shape(board, "Board", PrimitiveType.Box, new Vector3(0, 0.005f, 0), new Vector3(0.6f, 0.01f, 0.44f), new Color(0.9f, 0.88f, 0.8f), solid: false);
 
         var points = new Dictionary<int, PointConnect>();
-        const float radius = 0.16f;
+        const float radius = 0.15f;
         for (int id = 1; id <= 5; id++)
         {
             float a = (id - 1) * 72f * MathF.PI / 180f;
@@ -62,7 +62,7 @@ public static partial class Prefab
             point.textureGreen = LampTexture(ref lampGreen, "lamp-green", new Color(0.1f, 1f, 0.2f));
             point.textureRed = LampTexture(ref lampRed, "lamp-red", new Color(1f, 0.1f, 0.1f));
             dot.GetComponent<MeshRenderer>()!.Material.MainTexture = LampTexture(ref pointPlain, "lamp-plain", new Color(0.85f, 0.85f, 0.9f));
-            var label = Blocks.Empty(board, $"Number{id}", at * 1.45f + new Vector3(0, 0.012f, 0)).AddComponent<TextLabel3D>();
+            var label = Blocks.Empty(board, $"Number{id}", at * 1.32f + new Vector3(0, 0.012f, 0)).AddComponent<TextLabel3D>();
             label.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
             label.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
             label.FontSize = 0.05f;
