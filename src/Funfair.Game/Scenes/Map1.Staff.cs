@@ -35,34 +35,9 @@ public static partial class Map1
             Prefab.Lamp(level, "CorridorBulbLift", corridor.At(-6.5f, 3.1f, 0), Staff.Lamp, 1.1f, 6.5f, cord: 0.2f);
             Prefab.Signpost(level, "D1Amber", corridor.Doorway("D1").At(0, 2.7f, -0.35f), Signal.NotYet, 1.6f, 4f);
 
-            // The cabin: a box of steel on a shaft scaled ×20 beyond the lift doorway, its doors jammed a hand's
-            // width apart (1.2 m); the shaft's origin sits a metre down, so the cabin's rest at 0.05 puts its floor
-            // at corridor level.
-            var shaft = Blocks.Empty(m, "LiftShaft", lift.Ahead(1.5f) - Vector3.UnitY).Transform;
-            shaft.LocalScale = new Vector3(20f);
-            cabin = Blocks.Empty(shaft, "LC", new Vector3(0, 0.45f, 0)).Transform;
-            var body = Blocks.Empty(cabin, "Body", Vector3.Zero).Transform;
-            body.LocalScale = new Vector3(0.05f);
-            var steel = new Color(0.4f, 0.42f, 0.45f);
-            Blocks.Floor(body, "CabinFloor", Vector3.Zero, new Vector2(3f, 3f), 0f, new Color(0.3f, 0.3f, 0.32f));
-            Blocks.Box(body, "CabinRoof", new Vector3(0, 3.1f, 0), new Vector3(3.2f, 0.2f, 3.2f), steel);
-            Blocks.Box(body, "CabinNorth", new Vector3(0, 1.5f, 1.55f), new Vector3(3.2f, 3f, 0.1f), steel);
-            Blocks.Box(body, "CabinSouth", new Vector3(0, 1.5f, -1.55f), new Vector3(3.2f, 3f, 0.1f), steel);
-            Blocks.Box(body, "CabinBack", new Vector3(-1.55f, 1.5f, 0), new Vector3(0.1f, 3f, 3.2f), steel);
-            Blocks.Box(body, "DoorLeft", new Vector3(1.5f, 1.4f, 1.05f), new Vector3(0.08f, 2.8f, 0.9f), new Color(0.55f, 0.55f, 0.5f));
-            Blocks.Box(body, "DoorRight", new Vector3(1.5f, 1.4f, -1.05f), new Vector3(0.08f, 2.8f, 0.9f), new Color(0.55f, 0.55f, 0.5f));
-            Blocks.Box(body, "DoorHead", new Vector3(1.5f, 2.9f, 0), new Vector3(0.08f, 0.4f, 1.2f), steel);
-            var cabinLight = Blocks.PointLight(body, "CabinLight", new Vector3(0, 2.7f, 0), new Color(1f, 0.85f, 0.6f), 1.8f, 5f).GameObject;
-            Blocks.Glow(cabinLight.Transform, "Tube", PrimitiveType.Box, new Vector3(0, 0.3f, 0), new Vector3(1.2f, 0.06f, 0.12f), new Color(1f, 0.9f, 0.7f));
-            for (int i = 0; i < 2; i++)
-            {
-                var lamp = Blocks.Empty(body, $"SparkingLamp{i}", new Vector3(i == 0 ? -1.2f : 1.2f, 2.9f, i == 0 ? 1.2f : -1.2f));
-                lamp.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Sparks);
-                map.m_lstVfxLightning.Add(lamp);
-            }
-            map.m_elevator = cabin;
-            var spawn = Blocks.Empty(body, "SpawnPlayer", new Vector3(-0.4f, 0.1f, 0), 90f);
-            map.spawnPlayer = spawn.Transform;
+            // The cabin the player falls in with, behind the corridor's west end, its jammed doors facing east.
+            var (liftCabin, cabinLight) = Prefab.IntroLift(map, "LC", lift);
+            cabin = liftCabin;
 
             // The grille that slams over the shaft once the player is out, and the dust the fall shakes loose.
             var grille = Blocks.Empty(m, "ShaftGrille", lift.Ahead(0.1f));
