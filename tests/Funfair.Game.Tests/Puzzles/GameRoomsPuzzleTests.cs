@@ -139,4 +139,58 @@ public class GameRoomsPuzzleTests
         player.LookAt(new Vector3(34f, 4f, 0));
         RunUntil(game, player, () => OnTop(game, player, rooms.ExitLedge, 3f), "the bounce off C2 onto the exit ledge", 6f);
     }
+
+    [Fact]
+    public void Keys_pressed_during_the_look_over_the_route_leave_the_player_in_the_foyer_before_the_shut_door()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        player.WalkTo(rooms.Foyer.At(3f, 0, 0));
+        player.WaitUntil(() => rooms.RCM3.m_cam!.ActiveSelf, "the look over the jumping room", 3f);
+        game.Pointer.PressKey(Key.W);
+        player.Wait(1f);
+        player.Tap(Key.E);
+        player.Tap(Key.Space);
+        game.Pointer.ReleaseKey(Key.W);
+        player.Wait(0.2f);
+        // The walk goes on under the look, but the door is shut: nobody walks off the landing unseen.
+        player.Wait(1f);
+        Assert.True(player.Position.X < 0.2f, $"the player got through the shut door during the look, to {player.Position}");
+        Assert.Equal(PreConstsTag.TAG_ITEMS, rooms.D31.GameObject.Tag);
+        player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back after the look", 6f);
+    }
+
+    [Fact]
+    public void Home_while_the_pipes_spit_and_back_through_Continue_starts_the_rooms_afresh_with_no_lump_still_coming()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
+        player.Wait(0.5f);
+        SeeTheWay();
+        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+        var shown = PressAndWatch(game, player, rooms.Rep.GameObject, rooms.Lamps, 1);
+        PressButton(game, player, rooms.PipeButtons[(shown[0] + 1) % rooms.PipeButtons.Count].GameObject);
+        PressButton(game, player, rooms.Chk.GameObject);
+        player.WaitUntil(() => rooms.PipeZones.Any(z => z.m_parenStyrofoamLump.GameObject.GetComponentsInChildren<Funfair.Game.Characters.StyrofoamLump>().Length > 0),
+            "a styrofoam lump", 3f);
+
+        player.Tap(Key.Escape);
+        player.Wait(0.5f);
+        game.Click(Funfair.Game.UI.PopupManager.ins.pausePopup.m_btnHome!);
+        game.CloseAd();
+        player.Wait(1f);
+        player.Press(game.Screens.homeUI.m_btnContinue!);
+        game.WaitForMap(3);
+        var again = game.Layout<Map3Layout>();
+        Assert.NotSame(rooms, again);
+        Assert.True(Vector3.Distance(player.Position, again.Map.spawnPlayer.Position) < 0.6f, $"back at {player.Position}, not in the foyer");
+        Assert.Equal(0, again.Chk.m_roundWrong);
+        var bear = Assert.IsType<Funfair.Game.Characters.Bear>(game.Flow.playerController.m_bearPlayer);
+        Assert.Equal(40, bear.m_percentBatteryBear);
+        // Nothing of the angry room follows the player home and back: no lump, no lose screen.
+        player.Wait(8f);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(again.PipeZones, z => z.m_parenStyrofoamLump.GameObject.GetComponentsInChildren<Funfair.Game.Characters.StyrofoamLump>().Length > 0);
+    }
 }
