@@ -71,14 +71,13 @@ public static partial class Map2
                 ("Top", new Vector3(0, 0.85f, 0), new Vector3(0.7f, 0.1f, 0.7f)), ("Base", new Vector3(0, 0.08f, 0), new Vector3(0.7f, 0.16f, 0.7f)),
                 ("Back", new Vector3(-0.33f, 0.45f, 0), new Vector3(0.04f, 0.9f, 0.7f)),
                 ("SideNorth", new Vector3(0, 0.45f, 0.33f), new Vector3(0.7f, 0.9f, 0.04f)), ("SideSouth", new Vector3(0, 0.45f, -0.33f), new Vector3(0.7f, 0.9f, 0.04f)),
-                ("Panel", new Vector3(0.33f, 0.74f, 0), new Vector3(0.04f, 0.12f, 0.7f)),
             })
                 Blocks.Box(level, "Washer" + part, washer + at, size, enamel);
             Blocks.Shape(level, "Drum", PrimitiveType.Cylinder, washer + new Vector3(-0.05f, 0.45f, 0), new Vector3(0.5f, 0.3f, 0.5f), new Color(0.15f, 0.16f, 0.18f), solid: false)
                 .Transform.LocalRotation = Rotation.Euler(0, 0, 90);
             wm = Prefab.SwingDoor(m, "WM", washer + new Vector3(0.37f, 0.2f, 0.26f), yaw: 90f, width: 0.52f, height: 0.48f, angle: 120f, knob: false,
                 nameSound: PreConstsAudio.AUDIO_OPENWASHINGMACHINE, color: new Color(0.6f, 0.75f, 0.85f, 0.6f), arrow: true, inset: false);
-            psB = Prefab.HintPaper(m, "PSB", washer + new Vector3(-0.1f, 0.42f, 0), "", yaw: 90f, readTime: 4f, textKey: "MAP2_PSB", mount: PaperMount.Wall);
+            psB = Prefab.HintPaper(m, "PSB", washer + new Vector3(0.05f, 0.45f, 0), "", yaw: 90f, readTime: 4f, arrow: true, textKey: "MAP2_PSB", mount: PaperMount.Wall);
             Blocks.Box(level, "Basket", washer + new Vector3(0.1f, 0.2f, 1f), new Vector3(0.5f, 0.4f, 0.5f), new Color(0.55f, 0.45f, 0.3f));
             lb.m_lstPaperSuggest.Add(psA.GameObject);
             lb.m_lstPaperSuggest.Add(psB.GameObject);
@@ -88,6 +87,7 @@ public static partial class Map2
             Blocks.Box(level, "BoothWallSouth", booth + new Vector3(0, 1.1f, -1.5f), new Vector3(3f, 2.2f, 0.12f), Tiles.Prop);
             Blocks.Box(level, "BoothCounter", booth + new Vector3(-1.5f, 0.5f, -0.6f), new Vector3(0.12f, 1f, 1.8f), Tiles.Prop);
             cv2 = Prefab.FilmViewer(m, "CV2", booth + new Vector3(1f, 0, 0.3f), 90f, PreConstsAnim.ANIM_CARTOON_CAM1MAP2, viewTime: 8f);
+            Prefab.Signpost(m, "CV2Light", booth + new Vector3(1f, 2.1f, 0.3f), Signal.Next, 1f, 3f);
             Prefab.Lamp(level, "BoothLamp", booth + new Vector3(0, 2.5f, 0), new Color(1f, 0.85f, 0.6f), 1.1f, 4.5f, cord: 0.2f);
         }
 

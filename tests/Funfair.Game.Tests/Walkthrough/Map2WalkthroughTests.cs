@@ -64,6 +64,15 @@ public class Map2WalkthroughTests
         player.WaitUntil(() => map.LD[0].LocalEulerAngles.Y > 90f, "the locker door to swing open", 4f);
         DeclineOffers(game);
 
+        // The hints: the star on the mirror and its note, and the note left in the washing machine's drum, each read
+        // until the view comes back from it.
+        Use(game, player, map.PSA.GameObject, standAt: new Vector3(-1.4f, 0, 23.6f));
+        player.WaitUntil(() => map.PSA.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the mirror's note read", 8f);
+        Use(game, player, map.WM.GameObject, standAt: new Vector3(-1.2f, 0, 19.4f));
+        player.Wait(1.6f);
+        Use(game, player, map.PSB.GameObject, standAt: new Vector3(-0.9f, 0, 19.4f));
+        player.WaitUntil(() => map.PSB.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the drum's note read", 8f);
+
         // The lock box: a wrong order clears the board; half the star, left by Escape; the rest; the toolkit.
         Use(game, player, map.LB.GameObject, standAt: new Vector3(5f, 0, 20.7f));
         var panel = hud.m_lstMiniGameUi.First(p => p.nameGame == PreConstsMiniGameUI.MINIGAME_LOCKBOX).ui;
@@ -93,6 +102,8 @@ public class Map2WalkthroughTests
         WalkTo(game, player, new Vector3(16.7f, 0, 20.5f));
         DeclineOffers(game);
         foreach (int digit in new[] { 5, 0, 8, 3 }) PressDigit(player, map.KPF, digit);
+        player.Wait(0.3f);
+        DeclineOffers(game);
         player.WaitUntil(() => !map.SC.m_powerOff, "the power to come on", 3f);
 
         // The scanner: mended with the toolkit, opened, and the bear scanned; the door swings and Joy wakes.
@@ -146,6 +157,8 @@ public class Map2WalkthroughTests
     /// <summary>Aims at a digit button and presses use, as a finger on a touch screen does.</summary>
     static void PressDigit(ScriptedPlayer player, LockPassword pad, int digit)
     {
+        // Standing in an offer zone, the phone may ring between two presses; a first-timer turns it down.
+        player.DeclineOffers();
         var button = Button(pad, digit);
         player.WaitUntil(() => button.CompareTag(PreConstsTag.TAG_ITEMS), $"the {digit} button to take a press", 3f);
         player.Use(button);
