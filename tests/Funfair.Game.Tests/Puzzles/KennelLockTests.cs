@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Engine.Input;
+using Funfair.Engine.Rendering;
 using Funfair.Engine.UI;
 using Funfair.Game.Options;
 using Funfair.Game.Scenes;
@@ -9,7 +10,7 @@ namespace Funfair.Game.Tests.Puzzles;
 /// <summary>
 /// The teddy key turned in the kennel's padlock: with captions on it reads as a lock rattling and the door
 /// opening, never as a locked door (a player who has just used the key must not be told it failed), and the
-/// arrow that pointed at the padlock goes with it.
+/// arrow that pointed at the padlock goes with it; the door swings out towards the player, clear of the bear.
 /// </summary>
 public class KennelLockTests
 {
@@ -43,6 +44,11 @@ public class KennelLockTests
         Assert.False(arrow.ActiveInHierarchy, "the arrow still points at the opened kennel");
         game.Host.StepSeconds(1f);
         Assert.False(arrow.ActiveInHierarchy, "the arrow came back over the opened kennel");
+        // The door stands open out in front of the kennel, towards the player, not swung in over the bear.
+        var wing = hall.Kennel.lstAnimMove[0];
+        var grid = wing.Find("Mesh")!.GameObject.GetComponent<MeshRenderer>()!.WorldBounds;
+        var front = wing.Parent!.Position.Z;
+        Assert.True(grid.Center.Z < front - 0.5f, $"the kennel's door swung in (its middle at z {grid.Center.Z:0.00}, the front at {front:0.00})");
         Assert.Equal(0, game.Flow.mapController!.NumberCurrentItems(Map1.KindKey));
     }
 }
