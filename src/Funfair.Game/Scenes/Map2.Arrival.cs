@@ -13,6 +13,9 @@ namespace Funfair.Game.Scenes;
 // with its pair of keypads.
 public static partial class Map2
 {
+    /// <summary>The office film's Star puppet and Moon puppet, whose colours mark the keypad each code is for.</summary>
+    static readonly Color StarGold = new(1f, 0.8f, 0.25f), MoonBlue = new(0.6f, 0.75f, 1f);
+
     sealed partial class Builder
     {
         /// <summary>1. The lift lobby: the player steps out facing north, and a lit arrow points up the corridor.</summary>
@@ -79,18 +82,19 @@ public static partial class Map2
             // The wings hang unturned in the map's frame: the east one runs west from its jamb and opens at +95, the
             // west one east from its jamb and opens at −95, so both swing into the locker room.
             var wingColor = new Color(0.3f, 0.45f, 0.42f);
-            Transform Wing(string name, Vector3 hinge, float across, Color badge)
+            Transform Wing(string name, Vector3 hinge, float across, Color badge, PrimitiveType sign)
             {
                 var pivot = Blocks.Empty(m, name, hinge).Transform;
                 pivot.GameObject.AddComponent<NavObstacle>();
                 Blocks.Box(pivot, "Panel", new Vector3(across * 0.4f, 1.15f, 0), new Vector3(0.78f, 2.3f, 0.08f), wingColor);
                 for (int i = 0; i < 3; i++)
                     Blocks.Box(pivot, $"Vent{i}", new Vector3(across * 0.4f, 1.7f + i * 0.12f, -0.045f), new Vector3(0.5f, 0.03f, 0.01f), wingColor * 0.6f, solid: false);
-                Blocks.Glow(pivot, "Badge", PrimitiveType.Sphere, new Vector3(across * 0.4f, 1.35f, -0.05f), new Vector3(0.16f, 0.16f, 0.02f), badge);
+                Blocks.Glow(pivot, "Badge", sign, new Vector3(across * 0.4f, 1.35f, -0.06f), new Vector3(0.18f, 0.18f, 0.04f), badge);
                 return pivot;
             }
-            var east = Wing("LDEast", door.Position + door.Right * -0.8f, -1f, new Color(0.45f, 0.65f, 1f));
-            var west = Wing("LDWest", door.Position + door.Right * 0.8f, 1f, new Color(1f, 0.25f, 0.2f));
+            // Each wing wears its keypad's sign from the office film: the Star's cone on the west, the Moon's ball on the east.
+            var east = Wing("LDEast", door.Position + door.Right * -0.8f, -1f, MoonBlue, PrimitiveType.Sphere);
+            var west = Wing("LDWest", door.Position + door.Right * 0.8f, 1f, StarGold, PrimitiveType.Cone);
             // Seen walking out of the locker room the doorway's right runs west; the wings are named by the map's sides.
             if (east.Position.X < west.Position.X) (east, west) = (west, east);
             ld.Add(east);
@@ -100,8 +104,11 @@ public static partial class Map2
             kpr = Keypad("KPR", corridor.At(1.15f, 0, 6.1f), 90f, "6130", new Color(0.25f, 0.45f, 0.95f));
             kpl.m_lockPassword = kpr;
             kpr.m_lockPassword = kpl;
-            Prefab.Signpost(m, "KPLLight", corridor.At(-0.9f, 2.35f, 6.1f), Signal.Next, 0.9f, 2.2f);
-            Prefab.Signpost(m, "KPRLight", corridor.At(0.9f, 2.35f, 6.1f), Signal.Next, 0.9f, 2.2f);
+            Prefab.Signpost(m, "KPLLight", corridor.At(-0.9f, 2.75f, 6.1f), Signal.Next, 0.9f, 2.2f);
+            Prefab.Signpost(m, "KPRLight", corridor.At(0.9f, 2.75f, 6.1f), Signal.Next, 0.9f, 2.2f);
+            // Over each keypad the puppet whose cards it takes, so the film's two codes find their keypads.
+            Blocks.Glow(level, "KPLStar", PrimitiveType.Cone, corridor.At(-1.08f, 2.3f, 6.1f), new Vector3(0.2f, 0.22f, 0.2f), StarGold);
+            Blocks.Glow(level, "KPRMoon", PrimitiveType.Sphere, corridor.At(1.08f, 2.32f, 6.1f), new Vector3(0.2f), MoonBlue);
         }
 
         /// <summary>One keypad of the locker door's pair: both swing the same two wings once both are solved.</summary>
