@@ -1,7 +1,6 @@
 using System.Numerics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
-using Funfair.Engine.Navigation;
 using Funfair.Game.Audio;
 using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
@@ -35,33 +34,19 @@ public static partial class Map1
             Prefab.Lamp(level, "CorridorBulbLift", corridor.At(-6.5f, 3.1f, 0), Staff.Lamp, 1.1f, 6.5f, cord: 0.2f);
             Prefab.Signpost(level, "D1Amber", corridor.Doorway("D1").At(0, 2.7f, -0.35f), Signal.NotYet, 1.6f, 4f);
 
-            // The cabin the player falls in with, behind the corridor's west end, its jammed doors facing east.
-            var (liftCabin, cabinLight) = Prefab.IntroLift(map, "LC", lift);
-            cabin = liftCabin;
-
-            // The grille that slams over the shaft once the player is out, and the dust the fall shakes loose.
-            var grille = Blocks.Empty(m, "ShaftGrille", lift.Ahead(0.1f));
-            grille.AddComponent<NavObstacle>();
-            var bars = new Color(0.35f, 0.35f, 0.38f);
-            for (int i = 0; i < 9; i++)
-                Blocks.Cylinder(grille.Transform, $"Bar{i}", new Vector3(0, 0, -1.2f + i * 0.3f), 0.05f, 2.7f, bars, solid: false);
-            Blocks.Box(grille.Transform, "Block", new Vector3(0, 1.35f, 0), new Vector3(0.15f, 2.7f, 2.5f), bars, solid: true)
-                .GetComponent<MeshRenderer>()!.Enabled = false;
-            grille.SetActive(false);
-            var dust = Blocks.Empty(m, "ShaftDust", lift.At(0, 1.2f, 0.6f));
-            dust.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Smoke);
-            var sparks = Blocks.Empty(dust.Transform, "Sparks", new Vector3(0, 1.2f, 0));
-            sparks.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Sparks);
-            dust.SetActive(false);
+            // The cabin the player falls in with, behind the corridor's west end, its jammed doors facing east; the
+            // grille that slams over the shaft once the player is out, and the dust the fall shakes loose.
+            var intro = Prefab.IntroLift(map, "LC", lift);
+            cabin = intro.Cabin;
 
             var look = Blocks.Trigger<RotCamMap>(m, "RCM1", corridor.At(-9f, 1f, 0), new Vector3(2f, 2f, 2.5f));
             look.nameRot = NameRot.CAM1;
             look.m_cam = Prefab.SceneCamera(m, "CAM1", corridor.At(-5f, 1.9f, 0.6f), lift.At(0, 0.8f, 1.5f));
             look.m_animMove = cabin;
             look.m_timeBackCam = 3f;
-            look.m_lstSetActiveTrue.Add(grille);
-            look.m_lstSetActiveTrue.Add(dust);
-            look.m_lstSetActiveFalse.Add(cabinLight);
+            look.m_lstSetActiveTrue.Add(intro.Grille);
+            look.m_lstSetActiveTrue.Add(intro.Dust);
+            look.m_lstSetActiveFalse.Add(intro.Light);
             // The offer to search the rooms waits 4 m down the corridor until the look back is over.
             var searchOffer = Prefab.OfferZone(m, "SRP", corridor.At(-7.5f, 0, 0), PreConstsPopup.SEARCH_THE_ROOMS, new Vector3(2f, 2.5f, 2f));
             searchOffer.GameObject.SetActive(false);
