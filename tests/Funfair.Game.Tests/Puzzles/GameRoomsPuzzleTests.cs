@@ -193,4 +193,29 @@ public class GameRoomsPuzzleTests
         Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
         Assert.DoesNotContain(again.PipeZones, z => z.m_parenStyrofoamLump.GameObject.GetComponentsInChildren<Funfair.Game.Characters.StyrofoamLump>().Length > 0);
     }
+
+    [Fact]
+    public void A_mouse_click_on_a_worm_whacks_it_and_leaves_the_cursor_free()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var wm3 = rooms.WM3;
+        game.Teleport(rooms.ArcadeHall.At(-3f, 0.1f, -0.5f));
+        StartWhack(game, player, rooms);
+        var capture = Funfair.Engine.Runtime.Current.GetSystem<Funfair.Engine.Input.MouseCapture>();
+        player.WaitUntil(() =>
+        {
+            var worm = wm3.m_lstDeep.FirstOrDefault(d => d.GameObject.ActiveSelf && d.LocalPosition.Y > -0.065f);
+            if (worm == null) return false;
+            var bounds = worm.GameObject.GetComponent<Funfair.Engine.Physics.BoxCollider>()!.Bounds;
+            var screen = Funfair.Engine.Rendering.Camera.Main!.WorldToScreenPoint(bounds.Center + new Vector3(0, bounds.Extents.Y * 0.5f, 0));
+            var at = new Vector2(screen.X, screen.Y);
+            game.Pointer.MoveMouse(at);
+            game.Pointer.PressPointer(0, at);
+            game.Host.Step();
+            game.Pointer.ReleasePointer(0);
+            return wm3.m_score > 0;
+        }, "a worm whacked with the mouse", 10f);
+        Assert.False(capture.Captured);
+    }
 }

@@ -18,6 +18,10 @@ public sealed class DeepSmasherPanel : MiniGamePanel
     public override void Build(Transform panel)
     {
         var hud = panel.GameObject.AddComponent<DeepSmasherKeys>();
+        // The whole screen is the machine's to tap: this area over the look area keeps a mouse click from being
+        // taken for a click in the view (which captures the cursor for looking), and the hand lets it through.
+        var taps = Ui.Image(panel, "TapArea", Ui.Center, Vector2.Zero, new Vector2(1920, 1080), new Color(0, 0, 0, 0));
+        taps.GameObject.AddComponent<WhackTapArea>();
         var banner = Ui.Image(panel, "Banner", Ui.Top, new Vector2(0, -70), new Vector2(1100, 90), new Color(0, 0, 0, 0.45f), SpriteBuilder.Get("panel_dim"));
         banner.RaycastTarget = false;
         Map3Texts.Label(banner.Transform, "Goal", "MAP3_WHACK_HINT", Ui.Center, Vector2.Zero, new Vector2(1060, 80), 44, Ui.Gold);
@@ -37,6 +41,11 @@ public sealed class DeepSmasherPanel : MiniGamePanel
             bindings.Press(cell, new InputTrigger[] { Key.Digit0 + digit }, () => hud.Whack(hole));
         }
     }
+}
+
+/// <summary>Marks the whack panel's screen-wide tap area, which is the machine's and no HUD button.</summary>
+public class WhackTapArea : Behaviour
+{
 }
 
 /// <summary>The panel's link to the cabinet in the loaded map, found each time the panel opens.</summary>

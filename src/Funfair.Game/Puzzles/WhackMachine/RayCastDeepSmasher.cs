@@ -18,9 +18,10 @@ public class RayCastDeepSmasher : Behaviour
     protected override void Update()
     {
         if (!PrimaryPointerWentDown(out var pointer)) return;
-        // A HUD button under the finger takes the tap; the look area behind the whole HUD is no button.
+        // A HUD button under the finger takes the tap; the panel's tap area and the look area behind the whole
+        // HUD are no buttons.
         var ui = UISystem.Current.RaycastUI(pointer.Position);
-        if (ui != null && ui.GetComponentInParent<Player.FixedTouchField>() == null) return;
+        if (ui != null && ui.GetComponent<WhackTapArea>() == null && ui.GetComponentInParent<Player.FixedTouchField>() == null) return;
         var camera = Camera.Main;
         if (camera == null) return;
         var ray = camera.ScreenPointToRay(pointer.Position);
