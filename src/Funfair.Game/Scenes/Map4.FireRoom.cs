@@ -87,6 +87,9 @@ public static partial class Map4
             crush = Prefab.CrushRamp(horseAndDinosaur.Transform, "Ramp", fireRoom.At(8.5f, 2.2f, -5.5f), fireRoom.At(3.8f, 0, -4.5f),
                 fireRoom.At(-1.8f, 0, -6.6f), 0f);
             var dinosaur = Prefab.Dinosaur(horseAndDinosaur.Transform, "Dinosaur", fireRoom.At(3.2f, 0, -2.6f), -120f);
+            // With the fires out the room would be dark: work lights come on over the ramp and the beast under it.
+            Blocks.PointLight(horseAndDinosaur.Transform, "RampLight", fireRoom.At(6.5f, 4.2f, -3.5f), new Color(1f, 0.85f, 0.65f), 2.6f, 10f);
+            Blocks.PointLight(horseAndDinosaur.Transform, "BeastLight", fireRoom.At(1.5f, 3.2f, -0.5f), new Color(0.85f, 0.35f, 0.3f), 2f, 8f);
             crush.m_animdinosaur = dinosaur;
             var landing = fireRoom.At(3.8f, 0, -4.5f);
             crush.m_camWinGame = Shot(m, "CamCrush", fireRoom.At(-3.5f, 2.8f, 0.5f), landing + new Vector3(0, 1.2f, 0));

@@ -26,8 +26,8 @@ public static partial class Map4
                 [new Doorway("SG4", Side.South, 0f, 3.2f, 3f)]);
             // The hall's lights come on with the gate; until then only the night outside shows through it.
             hallLights = Blocks.Empty(m, "HallLights", Vector3.Zero);
-            foreach (var (x, z) in new[] { (-9f, -7f), (9f, -7f), (-9f, 6f), (9f, 6f) })
-                Prefab.Lamp(hallLights.Transform, "HallLamp", hall.At(x, 8.2f, z), Hall.Lamp, 2.2f, 14f, cord: 0.6f);
+            foreach (var (x, z) in new[] { (-10f, -8f), (10f, -8f), (-11f, 2f), (11f, 2f), (-7f, 9f), (7f, 9f) })
+                Prefab.Lamp(hallLights.Transform, "HallLamp", hall.At(x, 7.8f, z), Hall.Lamp, 3f, 15f, cord: 0.8f);
             hallLights.SetActive(false);
             Blocks.PointLight(hallLevel, "NightGlow", hall.At(0, 6f, -10f), new Color(0.35f, 0.4f, 0.6f), 0.8f, 10f);
 
@@ -45,14 +45,14 @@ public static partial class Map4
         public void RideMachines()
         {
             machineLights = Blocks.Empty(m, "MachineLights", Vector3.Zero);
-            rideMachine = Prefab.TicketMachine(m, "TVM4", hall.At(-12.5f, 0, -9.5f), 35f, ConditionTicketVending.HORSECAROUSELMAP4, KindTicket);
+            rideMachine = Prefab.TicketMachine(m, "TVM4", hall.At(-12.5f, 0, -9.5f), 65f, ConditionTicketVending.HORSECAROUSELMAP4, KindTicket);
             rideMachine.spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("ticket");
             rideMachine.nameReward = PreConstsPopup.LETS_PLAY_THE_GAME;
             rideMachine.m_timeRot = 3f;
             Prefab.Signpost(machineLights.Transform, "TVM4Light", hall.At(-12.5f, 3f, -9.5f), Signal.Next);
             Blocks.LocalizedSign(hallLevel, "RideSign", "MAP4_RIDE", hall.At(-12.5f, 2.7f, -9.5f), new Color(1f, 0.6f, 0.75f), 0.4f);
 
-            rabbitMachine = Prefab.RabbitTicketMachine(m, "TVR", hall.At(12.5f, 0, -9.5f), -35f, rabbit, KindTicket);
+            rabbitMachine = Prefab.RabbitTicketMachine(m, "TVR", hall.At(12.5f, 0, -9.5f), -65f, rabbit, KindTicket);
             Prefab.Signpost(machineLights.Transform, "TVRLight", hall.At(12.5f, 3.1f, -9.5f), Signal.Next);
             Blocks.LocalizedSign(hallLevel, "TicketsSign", "MAP4_TICKETS", hall.At(12.5f, 2.8f, -9.5f), new Color(0.6f, 0.85f, 1f), 0.4f);
             machineLights.SetActive(false);

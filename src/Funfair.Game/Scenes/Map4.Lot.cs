@@ -48,7 +48,7 @@ public static partial class Map4
         /// <summary>2. The prize kiosk off the plaza: the rabbit waits on its shelf under a spotlight.</summary>
         public void PrizeKiosk()
         {
-            kiosk = Blocks.Room(level, "PrizeKiosk", new Vector3(-9.5f, 0, -5f), new Vector3(5f, 3f, 5f), Kiosk, noWall: [Side.East]);
+            kiosk = Blocks.Room(level, "PrizeKiosk", new Vector3(-9.62f, 0, -5f), new Vector3(5f, 3f, 5f), Kiosk, noWall: [Side.East]);
             Blocks.Box(level, "Shelf", kiosk.At(-2.1f, 0.5f, 0), new Vector3(0.6f, 1f, 3.6f), Kiosk.Prop);
             Blocks.Box(level, "Counter", kiosk.At(0.3f, 0.5f, 1.8f), new Vector3(3f, 1f, 0.6f), Kiosk.Trim);
             foreach (var (z, c) in new[] { (-1.3f, new Color(0.9f, 0.4f, 0.6f)), (1.2f, new Color(0.4f, 0.7f, 0.95f)) })

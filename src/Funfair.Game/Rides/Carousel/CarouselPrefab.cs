@@ -146,7 +146,7 @@ public static partial class Prefab
         vcam.FarClip = 120f;
         ride.SetActive(false);
         horse.camStartGame = ride;
-        var hold = Blocks.Empty(ride.Transform, "BallHold", new Vector3(0.22f, -0.28f, 0.55f));
+        var hold = Blocks.Empty(ride.Transform, "BallHold", new Vector3(0.26f, -0.34f, 0.75f));
         horse.posSpawnTennisBall = hold.Transform;
         horse.posFireTennis = hold.Transform;
 
