@@ -59,41 +59,41 @@ public static partial class Map3
                 .GameObject.AddComponent<LocalizedLabel>().Key = "MAP3_JUMP";
 
             // The walkways, solid down to the pit floor so nobody is ever under one.
-            Walkway("NearLanding", new Vector3(2.5f, 0, 0), new Vector2(5f, 12f), 0f);
-            ledgeA = Walkway("LedgeA", new Vector3(13.5f, 0, 0), new Vector2(3f, 3f), LedgeY);
-            islandB = Walkway("IslandB", new Vector3(24.5f, 0, 0), new Vector2(3f, 3f), LedgeY);
+            Walkway("NearLanding", J(2.5f, 0, 0), new Vector2(5f, 12f), 0f);
+            ledgeA = Walkway("LedgeA", J(13.5f, 0, 0), new Vector2(3f, 3f), LedgeY);
+            islandB = Walkway("IslandB", J(24.5f, 0, 0), new Vector2(3f, 3f), LedgeY);
             // The exit ledge starts 5 m past Island B: C2's 8.7 m carry from where its zone throws the player, a
             // step onto the island, ends a metre into it instead of on its very edge.
-            exitLedge = Walkway("ExitLedge", new Vector3(34f, 0, -1.125f), new Vector2(6f, 8.25f), LedgeY);
+            exitLedge = Walkway("ExitLedge", J(34f, 0, -1.125f), new Vector2(6f, 8.25f), LedgeY);
             // Over the sill of the drop, so the way off the exit ledge is walkable floor.
-            Blocks.Floor(level, "DropSill", new Vector3(34.5f, 0, -6f), new Vector2(3f, 1.6f), LedgeY + 0.01f, Jumping.Floor);
-            Blocks.Stairs(level, "PitStairs", new Vector3(11f, PitY, 4.9f), new Vector3(5f, 0, 4.9f), 2f, Jumping.Trim * 0.6f);
-            Blocks.Railing(level, "StairsRail", new Vector3(11f, PitY, 3.8f), new Vector3(5f, PitY, 3.8f), Jumping.Trim, height: 0.9f);
+            Blocks.Floor(level, "DropSill", J(34.5f, 0, -6f), new Vector2(3f, 1.6f), J(0, LedgeY + 0.01f, 0).Y, Jumping.Floor);
+            Blocks.Stairs(level, "PitStairs", J(11f, PitY, 4.9f), J(5f, 0, 4.9f), 2f, Jumping.Trim * 0.6f);
+            Blocks.Railing(level, "StairsRail", J(11f, PitY, 3.8f), J(5f, PitY, 3.8f), Jumping.Trim, height: 0.9f);
 
             // C1 from the landing to Ledge A; the platform from Ledge A to Island B; C2 from Island B to the exit ledge.
-            c1 = Cushion("C1", new Vector3(6.2f, 0, 0), 2f);
-            m1 = Prefab.MovingPlatform(m, "M1", new Vector3(16.5f, LedgeY - 0.2f, 0), new Vector3(5f, 0, 0), legTime: 3f, size: new Vector2(3f, 3f),
+            c1 = Cushion("C1", J(6.2f, 0, 0), 2f);
+            m1 = Prefab.MovingPlatform(m, "M1", J(16.5f, LedgeY - 0.2f, 0), new Vector3(5f, 0, 0), legTime: 3f, size: new Vector2(3f, 3f),
                 color: new Color(0.95f, 0.55f, 0.15f));
             for (int i = 0; i < 3; i++)
                 Blocks.Glow(m1.m_parentAddPlayer!, $"Stripe{i}", PrimitiveType.Box, new Vector3(-1f + i, 0.205f, 0), new Vector3(0.3f, 0.01f, 3f), new Color(1f, 0.95f, 0.8f));
-            c2 = Cushion("C2", new Vector3(24.6f, LedgeY, 0), 1.5f);
+            c2 = Cushion("C2", J(24.6f, LedgeY, 0), 1.5f);
 
             // The route on the floor in the signposts' green (the next goal), and the room lit violet from below.
             var arrows = Signal.Next;
-            Prefab.FloorArrows(level, "ArrowsLanding", new Vector3(1f, 0, 0), new Vector3(4.2f, 0, 0), arrows, spacing: 1.6f);
-            Prefab.FloorArrow(level, "ArrowLedgeA", new Vector3(13.5f, LedgeY, 0), Vector3.UnitX, arrows);
-            Prefab.FloorArrow(level, "ArrowIslandB", new Vector3(23.4f, LedgeY, 1.1f), Vector3.UnitX, arrows, length: 0.8f);
-            Prefab.FloorArrows(level, "ArrowsExit", new Vector3(33.5f, LedgeY, 1f), new Vector3(34.5f, LedgeY, -4.6f), arrows, spacing: 1.8f);
+            Prefab.FloorArrows(level, "ArrowsLanding", J(1f, 0, 0), J(4.2f, 0, 0), arrows, spacing: 1.6f);
+            Prefab.FloorArrow(level, "ArrowLedgeA", J(13.5f, LedgeY, 0), Vector3.UnitX, arrows);
+            Prefab.FloorArrow(level, "ArrowIslandB", J(23.4f, LedgeY, 1.1f), Vector3.UnitX, arrows, length: 0.8f);
+            Prefab.FloorArrows(level, "ArrowsExit", J(33.5f, LedgeY, 1f), J(34.5f, LedgeY, -4.6f), arrows, spacing: 1.8f);
             for (int i = 0; i < 5; i++)
-                Blocks.PointLight(level, $"PitLight{i}", new Vector3(6f + i * 7.5f, PitY + 1.2f, i % 2 == 0 ? -2.5f : 2.5f), Violet, 2.4f, 10f);
+                Blocks.PointLight(level, $"PitLight{i}", J(6f + i * 7.5f, PitY + 1.2f, i % 2 == 0 ? -2.5f : 2.5f), Violet, 2.4f, 10f);
             for (int i = 0; i < 4; i++)
-                Prefab.Lamp(level, $"RoomLamp{i}", new Vector3(4f + i * 10f, 7.4f, 0), new Color(0.85f, 0.75f, 1f), 1.6f, 12f, cord: 0.4f);
-            Prefab.Signpost(level, "DropGreen", new Vector3(34.5f, LedgeY + 2.6f, -5.1f), Signal.Next, 1.6f, 4f);
+                Prefab.Lamp(level, $"RoomLamp{i}", J(4f + i * 10f, 7.4f, 0), new Color(0.85f, 0.75f, 1f), 1.6f, 12f, cord: 0.4f);
+            Prefab.Signpost(level, "DropGreen", J(34.5f, LedgeY + 2.6f, -5.1f), Signal.Next, 1.6f, 4f);
             ballPit = BallPit();
 
             // The look over the route: the 2 m before the door, which is still shut, so the 4 s cut cannot leave
             // the player walking off the landing. The camera glides over cushion, platform, cushion and exit.
-            rcm3 = Prefab.CameraZone(m, "RCM3", foyer.At(3f, 1f, 0), new Vector3(2f, 2f, 3f), new Vector3(2f, 7f, -4.6f), new Vector3(7f, 0f, 0f),
+            rcm3 = Prefab.CameraZone(m, "RCM3", foyer.At(3f, 1f, 0), new Vector3(2f, 2f, 3f), J(2f, 7f, -4.6f), J(7f, 0f, 0f),
                 seconds: 4f);
             var glide = rcm3.m_cam!.AddComponent<TweenComponent>();
             glide.Property = TweenProperty.LocalPosition;
@@ -101,18 +101,24 @@ public static partial class Map3
             glide.Relative = true;
             glide.Duration = 3.6f;
             glide.Ease = Ease.InOutSine;
-            sptJ = Prefab.OfferZone(m, "SPT-J", new Vector3(2.5f, 0, 3.2f), PreConstsPopup.JUMPING_ROOM);
+            sptJ = Prefab.OfferZone(m, "SPT-J", J(2.5f, 0, 3.2f), PreConstsPopup.JUMPING_ROOM);
             sptJ.GameObject.SetActive(false);
             rcm3.m_lstObjBoxShowPop.Add(sptJ.GameObject);
         }
 
-        /// <summary>A walkway block whose top is at <paramref name="topY"/>, standing on the pit floor.</summary>
+        /// <summary>
+        /// A point of the jumping room given from the middle of its west wall, at the landing's height: x east along
+        /// the route, y up (the ledges at +3, the pit at −3), z north. Moving the room moves all that is in it.
+        /// </summary>
+        Vector3 J(float x, float y, float z) => jumping.At(x - RoomEnd / 2, y - PitY, z);
+
+        /// <summary>A walkway block whose top is at <paramref name="topY"/> (in the room's heights), standing on the pit floor.</summary>
         GameObject Walkway(string name, Vector3 center, Vector2 size, float topY)
         {
-            float height = topY - PitY;
-            var block = Blocks.Box(level, name, new Vector3(center.X, PitY + height / 2, center.Z), new Vector3(size.X, height, size.Y), Jumping.Floor);
+            float floor = jumping.Transform.LocalPosition.Y, top = J(0, topY, 0).Y, height = top - floor;
+            var block = Blocks.Box(level, name, new Vector3(center.X, floor + height / 2, center.Z), new Vector3(size.X, height, size.Y), Jumping.Floor);
             block.Layer = LayerMask.Ground;
-            Blocks.Glow(level, name + "Edge", PrimitiveType.Box, new Vector3(center.X, topY + 0.005f, center.Z), new Vector3(size.X + 0.04f, 0.01f, size.Y + 0.04f) - new Vector3(0.2f, 0, 0.2f),
+            Blocks.Glow(level, name + "Edge", PrimitiveType.Box, new Vector3(center.X, top + 0.005f, center.Z), new Vector3(size.X + 0.04f, 0.01f, size.Y + 0.04f) - new Vector3(0.2f, 0, 0.2f),
                 Jumping.Floor * 1.2f);
             return block;
         }
@@ -121,7 +127,8 @@ public static partial class Map3
         BoxFlyPlayer Cushion(string name, Vector3 top, float jumpHeight)
         {
             var cushion = Prefab.BounceCushion(m, name, top - new Vector3(0, 0.4f, 0), jumpHeight);
-            if (top.Y - 0.4f > PitY) Blocks.Cylinder(level, name + "Post", new Vector3(top.X, PitY, top.Z), 0.7f, top.Y - 0.4f - PitY, Jumping.Trim * 0.5f);
+            float floor = jumping.Transform.LocalPosition.Y;
+            if (top.Y - 0.4f > floor) Blocks.Cylinder(level, name + "Post", new Vector3(top.X, floor, top.Z), 0.7f, top.Y - 0.4f - floor, Jumping.Trim * 0.5f);
             return cushion;
         }
 
@@ -141,7 +148,7 @@ public static partial class Map3
                 var at = new Vector3(5.3f + (float)random.NextDouble() * (RoomEnd - 5.6f), PitY + 0.11f + (float)random.NextDouble() * 0.28f,
                     -5.1f + (float)random.NextDouble() * 10.9f);
                 if (UnderWalkway(at)) continue;
-                Ball(builders[random.Next(colors.Length)], at, 0.12f);
+                Ball(builders[random.Next(colors.Length)], J(at.X, at.Y, at.Z), 0.12f);
                 placed++;
             }
             for (int c = 0; c < colors.Length; c++)
@@ -156,6 +163,7 @@ public static partial class Map3
             return pit;
         }
 
+        /// <summary>Whether a point given in the room's measures (as for <see cref="J"/>) lies inside a walkway or the stairs.</summary>
         static bool UnderWalkway(Vector3 p) =>
             (p.X > 11.8f && p.X < 15.2f && MathF.Abs(p.Z) < 1.7f) || (p.X > 22.8f && p.X < 26.2f && MathF.Abs(p.Z) < 1.7f)
             || (p.X > 30.8f && p.Z < 3.2f) || (p.X < 11.2f && p.Z > 3.6f);

@@ -27,7 +27,7 @@ public static partial class Map3
                 new[] { new Doorway("DP", Side.South, 0f, 2f, 2.4f) }, noWall: new[] { Side.North }, wallThickness: 1.5f);
             // The jumping room's wall closes the pipe room's north side only as far as that room runs; past its
             // end the pipe room has a thick north wall of its own.
-            Blocks.Wall(level, "PipeWallNorthEast", new Vector3(RoomEnd + 0.1f, 0, -6f), pipes.At(6.75f, 0, 5.75f), Pipes.Wall, height: 5.7f, thickness: 1.5f);
+            Blocks.Wall(level, "PipeWallNorthEast", J(RoomEnd + 0.1f, 0, -6f), pipes.At(6.75f, 0, 5.75f), Pipes.Wall, height: 5.7f, thickness: 1.5f);
             Prefab.Lamp(level, "PipeLampWest", pipes.At(-3f, 4.9f, 0), Pipes.Lamp, 1.7f, 10f, cord: 0.3f);
             Prefab.Lamp(level, "PipeLampEast", pipes.At(2.5f, 4.9f, -1f), Pipes.Lamp, 1.6f, 9f, cord: 0.3f);
             cp1 = Prefab.Checkpoint(m, "CP1", pipes.At(-2.5f, 1f, 3.6f), new Vector3(4f, 2f, 2.4f), index: 1);
