@@ -1,8 +1,6 @@
 using System.Numerics;
-using Funfair.Engine.Physics;
 using Funfair.Engine.Rendering;
 using Funfair.Engine;
-using Funfair.Engine.Navigation;
 using Funfair.Game.Characters;
 using Funfair.Game.Interactive;
 using Funfair.Game.Puzzles;
@@ -22,16 +20,9 @@ public static partial class Map1
         /// <summary>12. The plate in the north-east corner slides away over the ramp head.</summary>
         public void RoadToBasement()
         {
-            // The plate, in the hole in the hall's north-east rim, sits on a holder ×20, so the machine's −0.27 on
-            // its local Z is 5.4 m south, into the rim.
+            // The plate lies in the hole in the hall's north-east rim and slides 5.4 m south, into the rim.
             var hole = hall.At(12.5f, 0, 10f);
-            var holder = Blocks.Empty(m, "RBHolder", hole).Transform;
-            holder.LocalScale = new Vector3(20f);
-            roadPlate = Blocks.Empty(holder, "RB", Vector3.Zero).Transform;
-            roadPlate.GameObject.AddComponent<NavObstacle>();
-            var plate = Blocks.Box(roadPlate, "Plate", new Vector3(0, -0.0025f, 0), new Vector3(0.2f, 0.006f, 0.3f), new Color(0.45f, 0.42f, 0.36f));
-            plate.Layer = LayerMask.Ground;
-            Blocks.Glow(roadPlate, "Hazard", PrimitiveType.Box, new Vector3(0, 0.0006f, 0.148f), new Vector3(0.2f, 0.0004f, 0.004f), new Color(1f, 0.75f, 0.2f));
+            roadPlate = Prefab.RoadPlate(m, "RB", hole, ticketMachine);
 
             // The ramp runs from the hole's south lip down under the hall's north wall to the basement floor; it is
             // steep enough (25°) to pass under the wall with head room.
@@ -47,7 +38,6 @@ public static partial class Map1
             rampLights.SetActive(false);
             var rampArrows = Prefab.FloorArrows(m, "RampArrows", hall.At(9.5f, 0, 2f), hall.At(11.8f, 0, 6.6f));
             rampArrows.SetActive(false);
-            ticketMachine.m_roadBasement = roadPlate;
             ticketMachine.m_lstObjEndTicketVending.Add(rampLights);
             ticketMachine.m_lstObjEndTicketVending.Add(rampArrows);
         }
