@@ -218,4 +218,43 @@ public class GameRoomsPuzzleTests
         }, "a worm whacked with the mouse", 10f);
         Assert.False(capture.Captured);
     }
+
+    [Fact]
+    public void Escape_leaves_the_maze_through_its_exit_with_the_marble_held_where_it_was_and_it_rolls_on_from_there()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var lrb = rooms.LRB;
+        game.Teleport(rooms.PrizeRoom.At(-0.15f, 0.1f, 1.0f));
+        DeclineOffers(game);
+        player.Use(lrb.GameObject);
+        DeclineOffers(game);
+        player.WaitUntil(() => lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings' close-up", 3f);
+        foreach (var key in new[] { Key.Digit1, Key.Digit1, Key.Digit2 })
+        {
+            player.Tap(key);
+            player.WaitUntil(() => lrb.m_victory || lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings to finish turning", 3f);
+        }
+        player.WaitUntil(() => lrb.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the box ready for the maze", 3f);
+
+        player.Use(lrb.GameObject);
+        DeclineOffers(game);
+        var maze = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameFindPathMarbles").ui;
+        player.WaitUntil(() => maze.ActiveInHierarchy && !lrb.m_rbMarbles.IsKinematic, "the maze's view", 3f);
+        player.Wait(0.3f);
+        player.Tap(Key.Escape);
+        player.WaitUntil(() => !maze.ActiveInHierarchy && game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back from the maze", 3f);
+        Assert.True(lrb.m_rbMarbles.IsKinematic);
+        var held = lrb.m_rbMarbles.Transform.LocalPosition;
+        Assert.True(Vector3.Distance(held, lrb.m_targetStartMarbles.LocalPosition) > 0.005f, "the marble never left the start");
+        Assert.False(Funfair.Game.UI.PopupManager.ins.pausePopup.GameObject.ActiveInHierarchy);
+        player.Wait(1f);
+        Assert.Equal(held, lrb.m_rbMarbles.Transform.LocalPosition);
+
+        player.WaitUntil(() => lrb.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the box ready again", 3f);
+        player.Use(lrb.GameObject);
+        DeclineOffers(game);
+        player.WaitUntil(() => maze.ActiveInHierarchy && !lrb.m_rbMarbles.IsKinematic, "the maze's view again", 3f);
+        Assert.True(Vector3.Distance(held, lrb.m_rbMarbles.Transform.LocalPosition) < 0.01f, "the marble did not roll on from where it was left");
+    }
 }

@@ -36,7 +36,8 @@ static class LuckyBoxPanel
         var banner = Ui.Image(panel, "Banner", Ui.Bottom, new Vector2(0, rotCircle ? 190 : 70), new Vector2(1200, 96), new Color(0, 0, 0, 0.5f), SpriteBuilder.Get("panel_dim"));
         banner.RaycastTarget = false;
         Map3Texts.Label(banner.Transform, "Hint", hintKey, Ui.Center, Vector2.Zero, new Vector2(1160, 90), 38, Ui.Gold);
-        var button = Ui.Button(panel, "BtnExit", null, Ui.TopRight, new Vector2(-110, -110), new Vector2(130, 130), exit.ExitBtn,
+        // Under the pause and offer buttons in the corner, not behind them.
+        var button = Ui.Button(panel, "BtnExit", null, Ui.TopRight, new Vector2(-110, -270), new Vector2(130, 130), exit.ExitBtn,
             sprite: "button_round", icon: "close");
         var bindings = Runtime.Current.GetSystem<DesktopBindings>();
         bindings.Press(button, new InputTrigger[] { Key.Escape, GamepadButton.B }, button.Click);
