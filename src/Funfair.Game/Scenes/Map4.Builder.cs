@@ -1,5 +1,3 @@
-using System.Numerics;
-using Funfair.Engine.Cameras;
 using Funfair.Engine;
 using Funfair.Game.Characters;
 using Funfair.Game.Flow;
@@ -61,21 +59,5 @@ public static partial class Map4
             Boxes = boxes, Gallery = gallery, TP = tp, CP1 = cp1, CP2 = cp2, FE = extinguisher, Fires = fires, CF = control, FireGroup = fireGroup,
             HD = horseAndDinosaur, DWA = dinoWait, HCD = crush,
         };
-    }
-
-    /// <summary>
-    /// A scene camera at <paramref name="at"/> looking at <paramref name="target"/> (both in the parent's space),
-    /// off until a sequence cuts to it; it frames what stands at the target.
-    /// </summary>
-    static GameObject Shot(Transform parent, string name, Vector3 at, Vector3 target, float fov = 60f)
-    {
-        var go = Blocks.Empty(parent, name, at);
-        go.Transform.LocalRotation = Rotation.LookRotation(Vector3.Normalize(target - at));
-        var cam = go.AddComponent<VirtualCamera>();
-        cam.FieldOfView = fov;
-        cam.FarClip = 120f;
-        cam.TargetDistance = Vector3.Distance(at, target) * 0.85f;
-        go.SetActive(false);
-        return go;
     }
 }

@@ -60,8 +60,8 @@ public static partial class Map4
             control.m_parentFire = fireGroup;
             control.m_lstFireOfHorse = fires;
             control.m_smoke = smoke;
-            control.m_camWin = Shot(m, "CamFireWin", fireRoom.At(-6f, 2.6f, 1.5f), fireRoom.At(5f, 1.2f, -3.5f));
-            control.m_canLose = Shot(m, "CamFireLose", fireRoom.At(-4f, 1.8f, -2f), fireRoom.At(1.5f, 1f, 3.8f));
+            control.m_camWin = Prefab.SceneCamera(m, "CamFireWin", fireRoom.At(-6f, 2.6f, 1.5f), fireRoom.At(5f, 1.2f, -3.5f));
+            control.m_canLose = Prefab.SceneCamera(m, "CamFireLose", fireRoom.At(-4f, 1.8f, -2f), fireRoom.At(1.5f, 1f, 3.8f));
             var blaze = Blocks.Empty(m, "BigBlaze", fireRoom.At(-1f, 0.2f, 1f));
             var flames = blaze.AddComponent<ParticleEmitter>();
             flames.UsePreset(ParticlePreset.Fire);
@@ -92,7 +92,7 @@ public static partial class Map4
             Blocks.PointLight(horseAndDinosaur.Transform, "BeastLight", fireRoom.At(1.5f, 3.2f, -0.5f), new Color(0.85f, 0.35f, 0.3f), 2f, 8f);
             crush.m_animdinosaur = dinosaur;
             var landing = fireRoom.At(3.8f, 0, -4.5f);
-            crush.m_camWinGame = Shot(m, "CamCrush", fireRoom.At(-3.5f, 2.8f, 0.5f), landing + new Vector3(0, 1.2f, 0));
+            crush.m_camWinGame = Prefab.SceneCamera(m, "CamCrush", fireRoom.At(-3.5f, 2.8f, 0.5f), landing + new Vector3(0, 1.2f, 0));
             crush.m_targetDinosaur = Blocks.Empty(m, "CrushCamEnd", fireRoom.At(0.5f, 2f, -1.5f)).Transform;
 
             var exit = fireRoom.Doorway("DX");
@@ -117,7 +117,7 @@ public static partial class Map4
             attacker.DefaultState = Funfair.Game.Util.PreConstsAnim.ANIM_ATTACK;
             attacker.GameObject.SetActive(false);
             dinoWait.m_dinosaur = attacker.GameObject;
-            dinoWait.m_cam = Shot(m, "CamDinoAttack", fireRoom.At(-6.5f, 1.5f, -2f), fireRoom.At(-3.5f, 2.6f, 3f));
+            dinoWait.m_cam = Prefab.SceneCamera(m, "CamDinoAttack", fireRoom.At(-6.5f, 1.5f, -2f), fireRoom.At(-3.5f, 2.6f, 3f));
             crush.m_dinoWaitAttack = wait;
 
             cp2 = Prefab.Checkpoint(m, "CP2", fireRoom.At(0, 1f, 0), new Vector3(19.5f, 2f, 13.5f), index: 2);

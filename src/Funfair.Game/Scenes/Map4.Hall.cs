@@ -71,7 +71,7 @@ public static partial class Map4
         /// <summary>8. The carousel, the gallery of cans behind the curtain, and the cameras of the ride and its win.</summary>
         public void Carousel()
         {
-            var curtainCam = Shot(m, "CamLookCurtain", hall.At(0, 3.2f, 1f), hall.At(0, 2.2f, 10.8f), fov: 58f);
+            var curtainCam = Prefab.SceneCamera(m, "CamLookCurtain", hall.At(0, 3.2f, 1f), hall.At(0, 2.2f, 10.8f), fov: 58f);
             carousel = Prefab.Carousel(m, "HC", hall.At(0, 0, -3f), curtainCam, m, KindBall);
             var game = carousel.Game;
             rideMachine.m_setTagListObject.AddRange(carousel.Horses.Select(h => h.GameObject));

@@ -158,4 +158,27 @@ public class HorseCarouselTests
         Assert.True(System.Numerics.Vector3.Distance(fresh.Map.spawnPlayer.Position, player.Position) < 1f);
         Assert.All(fresh.Carousel.Horses, h => Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_UNTAGGED, h.GameObject.Tag));
     }
+
+    /// <summary>A player standing on the deck while it turns is carried round with it, and steps off level.</summary>
+    [Fact]
+    public void The_turning_deck_carries_a_player_standing_on_it()
+    {
+        var (game, player, map, _) = ReadyToRide(balls: 0, rabbitRecord: 0f);
+        using var __ = game;
+        var deck = map.Carousel.Deck;
+        var centre = deck.Position;
+        game.Teleport(centre + new System.Numerics.Vector3(0, 0.4f, -3f));
+        game.Host.StepSeconds(0.5f);
+        var before = player.Position - centre;
+        map.HC.SetListTween(true);
+        // A quarter of a turn.
+        game.Host.StepSeconds(Funfair.Game.Scenes.Prefabs.Prefab.CarouselTurn / 4f);
+        map.HC.SetListTween(false);
+        var after = player.Position - centre;
+        float turned = MathF.Atan2(after.X, after.Z) - MathF.Atan2(before.X, before.Z);
+        turned = MathF.Abs(((turned * 180f / MathF.PI) % 360f + 540f) % 360f - 180f);
+        Assert.InRange(turned, 75f, 105f);
+        Assert.InRange(new System.Numerics.Vector2(after.X, after.Z).Length(), 2.5f, 3.5f);
+        Assert.True(player.Position.Y > centre.Y + 0.2f, "still standing on the deck");
+    }
 }
