@@ -60,13 +60,18 @@ public static partial class Prefab
         var target = Blocks.Empty(holder, name + "Target", position / 20f);
         joy.m_targetJoy = target.Transform;
 
-        // The attack camera stands in front of Joy at a grown-up's eye height, looking up into the grin.
-        var cam = Blocks.Empty(root.Transform, "JoyAttackCam", new Vector3(0, 1.7f, 2.1f));
-        cam.Transform.LocalRotation = Rotation.LookRotation(Vector3.Normalize(new Vector3(0, JoyHeight - 0.35f, 0) - new Vector3(0, 1.7f, 2.1f)));
+        // The attack camera stands in front of Joy at a grown-up's eye height, looking up into the grin as the arms
+        // close in from either side.
+        // The shake works on the camera's own place under a mount that holds the pose, since a shake starts from
+        // rest at zero.
+        var camAt = new Vector3(0, 1.6f, 2.2f);
+        var mount = Blocks.Empty(root.Transform, "JoyAttackMount", camAt);
+        mount.Transform.LocalRotation = Rotation.LookRotation(Vector3.Normalize(new Vector3(0, JoyHeight - 0.45f, 0.4f) - camAt));
+        var cam = Blocks.Empty(mount.Transform, "JoyAttackCam", Vector3.Zero);
         var vcam = cam.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 62f;
         vcam.NearClip = 0.05f;
-        vcam.TargetDistance = 2.3f;
+        vcam.TargetDistance = 2.1f;
         var shake = cam.AddComponent<CameraShake>();
         shake.shake = cam.Transform;
         cam.SetActive(false);
@@ -139,11 +144,13 @@ public static partial class Prefab
             .Rotate("Body/ArmL", (0f, Vector3.Zero), (0.3f, new Vector3(-60, 0, -80)), (1.2f, new Vector3(-70, 0, -70)))
             .Rotate("Body/ArmR", (0f, Vector3.Zero), (0.3f, new Vector3(-60, 0, 80)), (1.2f, new Vector3(-70, 0, 70)))
             .Rotate("Body/Head", (0f, Vector3.Zero), (0.3f, new Vector3(-15, 0, 0)), (1.2f, new Vector3(20, 0, 12)));
+        // The strike: the long arms swing out wide and up either side of the grin, the head tips down at the
+        // player and the body leans in.
         var strike = new AnimationClip(PreConstsAnim.ANIM_ATTACK)
-            .Rotate("Body/ArmL", (0f, Vector3.Zero), (0.4f, new Vector3(-160, 0, -20)), (0.8f, new Vector3(-60, 0, -10)), (1.4f, new Vector3(-150, 0, -20)))
-            .Rotate("Body/ArmR", (0f, Vector3.Zero), (0.4f, new Vector3(-160, 0, 20)), (0.8f, new Vector3(-60, 0, 10)), (1.4f, new Vector3(-150, 0, 20)))
-            .Rotate("Body/Head", (0f, Vector3.Zero), (0.5f, new Vector3(30, 0, 20)), (1.4f, new Vector3(35, 0, -15)))
-            .Move("Body", (0f, Vector3.Zero), (0.5f, new Vector3(0, 0, 0.6f)), (1.4f, new Vector3(0, 0, 0.9f)));
+            .Rotate("Body/ArmL", (0f, Vector3.Zero), (0.4f, new Vector3(-70, 0, -100)), (0.8f, new Vector3(-50, 0, -60)), (1.4f, new Vector3(-80, 0, -110)))
+            .Rotate("Body/ArmR", (0f, Vector3.Zero), (0.4f, new Vector3(-70, 0, 100)), (0.8f, new Vector3(-50, 0, 60)), (1.4f, new Vector3(-80, 0, 110)))
+            .Rotate("Body/Head", (0f, Vector3.Zero), (0.5f, new Vector3(22, 0, 18)), (1.4f, new Vector3(25, 0, -14)))
+            .Move("Body", (0f, Vector3.Zero), (0.5f, new Vector3(0, 0, 0.3f)), (1.4f, new Vector3(0, 0, 0.5f)));
         animator.AddState(idle.Name, idle);
         animator.AddState(walk.Name, walk);
         animator.AddState(leap.Name, leap);
