@@ -17,6 +17,8 @@ public static partial class Map1
 
     sealed partial class Builder
     {
+        GameObject rampArrows = null!;
+
         /// <summary>12. The plate in the north-east corner slides away over the ramp head.</summary>
         public void RoadToBasement()
         {
@@ -36,7 +38,7 @@ public static partial class Map1
             Prefab.Lamp(rampLights.Transform, "RampLampTop", hole + new Vector3(0, 2.5f, 0), Cellar.Lamp, 2.2f, 9f, cord: 0.5f);
             Prefab.Lamp(rampLights.Transform, "RampLampFoot", hole + new Vector3(0, -1f, 5f), Cellar.Lamp, 1.8f, 8f, cord: 0.2f);
             rampLights.SetActive(false);
-            var rampArrows = Prefab.FloorArrows(m, "RampArrows", hall.At(9.5f, 0, 2f), hall.At(11.8f, 0, 6.6f));
+            rampArrows = Prefab.FloorArrows(m, "RampArrows", hall.At(9.5f, 0, 2f), hall.At(11.8f, 0, 6.6f));
             rampArrows.SetActive(false);
             ticketMachine.m_lstObjEndTicketVending.Add(rampLights);
             ticketMachine.m_lstObjEndTicketVending.Add(rampArrows);
@@ -59,6 +61,9 @@ public static partial class Map1
             jumpScare = Blocks.Trigger<BoxMoveDeep>(m, "BMD", corridor.At(-6f, 1f, -0.35f), new Vector3(4f, 2f, 1.2f));
             jumpScare.m_deep = Prefab.DeepHead(m, "DH", corridor.At(-2.7f, 1.9f, 0), -90f);
             jumpScare.m_deep.GameObject.SetActive(false);
+            // Down in the corridor the ramp has been found: its arrows in the hall above have nothing left to show.
+            var arrows = rampArrows;
+            Prefab.PlayerZone(m, "RampFoot", corridor.At(-5f, 1f, 0), new Vector3(6f, 2f, 2.5f), once: true, entered: () => arrows.SetActive(false));
             Blocks.Box(level, "ScareSlot", corridor.At(-2.7f, 0.005f, 0), new Vector3(1.6f, 0.01f, 1.6f), new Color(0.01f, 0.01f, 0.01f), solid: false);
 
             // The maintenance room, open onto the corridor, and the crowbar on its bench.

@@ -160,10 +160,13 @@ public class Map1WalkthroughTests
         // The basement's offer comes once the road's reveal has played; a first-timer says no.
         DeclineOffers(game);
 
-        // Down the ramp; the jump scare; the crowbar from the maintenance room.
+        // Down the ramp, its floor arrows lit for the way; the jump scare; the crowbar from the maintenance room.
+        var rampArrows = GameObject.Find("RampArrows");
+        Assert.True(rampArrows != null, "no floor arrows lead to the open ramp");
         SeeTheWay();
         player.WalkTo(new Vector3(23.5f, -4f, 17f), seconds: 40f);
         player.WaitUntil(() => !hall.JumpScare.GameObject.ActiveSelf, "the jump scare", 2f);
+        Assert.False(rampArrows.ActiveInHierarchy, "the ramp's floor arrows still shine with the player down in the basement");
         Use(game, player, hall.Crowbar.GameObject, standAt: new Vector3(31f, -4f, 12.2f));
         player.WaitUntil(() => hands.m_itemHoldPlayer == hall.Crowbar, "the crowbar in hand", 3f);
 
