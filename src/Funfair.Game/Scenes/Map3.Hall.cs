@@ -6,6 +6,7 @@ using Funfair.Game.Interactive;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Scenes.Prefabs;
 using Funfair.Game.UI;
+using Funfair.Game.Util;
 
 namespace Funfair.Game.Scenes;
 
@@ -48,8 +49,8 @@ public static partial class Map3
             chk.m_lstSetActiveConditionTrue.AddRange(hallLights);
 
             // The ticket machine by DT: usable once the pipes are solved; the bear powers it and stays inside.
-            tvm3 = Prefab.TicketMachine(m, "TVM3", hall.At(7.3f, 0, 3f), -90f, Funfair.Game.Puzzles.ConditionTicketVending.JUMPMAP3, KindTicket);
-            tvm3.GameObject.Tag = PreConstsTagUntagged;
+            tvm3 = Prefab.TicketMachine(m, "TVM3", hall.At(7.3f, 0, 3f), -90f, ConditionTicketVending.JUMPMAP3, KindTicket);
+            tvm3.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
             tvm3.nameReward = "";
             tvm3.spriteItem = SpriteBuilder.Get("ticket");
             tvm3.m_timeRot = 3f;
@@ -63,7 +64,7 @@ public static partial class Map3
 
             var way = hall.Doorway("DT");
             dt = Prefab.SwingDoor(m, "DT", way, angle: 90f, knob: false, color: new Color(0.7f, 0.55f, 0.2f));
-            dt.GameObject.Tag = PreConstsTagUntagged;
+            dt.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
             tvm3.lstAnimMove.Add(dt.Transform);
             tvm3.movePosition = MovePosition.ROTATIONY;
             tvm3.distanceMove = dt.distanceMove;

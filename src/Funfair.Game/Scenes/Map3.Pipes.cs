@@ -5,6 +5,7 @@ using Funfair.Engine;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Scenes.Prefabs;
 using Funfair.Game.UI;
+using Funfair.Game.Util;
 
 namespace Funfair.Game.Scenes;
 
@@ -38,8 +39,8 @@ public static partial class Map3
             Blocks.Box(level, "Console", desk + new Vector3(0, 0.45f, 0), new Vector3(0.8f, 0.9f, 1.8f), Pipes.Prop);
             var consoleLamps = Blocks.Empty(m, "ConsoleLamps", desk + new Vector3(0, 0.95f, 0));
             for (int i = 0; i < 2; i++)
-                Blocks.Glow(consoleLamps.Transform, $"Lamp{i}", PrimitiveType.Sphere, new Vector3(0.25f, 0, i == 0 ? -0.7f : 0.7f), new Vector3(0.12f), ColorOf(Signal.NotYet));
-            Blocks.PointLight(consoleLamps.Transform, "Glow", new Vector3(0.3f, 0.3f, 0), ColorOf(Signal.NotYet), 1f, 3f);
+                Blocks.Glow(consoleLamps.Transform, $"Lamp{i}", PrimitiveType.Sphere, new Vector3(0.25f, 0, i == 0 ? -0.7f : 0.7f), new Vector3(0.12f), Prefab.ColorOf(Signal.NotYet));
+            Blocks.PointLight(consoleLamps.Transform, "Glow", new Vector3(0.3f, 0.3f, 0), Prefab.ColorOf(Signal.NotYet), 1f, 3f);
             consoleLamps.SetActive(false);
             ps3 = Prefab.HintPaper(m, "PS3", desk + new Vector3(0.1f, 0.92f, 0), Map3Texts.English("MAP3_PS3"), yaw: 0f, arrow: true, textKey: "MAP3_PS3");
             var roundLabel = Blocks.Sign(m, "RoundCount", "1", desk + new Vector3(0, 2.1f, 0), Ui.Gold, 0.5f);
@@ -91,7 +92,7 @@ public static partial class Map3
             // DP opens into the hall once the room is solved; until then a red lamp says it is shut.
             var way = pipes.Doorway("DP");
             dp = Prefab.SwingDoor(m, "DP", way, angle: 90f, knob: false, color: new Color(0.5f, 0.3f, 0.18f));
-            dp.GameObject.Tag = PreConstsTagUntagged;
+            dp.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
             var alarm = Prefab.Signpost(m, "DPRed", way.Ahead(-1f) + new Vector3(0, 2.9f, 0), Signal.Blocked, 1.8f, 4f);
             chk.lstAnimMove.Add(dp.Transform);
             chk.movePosition = Funfair.Game.Interactive.MovePosition.ROTATIONY;
@@ -105,7 +106,4 @@ public static partial class Map3
             Blocks.Sign(parent, name, Map3Texts.English(key), at, Ui.Ink, 0.22f).GameObject.AddComponent<LocalizedLabel>().Key = key;
         }
     }
-
-    const string PreConstsTagUntagged = Funfair.Game.Util.PreConstsTag.TAG_UNTAGGED;
-    static Color ColorOf(Signal signal) => Prefab.ColorOf(signal);
 }

@@ -25,7 +25,6 @@ public class PressWipersBoxRabbit : Items, IPointerDownHandler
     protected override void Awake()
     {
         base.Awake();
-        meshRender = GetComponent<MeshRenderer>();
         restScale = Transform.LocalScale;
     }
 

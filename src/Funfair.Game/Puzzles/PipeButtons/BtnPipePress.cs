@@ -42,12 +42,6 @@ public class BtnPipePress : Items
 
     readonly WaitForSeconds oneSecond = new(1f);
 
-    protected override void Awake()
-    {
-        base.Awake();
-        meshRender = GetComponent<MeshRenderer>();
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
