@@ -18,6 +18,7 @@ public static partial class Map4
     {
         readonly Transform level, m;
         readonly MapController map;
+        readonly Plan plan;
 
         RoomBlock lot = null!, kiosk = null!, plaza = null!, hall = null!, fireRoom = null!;
         Transform hallLevel = null!, fireLevel = null!;
@@ -45,11 +46,12 @@ public static partial class Map4
         DinosaurWaitAttack dinoWait = null!;
         HorseCrushDinosaur crush = null!;
 
-        public Builder(Transform level, Transform m, MapController map)
+        public Builder(Transform level, Transform m, MapController map, Plan plan)
         {
             this.level = level;
             this.m = m;
             this.map = map;
+            this.plan = plan;
         }
 
         public Map4Layout Layout() => new(map)

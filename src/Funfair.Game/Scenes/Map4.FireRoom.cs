@@ -22,7 +22,7 @@ public static partial class Map4
             fireLevel = Blocks.Empty(level, "FireLevel", Vector3.Zero).Transform;
             // Shown only when the player gets there: its floor comes into the walkable grid with it.
             fireLevel.GameObject.AddComponent<NavObstacle>();
-            fireRoom = Blocks.Room(fireLevel, "FireRoom", new Vector3(0, -6f, 6f), new Vector3(20f, 5f, 14f), Cellar,
+            fireRoom = Blocks.Room(fireLevel, "FireRoom", plan.FireRoom, new Vector3(20f, 5f, 14f), Cellar,
                 [new Doorway("DX", Side.East, 3f, 1.6f, 2.4f)]);
             foreach (var x in new[] { -6f, 0f, 6f })
                 Prefab.Lamp(fireLevel, "CellarLamp", fireRoom.At(x, 4.6f, 0), Cellar.Lamp, 1.1f, 9f, cord: 0.2f);
@@ -30,6 +30,8 @@ public static partial class Map4
             var exit = fireRoom.Doorway("DX");
             Blocks.Box(fireLevel, "ExitEnd", exit.Ahead(2f) + new Vector3(0, 1.3f, 0), new Vector3(0.2f, 2.6f, 2f), new Color(0.05f, 0.05f, 0.06f));
             Blocks.LocalizedSign(fireLevel, "ExitSign", "MAP4_EXIT", exit.Ahead(-0.2f) + new Vector3(0, 2.75f, 0), new Color(0.3f, 1f, 0.4f), 0.35f);
+            // Shown only by the collapse: its floors join the walkable grid when it appears.
+            fireLevel.GameObject.AddComponent<Funfair.Engine.Navigation.NavObstacle>();
             fireLevel.GameObject.SetActive(false);
 
             tp = Blocks.Empty(m, "TP", fireRoom.At(-8.5f, 0.1f, 0), 90f).Transform;
@@ -96,14 +98,15 @@ public static partial class Map4
             crush.m_targetDinosaur = Blocks.Empty(m, "CrushCamEnd", fireRoom.At(0.5f, 2f, -1.5f)).Transform;
 
             var exit = fireRoom.Doorway("DX");
-            var door = Prefab.SwingDoor(m, "DX", exit.Hinge, exit.Yaw, exit.Width, exit.Height, angle: 90f, knob: false, color: new Color(0.4f, 0.42f, 0.45f));
+            var door = Prefab.SwingDoor(m, "DX", exit, DoorHinge.Left, DoorSwing.Out, angle: 90f, knob: false, color: new Color(0.4f, 0.42f, 0.45f));
             door.GameObject.Tag = Funfair.Game.Util.PreConstsTag.TAG_UNTAGGED;
             var hinge = door.Transform.Parent!;
             hinge.GameObject.SetActive(false);
             crush.m_doorExitGame = hinge.GameObject;
             crush.lstAnimMove.Add(door.Transform);
             crush.movePosition = MovePosition.ROTATIONY;
-            crush.distanceMove = -90f;
+            // The lever swings the door as the door itself would open.
+            crush.distanceMove = door.distanceMove;
             crush.m_lightDoor = Prefab.Signpost(m, "DXLight", exit.Ahead(-0.5f) + new Vector3(0, 2.6f, 0), Signal.Next);
             crush.m_lightDoor.SetActive(false);
             horseAndDinosaur.SetActive(false);

@@ -22,7 +22,9 @@ public static partial class Map4
         public void CarouselHall()
         {
             hallLevel = Blocks.Empty(level, "HallLevel", Vector3.Zero).Transform;
-            hall = Blocks.Room(hallLevel, "CarouselHall", new Vector3(0, 0, 12f), new Vector3(30f, 9f, 24f), Hall,
+            // Hidden by the collapse: its floor leaves the walkable grid, and the fire room's below takes over.
+            hallLevel.GameObject.AddComponent<Funfair.Engine.Navigation.NavObstacle>();
+            hall = Blocks.Room(hallLevel, "CarouselHall", plan.CarouselHall, new Vector3(30f, 9f, 24f), Hall,
                 [new Doorway("SG4", Side.South, 0f, 3.2f, 3f)]);
             // The hall's lights come on with the gate; until then only the night outside shows through it.
             hallLights = Blocks.Empty(m, "HallLights", Vector3.Zero);

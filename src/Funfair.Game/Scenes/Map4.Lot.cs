@@ -17,7 +17,7 @@ public static partial class Map4
         /// <summary>1. Arrival: the slide's end in the back lot, the way north, the offer to search the rooms.</summary>
         public void BackLot()
         {
-            lot = Blocks.Room(level, "BackLot", new Vector3(0, 0, -24f), new Vector3(8f, 3f, 8f), Lot,
+            lot = Blocks.Room(level, "BackLot", plan.BackLot, new Vector3(8f, 3f, 8f), Lot,
                 [new Doorway("Path", Side.North, 0f, 3f, 3f)], ceiling: false);
             // The end of the slide that brought the player down, its chute running up over the south wall.
             var chute = Blocks.Box(level, "SlideEnd", lot.At(0, 1.4f, -4.6f), new Vector3(1.6f, 0.12f, 3.6f), new Color(0.85f, 0.45f, 0.2f), solid: false);
@@ -48,7 +48,7 @@ public static partial class Map4
         /// <summary>2. The prize kiosk off the plaza: the rabbit waits on its shelf under a spotlight.</summary>
         public void PrizeKiosk()
         {
-            kiosk = Blocks.Room(level, "PrizeKiosk", new Vector3(-9.62f, 0, -5f), new Vector3(5f, 3f, 5f), Kiosk, noWall: [Side.East]);
+            kiosk = Blocks.Room(level, "PrizeKiosk", plan.PrizeKiosk, new Vector3(5f, 3f, 5f), Kiosk, noWall: [Side.East]);
             Blocks.Box(level, "Shelf", kiosk.At(-2.1f, 0.5f, 0), new Vector3(0.6f, 1f, 3.6f), Kiosk.Prop);
             Blocks.Box(level, "Counter", kiosk.At(0.3f, 0.5f, 1.8f), new Vector3(3f, 1f, 0.6f), Kiosk.Trim);
             foreach (var (z, c) in new[] { (-1.3f, new Color(0.9f, 0.4f, 0.6f)), (1.2f, new Color(0.4f, 0.7f, 0.95f)) })
@@ -62,10 +62,10 @@ public static partial class Map4
         /// <summary>3, 4. The plaza: the kiosk's door, the rules poster, the scanner that wants the rabbit and its shutter.</summary>
         public void Plaza()
         {
-            plaza = Blocks.Room(level, "Plaza", new Vector3(0, 0, -5f), new Vector3(14f, 3.5f, 10f), Lot,
+            plaza = Blocks.Room(level, "Plaza", plan.Plaza, new Vector3(14f, 3.5f, 10f), Lot,
                 [new Doorway("Path", Side.South, 0f, 3f, 3f), new Doorway("DK", Side.West, 0f, 1.2f, 2.2f)], noWall: [Side.North], ceiling: false);
             var doorway = plaza.Doorway("DK");
-            dk = Prefab.SwingDoor(m, "DK", doorway.Hinge, doorway.Yaw, doorway.Width, doorway.Height, angle: 100f, knob: true, arrow: true);
+            dk = Prefab.SwingDoor(m, "DK", doorway, DoorHinge.Left, DoorSwing.Out, angle: 100f, knob: true, arrow: true);
             Prefab.Signpost(m, "KioskLight", doorway.Ahead(-0.3f) + new Vector3(0, 2.5f, 0), Signal.Next);
             for (int i = 0; i < 2; i++)
             {
@@ -80,8 +80,7 @@ public static partial class Map4
             ps4 = Prefab.HintPaper(m, "PS4", plaza.At(3.6f, 1.03f, 3.6f), Map4Texts.English("MAP4_PS4"), yaw: 90f, readTime: 6f, arrow: true, textKey: "MAP4_PS4");
 
             // The rabbit gate: a shutter in the hall's south wall on a track ×20, so the scan's 0.15 lifts it 3 m.
-            var at = new Vector3(0, 0, 0);
-            var track = Blocks.Empty(m, "ShutterTrack", at).Transform;
+            var track = Blocks.Empty(m, "ShutterTrack", plaza.At(0, 0, 5f)).Transform;
             track.LocalScale = new Vector3(20f);
             track.GameObject.AddComponent<NavObstacle>();
             shutter = Blocks.Box(track, "Shutter", new Vector3(0, 0.075f, 0), new Vector3(0.16f, 0.15f, 0.008f), new Color(0.45f, 0.42f, 0.38f)).Transform;
@@ -95,8 +94,8 @@ public static partial class Map4
             gate.distanceMove = -0.15f;
             gate.timeMove = 1.5f;
             gate.m_arrowTutorials = Prefab.TutorialArrow(gate.Transform, new Vector3(0, 2.1f, 0));
-            Prefab.Signpost(m, "GateLight", new Vector3(0, 3.4f, -0.4f), Signal.NotYet);
-            Blocks.LocalizedSign(level, "CarouselSign", "MAP4_CAROUSEL", new Vector3(0, 4.2f, -0.3f), new Color(1f, 0.8f, 0.35f), 0.7f);
+            Prefab.Signpost(m, "GateLight", plaza.At(0, 3.4f, 4.6f), Signal.NotYet);
+            Blocks.LocalizedSign(level, "CarouselSign", "MAP4_CAROUSEL", plaza.At(0, 4.2f, 4.7f), new Color(1f, 0.8f, 0.35f), 0.7f);
         }
     }
 }

@@ -41,7 +41,24 @@ public static partial class Map4
         Trim = new Color(0.5f, 0.4f, 0.3f), Prop = new Color(0.35f, 0.28f, 0.22f), Lamp = new Color(1f, 0.5f, 0.2f),
     };
 
-    public static Map4Layout Build(Scene scene)
+    /// <summary>
+    /// Where the map's rooms stand: the middle of each room's floor, in metres. Everything in a room is placed
+    /// from its room (doors in its doorways by name, the rest from its middle), so a room moved here takes what is
+    /// in it along; the path and the gate are placed from the doorways they join.
+    /// </summary>
+    public sealed record Plan
+    {
+        public Vector3 BackLot { get; init; } = new(0, 0, -24f);
+        public Vector3 PrizeKiosk { get; init; } = new(-9.62f, 0, -5f);
+        public Vector3 Plaza { get; init; } = new(0, 0, -5f);
+        public Vector3 CarouselHall { get; init; } = new(0, 0, 12f);
+        public Vector3 FireRoom { get; init; } = new(0, -6f, 6f);
+    }
+
+    public static Map4Layout Build(Scene scene) => Build(scene, new Plan());
+
+    /// <summary>The carousel map with its rooms where <paramref name="plan"/> puts them.</summary>
+    public static Map4Layout Build(Scene scene, Plan plan)
     {
         Map4Texts.Install();
         var level = Blocks.Empty(null, "Map4Level", Vector3.Zero).Transform;
@@ -51,7 +68,7 @@ public static partial class Map4
         map.itemsInMaps.Add(new ItemsInMap { name = "TennisBall", spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("tennis_ball") });
         map.itemsInMaps.Add(new ItemsInMap { name = "Ticket", spriteItem = Funfair.Engine.UI.SpriteBuilder.Get("ticket") });
 
-        var b = new Builder(level, m, map);
+        var b = new Builder(level, m, map, plan);
         b.BackLot();
         b.PrizeKiosk();
         b.Plaza();
