@@ -82,6 +82,8 @@ public class PipeCollider : Behaviour
                 UIManager.ins.loseUI.ShowUI();
                 m_camEnd.SetActive(false);
                 lump.SetActive(false);
+                // Made for this one throw; a revive must not find it lying in the pipe's mouth.
+                GameObject.Destroy(lump);
                 var map = GameController.ins.mapController;
                 if (map != null) map.GameObject.SetActive(false);
             });
