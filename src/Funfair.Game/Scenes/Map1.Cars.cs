@@ -38,27 +38,8 @@ public static partial class Map1
             var areaRenderer = area.GetComponent<MeshRenderer>()!;
             areaRenderer.Enabled = false;
 
-            // The side step: a ring in the floor's edge, flush with the rim until the game raises it 0.8 m. Its
-            // holder is ×10 high, so the game's 0.08 is the 0.8.
-            var stepHolder = Blocks.Empty(m, "SideStepHolder", carFloor).Transform;
-            stepHolder.LocalScale = new Vector3(1f, 10f, 1f);
-            sideStep = Blocks.Empty(stepHolder, "SS", Vector3.Zero).Transform;
-            var stepColor = new Color(0.25f, 0.22f, 0.3f);
-            var stripe = new Color(1f, 0.75f, 0.2f);
-            float hx = CarFloorSize.X / 2, hz = CarFloorSize.Y / 2;
-            foreach (var (n, c, s) in new[]
-            {
-                ("North", new Vector3(0, -0.055f, hz - 0.15f), new Vector3(CarFloorSize.X, 0.11f, 0.3f)),
-                ("South", new Vector3(0, -0.055f, -hz + 0.15f), new Vector3(CarFloorSize.X, 0.11f, 0.3f)),
-                ("West", new Vector3(-hx + 0.15f, -0.055f, 0), new Vector3(0.3f, 0.11f, CarFloorSize.Y - 0.6f)),
-                ("East", new Vector3(hx - 0.15f, -0.055f, 0), new Vector3(0.3f, 0.11f, CarFloorSize.Y - 0.6f)),
-            })
-            {
-                Blocks.Box(sideStep, "Step" + n, c, s, stepColor);
-                // Its top a few millimetres proud of the step and the rim, not in their plane, where the two faces
-                // fought for each pixel and the stripe flickered in jagged steps.
-                Blocks.Glow(sideStep, "Stripe" + n, PrimitiveType.Box, new Vector3(c.X, -0.0007f, c.Z), new Vector3(s.X, 0.003f, s.Z) + new Vector3(0.01f, 0, 0.01f), stripe);
-            }
+            // The side step in the car floor's edge, flush with the rim until the game raises it.
+            sideStep = Prefab.SideStep(m, "SS", carFloor, CarFloorSize, new Color(0.25f, 0.22f, 0.3f), new Color(1f, 0.75f, 0.2f));
 
             // Deep's pit beyond the hall's east opening, behind a railing and a grille nothing gets through.
             var pit = hall.Doorway("PitOpening").Ahead(3f);
