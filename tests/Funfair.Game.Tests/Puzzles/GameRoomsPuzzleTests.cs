@@ -257,4 +257,75 @@ public class GameRoomsPuzzleTests
         player.WaitUntil(() => maze.ActiveInHierarchy && !lrb.m_rbMarbles.IsKinematic, "the maze's view again", 3f);
         Assert.True(Vector3.Distance(held, lrb.m_rbMarbles.Transform.LocalPosition) < 0.01f, "the marble did not roll on from where it was left");
     }
+
+    /// <summary>Waits for the offer <paramref name="name"/> to open and watches its ad to the end.</summary>
+    static void AcceptOffer(GameFixture game, ScriptedPlayer player, string name)
+    {
+        var popup = Funfair.Game.UI.PopupManager.ins.itemRewardsPopup;
+        var panel = popup.m_arrPopupRewards.First(p => p.namePopup == name).popup;
+        player.WaitUntil(() => panel.ActiveInHierarchy && panel.Transform.LocalScale.X > 1f, $"the offer {name}", 5f);
+        game.Click(panel.Transform.Find("BtnWatch")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!);
+        game.WatchAdToTheEnd();
+        player.WaitUntil(() => !popup.GameObject.ActiveInHierarchy, "the offer to close", 3f);
+    }
+
+    [Fact]
+    public void The_whack_machines_offer_watched_to_the_end_starts_its_game_at_20_points()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var wm3 = rooms.WM3;
+        game.Teleport(rooms.ArcadeHall.At(-3f, 0.1f, -0.5f));
+        SeeTheWay();
+        player.WalkTo(rooms.ArcadeHall.At(-4.6f, 0, -0.5f), within: 0.3f);
+        player.Use(wm3.GameObject);
+        AcceptOffer(game, player, Funfair.Game.UI.PreConstsPopup.WHACK_THE_WORMS);
+        player.WaitUntil(() => wm3.m_raycastDeepSmasher.ActiveSelf, "the countdown to end", 8f);
+        Assert.Equal(20f, wm3.m_score);
+        Assert.Equal("20", wm3.m_txtCountYourScore.Text);
+    }
+
+    [Fact]
+    public void The_marble_offer_watched_to_the_end_opens_the_lid_on_the_key()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var lrb = rooms.LRB;
+        game.Teleport(rooms.PrizeRoom.At(-0.15f, 0.1f, 1.0f));
+        DeclineOffers(game);
+        // The rings done, as by the keys (their own offer was turned down at the gold ring).
+        player.Use(lrb.GameObject);
+        player.WaitUntil(() => lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings' close-up", 3f);
+        foreach (var key in new[] { Key.Digit1, Key.Digit1, Key.Digit2 })
+        {
+            player.Tap(key);
+            player.WaitUntil(() => lrb.m_victory || lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings to finish turning", 3f);
+        }
+        player.WaitUntil(() => lrb.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the box ready for the maze", 3f);
+        // Some time after the rings, so the ad's cool-down lets the box offer its help.
+        Funfair.Game.Services.AdsManager.instance.timeShowAdsInGame = 0;
+        player.Use(lrb.GameObject);
+        AcceptOffer(game, player, Funfair.Game.UI.PreConstsPopup.THE_BALL_ROLLING);
+        player.WaitUntil(() => lrb.m_lidBox.LocalPosition.Z > 0.09f && game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf,
+            "the lid to slide open and the view to come back", 6f);
+        Assert.False(lrb.m_rbMarbles.GameObject.ActiveSelf);
+        player.Use(rooms.K3.GameObject);
+        player.WaitUntil(() => rooms.Map.NumberCurrentItems(Map3.KindKey) == 1, "the key picked", 4f);
+    }
+
+    [Fact]
+    public void The_rings_offer_on_the_gold_ring_watched_to_the_end_solves_the_rings_without_taking_the_view()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var lrb = rooms.LRB;
+        game.Teleport(rooms.SptM.Transform.Position - new Vector3(0, 0.9f, 0));
+        AcceptOffer(game, player, Funfair.Game.UI.PreConstsPopup.THE_MAZE_CIRCLE);
+        player.WaitUntil(() => lrb.m_victory && lrb.GameObject.CompareTag(PreConstsTag.TAG_ITEMS) && lrb.m_rbMarbles.GameObject.ActiveInHierarchy,
+            "the rings solved and the marble out", 4f);
+        Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf);
+        Assert.False(lrb.m_camLockRotCircleBox.ActiveSelf);
+        Assert.False(game.Screens.gamePlay.AnyMiniGameShown);
+        Assert.True(game.Screens.gamePlay.m_joystick!.IsVisibleAndInteractable());
+    }
 }

@@ -58,6 +58,7 @@ public class DeepSmasherMachine : Items
 
     readonly WaitForSeconds oneSecond = new(1f);
     readonly List<Transform> freeHoles = new(9);
+    bool scoreHasBonus;
 
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
 
@@ -94,6 +95,7 @@ public class DeepSmasherMachine : Items
         m_timeGoDown = 1.1f;
         m_timeWaitGoDownMin = 0.2f;
         m_score = m_canIncrease20Point ? 20 : 0;
+        scoreHasBonus = m_canIncrease20Point;
         m_timeCurrent = m_timeGame;
         SetTextYourScore(m_score);
         m_objTxtYouDie.SetActive(false);
@@ -310,6 +312,12 @@ public class DeepSmasherMachine : Items
     {
         base.RewardsXN();
         m_canIncrease20Point = true;
+        // The offer comes up once the view has reached the cabinet, when this game has already counted its score
+        // from nothing: the 20 points go to the game they were offered for, not to one that clears them unused.
+        if (m_corouStart == null || !m_corouStart.IsRunning || scoreHasBonus) return;
+        scoreHasBonus = true;
+        m_score += 20;
+        SetTextYourScore(m_score);
     }
 
     public void SetCanIncrease20Point(bool _stage) => m_canIncrease20Point = _stage;
