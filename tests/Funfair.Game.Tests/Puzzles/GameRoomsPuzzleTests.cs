@@ -328,4 +328,47 @@ public class GameRoomsPuzzleTests
         Assert.False(game.Screens.gamePlay.AnyMiniGameShown);
         Assert.True(game.Screens.gamePlay.m_joystick!.IsVisibleAndInteractable());
     }
+
+    [Fact]
+    public void The_check_buttons_offer_skips_to_the_last_round_where_a_wrong_answer_can_still_be_checked_again_and_the_right_one_opens_DP()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
+        player.Wait(0.5f);
+        SeeTheWay();
+        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+        var shown = PressAndWatch(game, player, rooms.Rep.GameObject, rooms.Lamps, 1);
+        for (int round = 1; round <= 2; round++)
+        {
+            foreach (int lamp in shown) PressButton(game, player, rooms.PipeButtons[lamp].GameObject);
+            shown = PressAndWatch(game, player, rooms.Chk.GameObject, rooms.Lamps, round + 1);
+        }
+        // Round 3: the check button offers two rounds for a video, watched to the end.
+        foreach (int lamp in shown) PressButton(game, player, rooms.PipeButtons[lamp].GameObject);
+        Funfair.Game.Services.AdsManager.instance.timeShowAdsInGame = 0;
+        player.Use(rooms.Chk.GameObject);
+        AcceptOffer(game, player, Funfair.Game.UI.PreConstsPopup.CHECK_THE_RESULT);
+        Assert.Equal(5, rooms.Rep.m_roundCurrent);
+        shown = new List<int>();
+        int lit = -1;
+        player.WaitUntil(() =>
+        {
+            int now = -1;
+            for (int i = 0; i < rooms.Lamps.Count; i++) if (rooms.Lamps[i].ActiveInHierarchy) now = i;
+            if (now >= 0 && now != lit) shown.Add(now);
+            lit = now;
+            return shown.Count == 5 && now < 0;
+        }, "the show of five lamps after the skip", 10f);
+
+        // A wrong answer at the last round is checked, and the check button is ready for the next try.
+        PressButton(game, player, rooms.PipeButtons[(shown[0] + 1) % rooms.PipeButtons.Count].GameObject);
+        PressButton(game, player, rooms.Chk.GameObject);
+        player.WaitUntil(() => rooms.Chk.m_roundWrong == 1 && rooms.Chk.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the check button ready again", 3f);
+        DeclineOffers(game);
+        foreach (int lamp in shown) PressButton(game, player, rooms.PipeButtons[lamp].GameObject);
+        PressButton(game, player, rooms.Chk.GameObject);
+        player.WaitUntil(() => MathF.Abs(Wrap(rooms.DP.Transform.LocalEulerAngles.Y)) > 80f, "DP to swing open", 5f);
+        Assert.Equal(PreConstsTag.TAG_ITEMS, rooms.TVM3.GameObject.Tag);
+    }
 }
