@@ -88,7 +88,8 @@ public static partial class Map1
             foreach (var part in new[] { "Cabinet", "Top", "Back", "SideWest", "SideEast" })
                 cart.Find(part)!.GameObject.AddComponent<AimHint>().textKey = "MAP1_CART_OPENS_FRONT";
             key1 = Prefab.Key(m, "KEY1", cart.TransformPoint(new Vector3(0, 0.66f, -0.1f)), KindKey, PreConstsPopup.THE_TEDDY_KEY);
-            Prefab.Signpost(m, "KeyLight", cart.TransformPoint(new Vector3(0, 1.25f, 0)), Signal.Next, 1.2f, 2.5f);
+            // The light over the key says "here"; once the key is in the pocket an empty cart has nothing to show.
+            key1.m_lstSetActiveConditionFalse.Add(Prefab.Signpost(m, "KeyLight", cart.TransformPoint(new Vector3(0, 1.25f, 0)), Signal.Next, 1.2f, 2.5f));
         }
 
         /// <summary>5 to 7. The toy storage: the kennel the key opens, the bear and its tutorial, the charging alcove.</summary>

@@ -57,8 +57,11 @@ public class Map1WalkthroughTests
         player.WaitUntil(() => hall.CV1.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the film to end", 12f);
         Use(game, player, hall.PopcornCart.GameObject, standAt: new Vector3(-20.4f, 0, 5.2f));
         player.Wait(1.6f);
+        var keyLight = GameObject.Find("KeyLight");
+        Assert.True(keyLight != null, "no light shows the key in the cart");
         Use(game, player, hall.Key1.GameObject, standAt: new Vector3(-20.4f, 0, 5.6f));
         player.WaitUntil(() => hud.m_lstTxtItemsPick[Map1.KindKey].Value == "1", "the key to land in its slot", 4f);
+        Assert.False(keyLight.ActiveInHierarchy, "the cart's light still shines over the key already taken");
 
         // The kennel opens with the key; walking up to the bear starts its tutorial; use picks it up.
         Use(game, player, hall.D2.GameObject, standAt: new Vector3(-7.9f, 0, -0.4f));
