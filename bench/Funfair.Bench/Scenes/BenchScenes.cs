@@ -28,6 +28,9 @@ static class BenchScenes
             new PathPoint(new Vector3(2f, -5.9f, 1.5f), 0f, 20f),
             new PathPoint(new Vector3(6f, -5.9f, 3f), 5f, -60f),
             new PathPoint(new Vector3(0f, -5.9f, 7f), 0f, -100f))),
+        // The locker rooms' chase route, Joy after the player: the pool hall from its arch, the scanner door, the
+        // fence run and the bay. Before the first map, whose hint would be left over it.
+        new("LockerRooms", LockerRooms.Reach, new ScenePath(2f, new PathPoint(new Vector3(5f, 0.1f, 28f), 0f, -20f), new PathPoint(new Vector3(13.5f, 0.1f, 38f), 5f, 0f), new PathPoint(new Vector3(13.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(30.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(38f, 0.1f, 47f), 5f, 90f))),
         // The bumper-car hall: down the staff corridor to the gate, the arena from its west rim, the booth, and
         // the cars with Deep's pit behind them.
         BenchScene.Map(1, new ScenePath(2f,
@@ -46,7 +49,5 @@ static class BenchScenes
             new PathPoint(new Vector3(34f, 3.1f, 0f), 15f, 270f),
             new PathPoint(new Vector3(37f, 0.1f, -19f), 5f, 230f),
             new PathPoint(new Vector3(34f, 0.1f, -24f), 10f, 270f)), "GameRooms"),
-        // The locker rooms' chase route: the pool hall from its arch, the scanner door, the fence run and the bay.
-        BenchScene.Map(2, new ScenePath(2f, new PathPoint(new Vector3(5f, 0.1f, 28f), 0f, -20f), new PathPoint(new Vector3(13.5f, 0.1f, 38f), 5f, 0f), new PathPoint(new Vector3(13.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(30.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(38f, 0.1f, 47f), 5f, 90f)), "LockerRooms"),
     };
 }
