@@ -80,4 +80,31 @@ public class FireHorseTests
         room.Host.StepSeconds(1f);
         Assert.False(room.Game.Screens.loseUI.GameObject.ActiveInHierarchy);
     }
+
+    /// <summary>
+    /// A fire lost with the extinguisher in hand: it drops where the player stood, can be picked up again, and
+    /// after the revive at the fire room's checkpoint it lies within reach.
+    /// </summary>
+    [Fact]
+    public void The_extinguisher_held_when_a_fire_wins_is_dropped_where_it_can_be_taken_again()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var map = game.Layout<Funfair.Game.Scenes.Map4Layout>();
+        Walkthrough.Map4Shortcut.IntoTheFireRoom(game);
+        Assert.Equal(1, game.Flow.vtSpawnAgain);
+        Walkthrough.WalkthroughSteps.Use(game, player, map.FE.GameObject, reach: 1.8f);
+        player.WaitUntil(() => game.Flow.playerController.itemHoldCanUsePlayer == map.FE, "the extinguisher in hand", 3f);
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "a fire at full size", 70f);
+        Assert.Null(game.Flow.playerController.itemHoldCanUsePlayer);
+
+        Walkthrough.WalkthroughSteps.Revive(game, player);
+        Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, map.FE.GameObject.Tag);
+        Assert.True(map.FE.GameObject.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(map.FE.Transform.Position, player.Position) < 15f, "the extinguisher lies within reach of the revive");
+        Walkthrough.WalkthroughSteps.Use(game, player, map.FE.GameObject, reach: 1.8f);
+        player.WaitUntil(() => game.Flow.playerController.itemHoldCanUsePlayer == map.FE, "the extinguisher in hand again", 3f);
+    }
 }

@@ -72,6 +72,16 @@ public class HorseCarouselTests
         {
             player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "the lose screen", 8f);
             Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, map.TVM4.GameObject.Tag);
+            // Revived on the plaza with no checkpoint passed: the rabbit's machine charges it for a new try, the
+            // basket can be taken again and the consolation ticket waits on its sill.
+            map.RB4.SetPercentRabbit(0);
+            WalkthroughSteps.Revive(game, player);
+            Assert.Equal(0, game.Flow.vtSpawnAgain);
+            Assert.True(System.Numerics.Vector3.Distance(player.Position, map.Map.spawnAgains[0].Position) < 1f);
+            Assert.Equal(Map4.RabbitPercent, map.RB4.m_percentBatteryRabbit);
+            Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, map.BK.GameObject.Tag);
+            Assert.True(map.TC.GameObject.ActiveInHierarchy);
+            Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the player's own view after the revive");
         }
     }
 
