@@ -16,28 +16,17 @@ public static class GameScenes
     /// <summary>The map scenes, in the order of play; each was built by a builder that returns its layout.</summary>
     public static IReadOnlyList<string> Maps => maps;
 
-    /// <summary>Placeholder tints, one per map, until each map is built for real.</summary>
-    static readonly Color[] MapTints =
-    {
-        new(1f, 0.45f, 0.75f), new(0.45f, 0.75f, 1f), new(1f, 0.7f, 0.3f), new(0.6f, 1f, 0.5f),
-    };
-
     /// <summary>Registers every scene builder and, in a real run, the desktop services over the data folder.</summary>
     public static void Register()
     {
         GameIcons.Register();
         SceneRegistry.Register(Loading, LoadingScene.Build);
         SceneRegistry.Register(InGame, InGameScene.Build);
-        for (int i = 0; i < MapTints.Length; i++)
-        {
-            int number = i + 1;
-            var tint = MapTints[i];
-            if (number == 1) RegisterMap("Map1", Map1.Build);
-            else if (number == 2) RegisterMap("Map2", Map2.Build);
-            else if (number == 3) RegisterMap("Map3", Map3.Build);
-            else if (number == 4) RegisterMap("Map4", Map4.Build);
-            else RegisterMap("Map" + number, scene => PlaceholderMap.Build(scene, number, tint));
-        }
+        // The chapter's maps in their order of play.
+        RegisterMap("Map1", Map1.Build);
+        RegisterMap("Map2", Map2.Build);
+        RegisterMap("Map3", Map3.Build);
+        RegisterMap("Map4", Map4.Build);
         Scenes.Sandbox.SandboxScene.Register();
         if (Runtime.HasCurrent && Runtime.Current.Settings.TryGetValue("data-dir", out var folder)) GameServices.UseDesktop(folder);
     }

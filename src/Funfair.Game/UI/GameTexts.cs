@@ -142,7 +142,5 @@ public static class GameTexts
         new[] { "AD_CANDY_CLAW", "Grab a sweet prize with every drop of the claw!", "Gắp một phần quà ngọt ngào mỗi lần thả càng!", "Хватай сладкий приз каждым броском клешни!", "¡Atrapa un premio dulce en cada bajada de la garra!", "Pegue um prêmio doce a cada descida da garra!", "Ambil hadiah manis di setiap jepitan capit!" },
         new[] { "AD_BALLOON_POP", "Pop a thousand balloons at the fair with your friends!", "Cùng bạn bè bắn nổ hàng nghìn quả bóng ở hội chợ!", "Лопни тысячу шариков на ярмарке вместе с друзьями!", "¡Revienta mil globos en la feria con tus amigos!", "Estoure mil balões na feira com seus amigos!", "Letuskan seribu balon di pasar malam bersama teman!" },
         new[] { "AD_GHOST_TRAIN", "Outrun the ghost on the midnight train!", "Chạy thoát con ma trên chuyến tàu nửa đêm!", "Убеги от призрака на полуночном поезде!", "¡Escapa del fantasma en el tren de medianoche!", "Fuja do fantasma no trem da meia-noite!", "Kabur dari hantu di kereta tengah malam!" },
-        // placeholder maps
-        new[] { "MAP_PLACEHOLDER", "Walk to the green light", "Đi tới ánh đèn xanh", "Иди к зелёному свету", "Camina hacia la luz verde", "Caminhe até a luz verde", "Berjalanlah ke lampu hijau" },
     };
 }
