@@ -11,4 +11,13 @@ public class AimHint : Behaviour
 {
     /// <summary>The text key of what it says.</summary>
     public string textKey = "";
+
+    /// <summary>
+    /// What is seen through the part (the key in the cart), if anything: once it has been taken the part has
+    /// nothing left to point the way to, and says nothing.
+    /// </summary>
+    public GameObject? m_shows;
+
+    /// <summary>Whether the part still has something to say.</summary>
+    public bool Speaks => m_shows == null || m_shows.ActiveInHierarchy;
 }

@@ -94,7 +94,7 @@ public class SelectionRaycast : Behaviour
             return null;
         }
         var hint = HintOn(hit.Transform);
-        if (hint != null) m_prompt = AimPrompt.Says(hint.textKey);
+        if (hint is { Speaks: true }) m_prompt = AimPrompt.Says(hint.textKey);
         return null;
     }
 

@@ -84,10 +84,15 @@ public static partial class Map1
             popcornCart = Prefab.SwingDoor(m, "PC", cart.TransformPoint(new Vector3(-0.55f, 0.5f, -0.52f)), width: 1.1f, height: 0.95f, angle: 110f, knob: false,
                 nameSound: PreConstsAudio.AUDIO_OPENDOORNOTKEY, color: new Color(0.75f, 0.88f, 1f, 0.45f), swing: DoorSwing.In, time: 1.2f, inset: false);
             popcornCart.aimPrompt = "MAP1_OPEN_CART";
-            // The key shows through every pane, but only the front one opens: the others say so.
-            foreach (var part in new[] { "Cabinet", "Top", "Back", "SideWest", "SideEast" })
-                cart.Find(part)!.GameObject.AddComponent<AimHint>().textKey = "MAP1_CART_OPENS_FRONT";
+            // The key shows through every pane, but only the front one opens: the others say so, while the key is
+            // there to be seen.
             key1 = Prefab.Key(m, "KEY1", cart.TransformPoint(new Vector3(0, 0.66f, -0.1f)), KindKey, PreConstsPopup.THE_TEDDY_KEY);
+            foreach (var part in new[] { "Cabinet", "Top", "Back", "SideWest", "SideEast" })
+            {
+                var hint = cart.Find(part)!.GameObject.AddComponent<AimHint>();
+                hint.textKey = "MAP1_CART_OPENS_FRONT";
+                hint.m_shows = key1.GameObject;
+            }
             // The light over the key says "here"; once the key is in the pocket an empty cart has nothing to show.
             key1.m_lstSetActiveConditionFalse.Add(Prefab.Signpost(m, "KeyLight", cart.TransformPoint(new Vector3(0, 1.25f, 0)), Signal.Next, 1.2f, 2.5f));
         }

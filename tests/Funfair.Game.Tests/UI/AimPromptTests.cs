@@ -83,6 +83,17 @@ public class AimPromptTests
         player.AimAt(hall.PopcornCart.GameObject);
         game.Host.Step(2);
         Assert.Equal("Open the cart", prompt.Shown);
+
+        // Opened and emptied, the cart has no way in left to point at.
+        player.Use(hall.PopcornCart.GameObject);
+        player.Wait(1.6f);
+        player.Use(hall.Key1.GameObject);
+        player.WaitUntil(() => !hall.Key1.GameObject.ActiveInHierarchy, "the key to be taken", 3f);
+        player.DeclineOffers();
+        game.Teleport(new Vector3(-18.6f, 0f, 7.1f));
+        player.AimAt(cart.Find("SideEast")!.GameObject);
+        game.Host.Step(2);
+        Assert.Null(prompt.Shown);
     }
 
     /// <summary>Walks to where the thing is used from: a door from its near side, anything else up to it.</summary>
