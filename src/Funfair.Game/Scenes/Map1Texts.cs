@@ -19,21 +19,7 @@ public static class Map1Texts
     };
 
     /// <summary>Adds the map's texts to every language; safe to call on each load.</summary>
-    public static void Install()
-    {
-        if (Localizer.HasKey(Table[0][0])) return;
-        for (int lang = 0; lang < GameTexts.Languages.Length; lang++)
-        {
-            var texts = new Dictionary<string, string>(Table.Length);
-            foreach (var row in Table) texts[row[0]] = row[lang + 1];
-            Localizer.AddTable(GameTexts.Languages[lang], texts);
-        }
-    }
+    public static void Install() => MapTexts.Install(Table);
 
-    public static string English(string key)
-    {
-        foreach (var row in Table)
-            if (row[0] == key) return row[1];
-        return key;
-    }
+    public static string English(string key) => MapTexts.English(Table, key);
 }

@@ -36,23 +36,9 @@ public static class Map3Texts
     };
 
     /// <summary>Adds the map's texts to every language; safe to call on each load.</summary>
-    public static void Install()
-    {
-        if (Localizer.HasKey(Table[0][0])) return;
-        for (int lang = 0; lang < GameTexts.Languages.Length; lang++)
-        {
-            var texts = new Dictionary<string, string>(Table.Length);
-            foreach (var row in Table) texts[row[0]] = row[lang + 1];
-            Localizer.AddTable(GameTexts.Languages[lang], texts);
-        }
-    }
+    public static void Install() => MapTexts.Install(Table);
 
-    public static string English(string key)
-    {
-        foreach (var row in Table)
-            if (row[0] == key) return row[1];
-        return key;
-    }
+    public static string English(string key) => MapTexts.English(Table, key);
 
     /// <summary>A HUD label showing one of these texts in the player's language.</summary>
     public static Text Label(Transform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color? color = null)
