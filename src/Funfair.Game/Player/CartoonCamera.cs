@@ -39,6 +39,8 @@ public class CartoonCamera : Items
 
     static readonly string[] Typing = { "---*", "--**", "-***", "****" };
     static readonly Color Pass = new(0f, 1f, 0f, 1f);
+    /// <summary>The displays' colour before the first viewing, so a second viewing types out afresh in it.</summary>
+    Color? codeColor1, codeColor2;
 
     public override void PickItemNotNumber()
     {
@@ -91,6 +93,11 @@ public class CartoonCamera : Items
     /// <summary>The two codes typed out star by star, each turning green with "PASS" (5.9 s in all).</summary>
     IEnumerator IEChangeTextCam2Map2()
     {
+        // A film watched again starts from blank displays, not from the green "PASS" the last viewing left.
+        codeColor1 ??= m_txtMeshP1?.Color;
+        codeColor2 ??= m_txtMeshP2?.Color;
+        ClearCode(m_txtMeshP1, codeColor1);
+        ClearCode(m_txtMeshP2, codeColor2);
         var tick = new WaitForSeconds(0.3f);
         yield return new WaitForSeconds(1f);
         yield return TypeOut(m_txtMeshP1, tick);
@@ -108,6 +115,13 @@ public class CartoonCamera : Items
             yield return tick;
         }
         PassCode(label);
+    }
+
+    static void ClearCode(TextLabel3D? label, Color? color)
+    {
+        if (label == null) return;
+        label.Text = "----";
+        if (color is { } c) label.Color = c;
     }
 
     static void SetCode(TextLabel3D? label, string text)

@@ -96,6 +96,28 @@ public class LockerRoomPuzzleTests
         Assert.Equal("--27", map.KPL.m_textMeshCode!.Text);
     }
 
+    /// <summary>The office film watched again types its two codes out from blank, in white, as the first time.</summary>
+    [Fact]
+    public void The_office_film_watched_a_second_time_types_its_codes_out_afresh()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var film = map.CV3;
+        game.Teleport(new Vector3(-5.3f, 0, 6.8f));
+        for (int viewing = 1; viewing <= 2; viewing++)
+        {
+            player.DeclineOffers();
+            player.Use(film.GameObject);
+            player.WaitUntil(() => game.Flow.m_cameraBrain.ActiveVirtualCamera == film.m_cam!.GetComponent<Funfair.Engine.Cameras.VirtualCamera>(), $"viewing {viewing} to cut to the film", 3f);
+            player.WaitUntil(() => film.m_txtMeshP1!.Text == "---*", $"viewing {viewing} to type its first star", 3f);
+            Assert.Equal(Color.White, film.m_txtMeshP1!.Color);
+            Assert.Equal("----", film.m_txtMeshP2!.Text);
+            Assert.Equal(Color.White, film.m_txtMeshP2.Color);
+            player.WaitUntil(() => film.m_txtMeshP2.Text == "PASS", $"viewing {viewing} to pass the second code", 9f);
+            player.WaitUntil(() => film.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), $"viewing {viewing} to end", 6f);
+        }
+    }
+
     /// <summary>A wrong start is let stand until the third tap; the star's last point is the first one again.</summary>
     [Fact]
     public void The_lock_box_clears_on_the_third_tap_after_a_wrong_start_and_opens_on_the_closing_point()
