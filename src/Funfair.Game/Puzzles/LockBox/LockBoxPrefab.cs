@@ -61,7 +61,8 @@ public static partial class Prefab
             point.m_lockBox = box;
             point.textureGreen = LampTexture(ref lampGreen, "lamp-green", new Color(0.1f, 1f, 0.2f));
             point.textureRed = LampTexture(ref lampRed, "lamp-red", new Color(1f, 0.1f, 0.1f));
-            dot.GetComponent<MeshRenderer>()!.Material.MainTexture = LampTexture(ref pointPlain, "lamp-plain", new Color(0.85f, 0.85f, 0.9f));
+            // Dark studs on the pale board: under the box's own light a pale point left only its shadow to aim at.
+            dot.GetComponent<MeshRenderer>()!.Material.MainTexture = LampTexture(ref pointPlain, "lamp-plain", new Color(0.2f, 0.24f, 0.34f));
             var label = Blocks.Empty(board, $"Number{id}", at * 1.32f + new Vector3(0, 0.012f, 0)).AddComponent<TextLabel3D>();
             label.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
             label.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
