@@ -18,7 +18,7 @@ public sealed class LockBoxPanel : MiniGamePanel
         var ui = panel.GameObject.AddComponent<LockBoxUI>();
         Ui.Fill(panel, "Board", new Color(0, 0, 0, 0)).GameObject.AddComponent<LockBoxBoard>();
         // On a dim banner: the board under it is pale, and pale text on it could not be read.
-        var banner = Ui.Image(panel, "Banner", Ui.Bottom, new Vector2(0, 90), new Vector2(1200, 80), new Color(0, 0, 0, 0.5f), SpriteBuilder.Get("panel_dim"));
+        var banner = Ui.Image(panel, "Banner", Ui.Bottom, new Vector2(0, 90), new Vector2(1200, 80), new Color(0, 0, 0, 0.8f), SpriteBuilder.Get("panel_dim"));
         banner.RaycastTarget = false;
         var hint = Ui.Label(banner.Transform, "Hint", "LOCKBOX_HINT", Ui.Center, Vector2.Zero, new Vector2(1160, 70), 40, Ui.Ink);
         hint.RaycastTarget = false;
