@@ -267,5 +267,27 @@ public class LockerRoomPuzzleTests
         Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
         Assert.True(Vector3.Distance(again.Joy.Transform.Position, again.Joy.m_posSpawnAgain!.Position) < 0.5f);
     }
+
+    /// <summary>Joy after a player across the drained pool goes round its rim, never down into it.</summary>
+    [Fact]
+    public void Joys_way_to_a_player_across_the_pool_keeps_to_the_deck()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var joy = map.Joy;
+        var across = new Vector3(4.5f, 0, 28.2f);
+        game.Teleport(across);
+        joy.Transform.Position = new Vector3(4.5f, 0, 38.5f);
+        joy.m_aIJoy!.Warp(new Vector3(4.5f, 0, 38.5f));
+        joy.SetChaisePlayer(true);
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 240 && !joy.m_attackPlayer; i++)
+        {
+            game.Host.Step();
+            lowest = MathF.Min(lowest, joy.Transform.Position.Y);
+        }
+        Assert.True(joy.m_attackPlayer, "Joy never came within reach round the pool");
+        Assert.True(lowest > -0.2f, $"Joy went down into the pool, to {lowest:0.00} m");
+    }
 }
 
