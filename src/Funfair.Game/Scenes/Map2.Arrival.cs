@@ -55,7 +55,10 @@ public static partial class Map2
             var doorway = corridor.Doorway("DO");
             dO = Prefab.SwingDoor(m, "DO", doorway, swing: DoorSwing.Out, angle: 100f, knob: true, color: new Color(0.35f, 0.4f, 0.42f), arrow: true);
             Prefab.Signpost(m, "DOLight", doorway.Ahead(-0.9f) + new Vector3(0, 2.7f, 0), Signal.Next, 0.6f, 2.5f);
-            Blocks.LocalizedSign(level, "OfficeSign", "MAP2_OFFICE", doorway.Ahead(-0.3f) + new Vector3(0, 2.45f, 0), Tiles.Accent, size: 0.2f);
+            // On a board flat on the wall over the door: a sign turning to face the player ran half into the wall
+            // seen from up the corridor.
+            Blocks.Plaque(level, "OfficeSign", "MAP2_OFFICE", doorway.At(0, 2.5f, -0.15f), doorway.Yaw, new Vector2(1.5f, 0.34f),
+                Tiles.Accent, new Color(0.1f, 0.12f, 0.14f), size: 0.2f);
             Prefab.Lamp(level, "OfficeLamp", room.At(0, 2.7f, 0), new Color(1f, 0.85f, 0.6f), 1.3f, 7f, cord: 0.2f);
 
             Blocks.Box(level, "Desk", room.At(-1.2f, 0.4f, 0), new Vector3(1f, 0.8f, 1.8f), Tiles.Prop);
