@@ -118,6 +118,25 @@ public class LockerRoomPuzzleTests
         }
     }
 
+    /// <summary>The lock box is worked from a look at its side as well as at its lid, as a player walking up to the bench aims.</summary>
+    [Fact]
+    public void The_lock_box_answers_a_look_at_its_side()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var box = map.LB;
+        game.Teleport(new Vector3(5f, 0, 20.7f));
+        player.DeclineOffers();
+        var chest = box.Transform.Parent!.Position;
+        var toPlayer = player.Position - chest;
+        toPlayer.Y = 0;
+        player.LookAt(chest + Vector3.Normalize(toPlayer) * 0.2f + new Vector3(0, 0.12f, 0));
+        Assert.Equal(PreConstsTag.TAG_ITEMS, box.GameObject.Tag);
+        player.Tap(Key.E);
+        player.DeclineOffers();
+        player.WaitUntil(() => box.m_raycast!.ActiveInHierarchy, "the lock box view", 3f);
+    }
+
     /// <summary>A wrong start is let stand until the third tap; the star's last point is the first one again.</summary>
     [Fact]
     public void The_lock_box_clears_on_the_third_tap_after_a_wrong_start_and_opens_on_the_closing_point()

@@ -39,8 +39,11 @@ public static partial class Prefab
         var lid = Blocks.Empty(holder, "Lid", new Vector3(0.35f, 0.3f, 0)).Transform;
         Blocks.Shape(lid, "Panel", PrimitiveType.Box, new Vector3(-0.35f, 0.02f, 0), new Vector3(0.72f, 0.04f, 0.52f), steel * 1.2f, solid: false);
 
-        var box = Usable<LockBox>(holder, name, new Vector3(0, 0.34f, 0), new Vector3(0.72f, 0.04f, 0.52f), StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER,
-            hitCenter: Vector3.Zero, nameReward: nameReward);
+        // The box answers a look at its sides as well as at its lid: the volume runs from the bench up to the
+        // board, its top where it was, so taps on the points from above still meet the points first. It goes
+        // with the box when the box opens, and the tray is reached.
+        var box = Usable<LockBox>(holder, name, new Vector3(0, 0.34f, 0), new Vector3(0.72f, 0.36f, 0.52f), StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER,
+            hitCenter: new Vector3(0, -0.16f, 0), nameReward: nameReward);
         box.m_lidBox = lid;
         var board = box.Transform;
         Blocks.Shape(board, "Board", PrimitiveType.Box, new Vector3(0, 0.005f, 0), new Vector3(0.6f, 0.01f, 0.44f), new Color(0.9f, 0.88f, 0.8f), solid: false);
