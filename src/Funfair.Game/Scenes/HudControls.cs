@@ -115,6 +115,7 @@ public static class HudControls
         line.cap = cap.RectTransform;
         line.capKey = key;
         line.capHand = hand.GameObject;
+        line.notice = hud.m_notice;
         back.GameObject.SetActive(false);
         hud.m_aimPrompt = line;
     }
@@ -131,6 +132,7 @@ public static class HudControls
         notice.back = back.RectTransform;
         back.GameObject.SetActive(false);
         hud.m_notice = notice;
+        if (hud.m_aimPrompt != null) hud.m_aimPrompt.notice = notice;
     }
 
     /// <summary>The icon that swells in the middle and flies to its slot; one landing point per slot.</summary>

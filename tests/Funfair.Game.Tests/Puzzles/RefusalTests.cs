@@ -31,6 +31,9 @@ public class RefusalTests
         player.WaitUntil(() => hud.m_notice!.Shown != null, "a notice", 5f);
         Assert.Equal("The bear's battery is too low. Charge it first.", hud.m_notice!.Shown);
         Assert.Same(hall.Bear, game.Flow.playerController.m_bearPlayer);
+        // Said once: the line under the crosshair does not repeat the notice below it.
+        game.Host.Step(2);
+        Assert.NotEqual(hud.m_notice.Shown, hud.m_aimPrompt!.Shown);
 
         // The scanner shuts for a moment: a press then is not swallowed, it is answered again.
         hud.m_notice.Hide();

@@ -22,6 +22,8 @@ public class AimPromptLine : Behaviour
     /// <summary>The whole line with its backing; hidden while nothing is aimed at.</summary>
     public RectTransform back = null!;
     public Text label = null!;
+    /// <summary>The notice below: a reason it already gives is not said a second time under the crosshair.</summary>
+    public NoticeLine? notice;
     /// <summary>The cap in front of an action: the use key's name, or the hand on a touch screen.</summary>
     public RectTransform cap = null!;
     public Text capKey = null!;
@@ -49,6 +51,7 @@ public class AimPromptLine : Behaviour
     protected override void Update()
     {
         var prompt = selection.m_checkCanRay ? selection.m_prompt : AimPrompt.None;
+        if (!prompt.Usable && notice != null && notice.ShownKey == prompt.Key) prompt = AimPrompt.None;
         if (prompt.IsNone)
         {
             if (back.GameObject.ActiveSelf) back.GameObject.SetActive(false);
