@@ -1,4 +1,4 @@
-using Funfair.Game.Interactive;
+using Funfair.Game.Puzzles;
 using Funfair.Game.Rides;
 
 namespace Funfair.Game.Flow;
@@ -11,11 +11,11 @@ public partial class MapController
 {
     public SteeringWheelCar? steeringWheelCarParent;
     /// <summary>The whack machine.</summary>
-    public Items? deepSmasherMachine;
+    public DeepSmasherMachine? deepSmasherMachine;
     /// <summary>The repeat button of the pipe-button puzzle.</summary>
-    public Items? btnBtnRepeat;
+    public BtnPipePress? btnBtnRepeat;
     /// <summary>The check button of the pipe-button puzzle.</summary>
-    public Items? btnBtnCheck;
+    public BtnPipePress? btnBtnCheck;
     /// <summary>The lucky-rabbit box.</summary>
-    public Items? boxLuckyRabbit;
+    public BoxLuckyRabbit? boxLuckyRabbit;
 }

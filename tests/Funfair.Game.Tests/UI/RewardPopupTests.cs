@@ -12,14 +12,6 @@ namespace Funfair.Game.Tests.UI;
 
 public class RewardPopupTests
 {
-    /// <summary>Counts the rewards the popup hands it.</summary>
-    sealed class RewardTarget : Items
-    {
-        public int xn, all;
-        public override void RewardsXN() => xn++;
-        public override void RewardsAll() => all++;
-    }
-
     static GameFixture OnMap2()
     {
         var game = new GameFixture();
@@ -149,27 +141,28 @@ public class RewardPopupTests
         Assert.True(PanelShown(PreConstsPopup.THE_KEY));
     }
 
+    /// <summary>
+    /// Each offer that helps with a game of the game rooms does so on the real machine, and only on its own: the
+    /// whack machine's next game starts at 20, the pipe buttons skip one round from the repeat button and two from
+    /// the check button, the lucky box's stage is solved. Only a name with no game of its own gives the speed
+    /// boost; these rooms have no steering wheel, so that reward does nothing here.
+    /// </summary>
     [Theory]
-    [InlineData(PreConstsPopup.GET_1_THE_STEERING_WHEEL, "wheel", 1, 0)]
-    [InlineData(PreConstsPopup.WHACK_THE_WORMS, "whack", 1, 0)]
-    [InlineData(PreConstsPopup.PRESS_BUTTONS_IN_ORDER, "repeat", 1, 0)]
-    [InlineData(PreConstsPopup.CHECK_THE_RESULT, "check", 1, 0)]
-    [InlineData(PreConstsPopup.THE_MAZE_CIRCLE, "lucky", 0, 1)]
-    [InlineData(PreConstsPopup.THE_BALL_ROLLING, "lucky", 0, 1)]
-    [InlineData(PreConstsPopup.THE_TOOLKIT, null, 0, 0)]
-    public void AWatchedOfferGrantsWhatItsNameSays(string name, string? target, int xn, int all)
+    [InlineData(PreConstsPopup.GET_1_THE_STEERING_WHEEL, "wheel")]
+    [InlineData(PreConstsPopup.WHACK_THE_WORMS, "whack")]
+    [InlineData(PreConstsPopup.PRESS_BUTTONS_IN_ORDER, "repeat")]
+    [InlineData(PreConstsPopup.CHECK_THE_RESULT, "check")]
+    [InlineData(PreConstsPopup.THE_MAZE_CIRCLE, "lucky")]
+    [InlineData(PreConstsPopup.THE_BALL_ROLLING, "lucky")]
+    [InlineData(PreConstsPopup.THE_TOOLKIT, null)]
+    public void AWatchedOfferGrantsWhatItsNameSays(string name, string? target)
     {
-        using var game = OnMap2();
-        var map = game.Flow.mapController!;
-        RewardTarget Target(string n) => new GameObject("Reward_" + n, map.Transform).AddComponent<RewardTarget>();
-        var targets = new Dictionary<string, RewardTarget>
-        {
-            ["whack"] = Target("whack"), ["repeat"] = Target("repeat"), ["check"] = Target("check"), ["lucky"] = Target("lucky"),
-        };
-        map.deepSmasherMachine = targets["whack"];
-        map.btnBtnRepeat = targets["repeat"];
-        map.btnBtnCheck = targets["check"];
-        map.boxLuckyRabbit = targets["lucky"];
+        using var game = new GameFixture();
+        game.WaitForHome();
+        game.ContinueToMap(3);
+        game.Host.StepSeconds(1f);
+        var rooms = game.Layout<Funfair.Game.Scenes.Map3Layout>();
+        int round = rooms.Rep.m_roundCurrent;
         var popup = PopupManager.ins.itemRewardsPopup;
         popup.NumberPrepareShow(name, false);
         popup.ShowPopup();
@@ -184,15 +177,10 @@ public class RewardPopupTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1, PrefsSave.SAVE_CHECK_COMPLETED_REWARDS);
         Assert.Contains("CLICK_POPUP_REWARDS_" + name, game.Analytics.Events);
-        foreach (var (key, t) in targets)
-        {
-            Assert.Equal(key == target ? xn : 0, t.xn);
-            Assert.Equal(key == target ? all : 0, t.all);
-        }
-        // Only a name with no game of its own gives the speed boost; this map has no steering wheel, so that
-        // reward does nothing here.
-        bool boosted = target == null;
-        Assert.Equal(boosted, game.Screens.gamePlay.panelSpeed!.ActiveSelf);
+        Assert.Equal(target == "whack", rooms.WM3.CheckCanIncrease20Point());
+        Assert.Equal(round + (target == "repeat" ? 1 : target == "check" ? 2 : 0), rooms.Rep.m_roundCurrent);
+        Assert.Equal(target == "lucky", rooms.LRB.StageVictory());
+        Assert.Equal(target == null, game.Screens.gamePlay.panelSpeed!.ActiveSelf);
     }
 
     [Fact]
