@@ -68,9 +68,10 @@ public partial class Items
         Engine.Behaviour? toy = rabbit ? hands.m_rabbitPlayer : hands.m_bearPlayer;
         if (toy != null && toy.GameObject.ActiveSelf) return false;
         var other = rabbit ? (Engine.Behaviour?)hands.m_bearPlayer : hands.m_rabbitPlayer;
-        Refuse(other != null && other.GameObject.ActiveSelf || toy != null
-            ? (rabbit ? "NOTICE_WANTS_RABBIT" : "NOTICE_WANTS_BEAR")
-            : (rabbit ? "NOTICE_WANTS_RABBIT" : "NOTICE_NO_BEAR"));
+        // A rabbit not found yet cannot be brought out: the player is told there is none, not to switch to it.
+        Refuse(toy != null ? (rabbit ? "NOTICE_WANTS_RABBIT" : "NOTICE_WANTS_BEAR")
+            : rabbit ? "NOTICE_NO_RABBIT"
+            : other != null && other.GameObject.ActiveSelf ? "NOTICE_WANTS_BEAR" : "NOTICE_NO_BEAR");
         return true;
     }
 

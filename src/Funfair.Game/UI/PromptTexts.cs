@@ -69,5 +69,6 @@ public static class PromptTexts
         new[] { "NOTICE_WHEELS_LEFT", "{0} steering wheels still missing", "Còn thiếu {0} vô lăng", "Не хватает рулей: {0}", "Faltan {0} volantes", "Faltam {0} volantes", "{0} setir lagi belum terpasang" },
         new[] { "NOTICE_WHEEL_LEFT_ONE", "One steering wheel still missing", "Còn thiếu một vô lăng", "Не хватает ещё одного руля", "Falta un volante", "Falta um volante", "Satu setir lagi belum terpasang" },
         new[] { "NOTICE_NO_BEAR", "You have no bear with you.", "Bạn không mang theo chú gấu.", "Мишки с тобой нет.", "No llevas al osito.", "Você não está com o ursinho.", "Beruang tidak bersamamu." },
+        new[] { "NOTICE_NO_RABBIT", "This takes a toy rabbit, and you have none yet.", "Cái này cần một chú thỏ đồ chơi, mà bạn chưa có.", "Сюда нужен игрушечный кролик, а его у тебя пока нет.", "Esto necesita un conejo de juguete, y aún no tienes ninguno.", "Isto precisa de um coelho de brinquedo, e você ainda não tem um.", "Ini perlu kelinci mainan, dan kamu belum punya." },
     };
 }

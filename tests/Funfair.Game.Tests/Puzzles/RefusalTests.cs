@@ -44,6 +44,27 @@ public class RefusalTests
         Assert.True(AudioManager.ins.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_WRONG));
     }
 
+    /// <summary>The carousel gate's scanner, opened before the rabbit is found, says there is no rabbit yet rather than to bring it out.</summary>
+    [Fact]
+    public void The_rabbit_scanner_used_before_the_rabbit_is_found_says_there_is_none_yet()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var lot = game.Layout<Map4Layout>();
+        var hud = game.Screens.gamePlay;
+        var gate = lot.SG4;
+        game.Teleport(lot.Plaza.WorldAt(2.3f, 0, 3f));
+        player.DeclineOffers();
+        player.Use(gate.GameObject);
+        player.DeclineOffers();
+        player.WaitUntil(() => gate.m_waitScan && gate.GameObject.Tag == "Items", "the scanner to open", 3f);
+        player.Use(gate.GameObject);
+        player.WaitUntil(() => hud.m_notice!.Shown != null, "a notice", 5f);
+        Assert.Equal("This takes a toy rabbit, and you have none yet.", hud.m_notice!.Shown);
+    }
+
     [Fact]
     public void A_lock_used_without_its_key_says_a_key_is_needed()
     {
