@@ -287,6 +287,32 @@ public class LockerRoomPuzzleTests
         Assert.True(Vector3.Distance(again.Joy.Transform.Position, again.Joy.m_posSpawnAgain!.Position) < 0.5f);
     }
 
+    /// <summary>
+    /// A player who got out into the service corridor is not struck by a Joy still in the pool hall, under 8 m away
+    /// but on the far side of the wall; the moment the wall no longer stands between them, Joy strikes.
+    /// </summary>
+    [Fact]
+    public void Joy_does_not_strike_through_the_pool_halls_wall()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var joy = map.Joy;
+        var playerAt = new Vector3(13.5f, 0, 44.5f);
+        var joyAt = new Vector3(7.5f, 0, 39.5f);
+        game.Teleport(playerAt);
+        joy.Transform.Position = joyAt;
+        joy.m_aIJoy!.Warp(joyAt);
+        Assert.True(Vector3.Distance(joyAt, playerAt) < JoyMovement.AttackRange);
+        joy.SetChaisePlayer(true);
+        player.Wait(1f);
+        Assert.False(joy.m_attackPlayer, "Joy struck through the wall");
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
+
+        // Back in the hall with it, in the open: caught.
+        game.Teleport(joy.Transform.Position + new Vector3(4f, 0, 0));
+        player.WaitUntil(() => joy.m_attackPlayer, "Joy to strike a player in the open", 2f);
+    }
+
     /// <summary>Joy after a player across the drained pool goes round its rim, never down into it.</summary>
     [Fact]
     public void Joys_way_to_a_player_across_the_pool_keeps_to_the_deck()

@@ -94,7 +94,7 @@ public class JoyMovement : Behaviour
         var target = player.Transform.Position;
         float distance = Vector3.Distance(Transform.Position, target);
         m_aIJoy.CalculatePath(target, navMeshPath!);
-        if (distance <= AttackRange)
+        if (distance <= AttackRange && CanReach(target))
         {
             AttackJoy();
             return;
@@ -108,6 +108,30 @@ public class JoyMovement : Behaviour
         }
         m_aIJoy.SetPath(navMeshPath!);
         m_aIJoy.SetDestination(m_targetJoy?.Position ?? target);
+    }
+
+    /// <summary>Heights of Joy's reach and of the player's chest, over their feet.</summary>
+    const float ReachHeight = 1.3f;
+    static readonly int WallMask = ~((1 << LayerMask.Player) | (1 << LayerMask.NotAffectRaycast));
+    readonly List<Funfair.Engine.Physics.RaycastHit> between = new();
+
+    /// <summary>
+    /// Joy strikes only what it could touch: a player 8 m away on the far side of a wall is safe. The service
+    /// corridor runs along the pool hall's wall, and a Joy still in the hall struck through it at a player who had
+    /// got out. What moves (a fence panel, a swinging leaf) does not shield the player: Joy's arms go through it.
+    /// </summary>
+    bool CanReach(Vector3 player)
+    {
+        var from = Transform.Position + new Vector3(0, ReachHeight, 0);
+        var to = player + new Vector3(0, ReachHeight, 0);
+        var way = to - from;
+        float length = way.Length();
+        if (length < 1e-3f) return true;
+        between.Clear();
+        Funfair.Engine.Physics.PhysicsQuery.RaycastAll(from, way / length, between, length, WallMask);
+        foreach (var hit in between)
+            if (hit.Rigidbody == null && !hit.Transform.IsChildOf(Transform)) return false;
+        return true;
     }
 
     public void AttackJoy()
