@@ -116,6 +116,8 @@ public static partial class Map1
                 var spot = Prefab.Signpost(m, name + "Spot", at + new Vector3(0, 1.6f, 0), Signal.Next, 1.6f, 3.2f);
                 spot.SetActive(false);
                 wheelSpots.Add(spot);
+                // The light over a wheel marks where one still lies; picked up, it has nothing left to show.
+                wheel.m_lstSetActiveConditionFalse.Add(spot);
             }
             Blocks.Box(level, "DJRail", djRail, new Vector3(0.1f, 0.08f, 3f), new Color(0.6f, 0.6f, 0.65f));
             Blocks.Box(level, "DJDesk", hall.At(-14.3f, 0.5f, -9.5f), new Vector3(1.2f, 1f, 2f), new Color(0.15f, 0.12f, 0.2f));

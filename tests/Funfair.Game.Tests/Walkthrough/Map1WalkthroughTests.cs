@@ -113,8 +113,11 @@ public class Map1WalkthroughTests
         for (int i = 0; i < 5; i++)
         {
             var wheel = hall.Wheels[i];
+            var spot = GameObject.Find(wheel.GameObject.Name + "Spot");
+            Assert.True(spot != null, $"no light shows where wheel {i + 1} lies");
             Use(game, player, wheel.GameObject, standAt: null);
             player.WaitUntil(() => hands.m_itemHoldPlayer == wheel, $"wheel {i + 1} in hand", 3f);
+            Assert.False(spot.ActiveInHierarchy, $"the light still marks where wheel {i + 1} lay");
             var car = hall.Cars.First(c => !c.m_released);
             Use(game, player, car.GameObject, standAt: null);
             player.WaitUntil(() => car.m_released && hands.m_itemHoldPlayer == null, $"wheel {i + 1} in its car", 3f);

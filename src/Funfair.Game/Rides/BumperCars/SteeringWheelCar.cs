@@ -85,6 +85,7 @@ public class SteeringWheelCar : Items
         {
             m_picked = true;
             m_parentCar.m_numberPick += 1;
+            SetActiveListObj();
         }
         int picked = m_parentCar.m_numberPick;
         if (picked == 1) CanShowPopupRewards(nameReward);
@@ -178,6 +179,7 @@ public class SteeringWheelCar : Items
             seated.SetPickItem();
             seated.SetBoxCollider(false);
             seated.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+            spare.SetActiveListObj();
             seated.TweenIntoSlot(null);
         }
         m_numberPick += 1;
