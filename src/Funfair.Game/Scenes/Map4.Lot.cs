@@ -56,7 +56,6 @@ public static partial class Map4
             Prefab.Lamp(level, "KioskLamp", kiosk.At(0, 2.7f, 0), Kiosk.Lamp, 1.4f, 6f, cord: 0.2f);
             rabbit = Prefab.ToyRabbit(m, "RB4", kiosk.At(-2.05f, 1.0f, 0), RabbitPercent, yaw: -90f);
             Blocks.PointLight(level, "RabbitSpot", kiosk.At(-1.2f, 2.4f, 0), new Color(1f, 0.95f, 0.85f), 2f, 3.5f);
-            Blocks.LocalizedSign(level, "KioskSign", "MAP4_KIOSK", kiosk.At(2.8f, 2.6f, -1.6f), new Color(1f, 0.85f, 0.5f), 0.45f);
         }
 
         /// <summary>3, 4. The plaza: the kiosk's door, the rules poster, the scanner that wants the rabbit and its shutter.</summary>
@@ -67,6 +66,10 @@ public static partial class Map4
             var doorway = plaza.Doorway("DK");
             dk = Prefab.SwingDoor(m, "DK", doorway, DoorHinge.Left, DoorSwing.Out, angle: 100f, knob: true, arrow: true);
             Prefab.Signpost(m, "KioskLight", doorway.Ahead(-0.3f) + new Vector3(0, 2.5f, 0), Signal.Next);
+            // The kiosk's name on a board flat on the plaza wall beside its door: a sign turning to face the player
+            // ran half into that wall, so it read "PRIZ" from the plaza's middle.
+            Blocks.Plaque(level, "KioskSign", "MAP4_KIOSK", doorway.At(-1.8f, 2.3f, -0.15f), doorway.Yaw, new Vector2(1.6f, 0.45f),
+                new Color(1f, 0.85f, 0.5f), Kiosk.Wall, size: 0.3f);
             for (int i = 0; i < 2; i++)
             {
                 Prefab.Lamp(level, "PlazaLamp", plaza.At(i == 0 ? -4f : 4f, 3.2f, -1f), Lot.Lamp, 1.8f, 9f, cord: 0f);
