@@ -36,7 +36,9 @@ public static partial class Map4
             // The basket on the west wall, and two balls left about: one on a bench, one on the steps.
             basket = Prefab.TennisBallBasket(m, "BK", hall.At(-14.3f, 0, -2f), KindBall, yaw: 90f, arrow: true);
             basketLight = Prefab.Signpost(m, "BKLight", hall.At(-13.6f, 2.4f, -2f), Signal.Next);
-            Blocks.LocalizedSign(hallLevel, "BallsSign", "MAP4_BALLS", hall.At(-14.7f, 2.2f, -2f), new Color(0.8f, 1f, 0.4f), 0.4f);
+            // Flat on the west wall over the basket, for the same reason as the gate's board: turning to the player it ran into the wall.
+            Blocks.Plaque(hallLevel, "BallsSign", "MAP4_BALLS", hall.At(-14.85f, 2.2f, -2f), -90f, new Vector2(1.6f, 0.5f),
+                new Color(0.8f, 1f, 0.4f), Hall.Wall, size: 0.4f);
             Blocks.Box(hallLevel, "Bench", hall.At(9f, 0.22f, -7f), new Vector3(2f, 0.44f, 0.5f), Hall.Prop);
             tb1 = Prefab.TennisBall(m, "TB1", hall.At(9.4f, 0.44f, -7f), KindBall);
             Blocks.Stairs(hallLevel, "Steps", hall.At(-9f, 0, -6.5f), hall.At(-9f, 0.75f, -4.5f), 1.6f, Hall.Trim);

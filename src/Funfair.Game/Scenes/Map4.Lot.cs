@@ -98,7 +98,10 @@ public static partial class Map4
             gate.timeMove = 1.5f;
             gate.m_arrowTutorials = Prefab.TutorialArrow(gate.Transform, new Vector3(0, 2.1f, 0));
             Prefab.Signpost(m, "GateLight", plaza.At(0, 3.4f, 4.6f), Signal.NotYet);
-            Blocks.LocalizedSign(level, "CarouselSign", "MAP4_CAROUSEL", plaza.At(0, 4.2f, 4.7f), new Color(1f, 0.8f, 0.35f), 0.7f);
+            // On a board flat on the hall's wall over the gate: a sign turning to face the player poked half through
+            // that wall, and its "CAR" hung in the hall's dark over the open gate.
+            Blocks.Plaque(level, "CarouselSign", "MAP4_CAROUSEL", plaza.At(0, 4.2f, 4.85f), 0f, new Vector2(3.4f, 0.8f),
+                new Color(1f, 0.8f, 0.35f), Hall.Wall, size: 0.6f);
         }
     }
 }
