@@ -98,7 +98,8 @@ public static partial class Prefab
         var color = increase ? new Color(0.3f, 0.85f, 0.4f) : new Color(0.95f, 0.35f, 0.3f);
         Blocks.Shape(button.Transform, "Cap", PrimitiveType.Cylinder, Vector3.Zero, new Vector3(0.14f, 0.03f, 0.14f), color, solid: false)
             .Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
-        Blocks.Sign(button.Transform, "Sign", increase ? "+" : "−", new Vector3(0, 0, 0.05f), Color.White, 0.12f);
+        // A plain hyphen: the game's font has no typographic minus, and drew the button as a "?".
+        Blocks.Sign(button.Transform, "Sign", increase ? "+" : "-", new Vector3(0, 0, 0.05f), Color.White, 0.12f);
         return button;
     }
 
