@@ -57,4 +57,27 @@ public class RabbitTicketMachineTests
         // What the carousel later reads: written by a sale, left alone by a refusal.
         Assert.Equal((float)left, game.Flow.playerController.m_percentRabbit);
     }
+
+    /// <summary>
+    /// The machine's face as the player sees it standing in front of it: the count lamps read 0 to 4 from left to
+    /// right, with the minus button on the left under the low counts and the plus on the right under the high ones.
+    /// </summary>
+    [Fact]
+    public void The_count_reads_left_to_right_from_where_the_player_stands()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var map = game.Layout<Map4Layout>();
+        var tvr = map.TVR;
+        game.Teleport(map.Hall.WorldAt(11.4f, 0, -8.4f));
+        player.LookAt(tvr.Body.Transform.Position);
+        var view = game.Flow.m_cameraBrain.GameObject.GetComponent<Funfair.Engine.Rendering.Camera>()!;
+        float Across(Funfair.Engine.GameObject part) => view.WorldToScreenPoint(part.Transform.Position).X;
+
+        var lamps = tvr.Wiper.m_lstArrowDarkPercent.Select(Across).ToList();
+        Assert.Equal(lamps.Order(), lamps);
+        Assert.True(Across(tvr.Minus.GameObject) < Across(tvr.Plus.GameObject), "minus on the left, plus on the right");
+    }
 }

@@ -55,7 +55,8 @@ public static partial class Prefab
         wiper.m_numberPercent = presetCount;
         for (int i = 0; i < 5; i++)
         {
-            var at = new Vector3(-0.3f + i * 0.15f, 1.2f, 0.37f);
+            // Seen from the front the machine's +X is on the player's left: 0 stands there, so the row reads 0 to 4.
+            var at = new Vector3(0.3f - i * 0.15f, 1.2f, 0.37f);
             var dark = Blocks.Shape(root, $"CountDark{i}", PrimitiveType.Sphere, at, new Vector3(0.08f, 0.08f, 0.03f), new Color(0.2f, 0.24f, 0.22f), solid: false);
             var lit = Blocks.Glow(root, $"CountLit{i}", PrimitiveType.Sphere, at, new Vector3(0.09f, 0.09f, 0.035f), new Color(0.3f, 1f, 0.45f));
             Blocks.Sign(root, $"CountDigit{i}", i.ToString(System.Globalization.CultureInfo.InvariantCulture), at + new Vector3(0, 0.1f, 0.01f), new Color(0.9f, 0.95f, 1f), 0.07f);
@@ -80,8 +81,9 @@ public static partial class Prefab
         template.Transform.SetParent(root, false);
         wiper.m_ticketTemplate = MachineTicket(template.Transform, "Ticket", ticketKind).GameObject;
 
-        var plus = CountButton(root, "Plus", new Vector3(0.2f, 0.95f, 0.39f), wiper, increase: true);
-        var minus = CountButton(root, "Minus", new Vector3(-0.2f, 0.95f, 0.39f), wiper, increase: false);
+        // Minus under the low counts on the player's left, plus under the high ones on the right.
+        var plus = CountButton(root, "Plus", new Vector3(-0.2f, 0.95f, 0.39f), wiper, increase: true);
+        var minus = CountButton(root, "Minus", new Vector3(0.2f, 0.95f, 0.39f), wiper, increase: false);
         body.m_lstSetTag.AddRange([wiper.GameObject, plus.GameObject, minus.GameObject]);
         wiper.m_lstSetTag.AddRange(body.m_lstSetTag);
         foreach (var part in body.m_lstSetTag) part.Tag = PreConstsTag.TAG_UNTAGGED;
