@@ -129,7 +129,10 @@ public static partial class Map2
                 color: new Color(0.45f, 0.4f, 0.36f), arrow: true);
             // Amber at the fuse room's door until the power is on: it can be used, but not yet.
             fuseAmber = Prefab.Signpost(m, "DFAmber", doorway.Ahead(-0.6f) + new Vector3(0, 2.6f, 0), Signal.NotYet, 1.2f, 3.5f);
-            Blocks.LocalizedSign(level, "FuseSign", "MAP2_FUSES", doorway.Ahead(-0.3f) + new Vector3(0, 2.45f, 0), new Color(1f, 0.7f, 0.2f), size: 0.22f);
+            // On a board flat on the wall over the door: a sign turning to face the player lost its first letter in
+            // the wall beside the door seen from the booth.
+            Blocks.Plaque(level, "FuseSign", "MAP2_FUSES", doorway.At(0, 2.5f, -0.15f), doorway.Yaw, new Vector2(1.2f, 0.34f),
+                new Color(1f, 0.7f, 0.2f), new Color(0.1f, 0.12f, 0.14f), size: 0.2f);
             sptF = Prefab.OfferZone(m, "SPTF", fuses.At(0.3f, 0, 0), PreConstsPopup.TURN_ON_ELECTRIC, new Vector3(2.4f, 2.5f, 2.4f));
             Prefab.Lamp(level, "FuseLamp", fuses.At(0, 2.7f, 0), new Color(1f, 0.6f, 0.25f), 0.9f, 5f, cord: 0.1f);
             // The fuse board the film shows, its four fuses thrown the wrong way.
