@@ -313,6 +313,41 @@ public class LockerRoomPuzzleTests
         player.WaitUntil(() => joy.m_attackPlayer, "Joy to strike a player in the open", 2f);
     }
 
+    /// <summary>
+    /// Revived at the pool hall's checkpoint through a rewarded ad, a player who stands still to find their feet
+    /// hears Joy at once but sees it stay in its pen for its hold, and is not struck until it has walked the hall
+    /// from there; a player who keeps standing is struck in the end.
+    /// </summary>
+    [Fact]
+    public void After_a_revive_Joy_holds_in_its_pen_before_it_comes()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var scanner = map.SC;
+        scanner.m_broken = false;
+        map.KPF.CompletedOpenLock();
+        game.Teleport(map.CP1.Transform.Position);
+        game.Host.Step(3);
+        game.Teleport(new Vector3(12.2f, 0, 39.4f));
+        player.DeclineOffers();
+        player.Use(scanner.GameObject);
+        player.DeclineOffers();
+        player.WaitUntil(() => scanner.m_waitScan && scanner.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the scanner to open", 4f);
+        player.Use(scanner.GameObject);
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy's attack", 14f);
+
+        player.Press(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
+        player.WaitUntil(() => map.Map.GameObject.ActiveSelf, "the map to wake after the revive", 5f);
+        var pen = map.Joy.m_posSpawnAgain!.Position;
+        player.Wait(JoyMovement.ReviveHold - 0.2f);
+        Assert.True(Vector3.Distance(map.Joy.Transform.Position, pen) < 0.3f, $"Joy left its pen at once, to {map.Joy.Transform.Position}");
+        float walk = (Vector3.Distance(pen, player.Position) - JoyMovement.AttackRange) / JoyMovement.ChaseSpeed;
+        player.Wait(walk - 0.5f);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy, "struck before Joy could have walked from its pen");
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy to come and strike", 10f);
+    }
+
     /// <summary>Joy after a player across the drained pool goes round its rim, never down into it.</summary>
     [Fact]
     public void Joys_way_to_a_player_across_the_pool_keeps_to_the_deck()

@@ -15,7 +15,8 @@ namespace Funfair.Game.Characters;
 /// <summary>
 /// Joy, the park's tall mascot, asleep in its pen under the pool hall until a scanner wakes it: it leaps out, and
 /// once the view is back with the player it walks after them over the walkable grid. Within 8 m it attacks and the
-/// map is lost; the lift out calls it off. After a revive it starts again from its pen, chasing at once.
+/// map is lost; the lift out calls it off. After a revive it starts again from its pen: it shrieks at once and sets
+/// off after the same pause it takes after its leap.
 /// </summary>
 public class JoyMovement : Behaviour
 {
@@ -35,6 +36,13 @@ public class JoyMovement : Behaviour
     public const float AttackRange = 8f;
     /// <summary>Joy's walking speed while it chases, in metres a second.</summary>
     public const float ChaseSpeed = 2.5f;
+    /// <summary>
+    /// How long Joy stands shrieking in its pen after a revive before it walks, in seconds: the player has just come
+    /// back from an ad and a fade and needs a moment to see where they are, as they get after the leap.
+    /// </summary>
+    public const float ReviveHold = 2.5f;
+
+    float holdUntil;
 
     protected override void Awake() => navMeshPath = new NavPath();
 
@@ -54,6 +62,7 @@ public class JoyMovement : Behaviour
             m_aIJoy?.Warp(m_posSpawnAgain.Position);
         }
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_JOYROAD);
+        holdUntil = Time.TimeSinceStart + ReviveHold;
         SetChaisePlayer(true);
     }
 
@@ -88,7 +97,7 @@ public class JoyMovement : Behaviour
 
     public void MoveJoy()
     {
-        if (!m_chaisePlayer || m_aIJoy == null || !m_aIJoy.Enabled) return;
+        if (!m_chaisePlayer || m_aIJoy == null || !m_aIJoy.Enabled || Time.TimeSinceStart < holdUntil) return;
         var player = GameController.ins?.playerController;
         if (player == null) return;
         var target = player.Transform.Position;
