@@ -50,6 +50,29 @@ public class HorseCarouselTests
     }
 
     /// <summary>
+    /// A later ride mounted with three balls for its four throws ends with the third: no fourth ball comes to
+    /// hand, and the ball slot reads 0, never -1.
+    /// </summary>
+    [Fact]
+    public void A_ride_with_fewer_balls_than_throws_ends_with_the_last_ball()
+    {
+        var (game, player, map, play) = ReadyToRide(balls: 5, rabbitRecord: 10f);
+        using var _ = game;
+        play.MountAHorse();
+        play.ThrowBadly(2);
+        player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back after the ride", 8f);
+        Assert.Equal(3, map.Map.NumberCurrentItems(Map4.KindBall));
+
+        map.TVM4.StartGameHorseCarousel();
+        play.MountAHorse();
+        play.ThrowBadly(3);
+        player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the ride to end with the last ball", 8f);
+        Assert.Null(map.HC.m_tennisBall);
+        Assert.Equal(0, map.Map.NumberCurrentItems(Map4.KindBall));
+        Assert.Equal("0", game.Screens.gamePlay.m_lstTxtItemsPick[Map4.KindBall].Value);
+    }
+
+    /// <summary>
     /// A ride that wins nothing: with the rabbit spent and no ball left it loses the map; with a ball left, or
     /// charge left in the rabbit, it gives a new chance.
     /// </summary>

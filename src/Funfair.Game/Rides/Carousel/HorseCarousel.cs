@@ -117,7 +117,11 @@ public class HorseCarousel : Items
             StartCoroutine(IEHideTennis(ball));
         }
         yield return new WaitForSeconds(1f);
-        CheckNumberShoot(m_shootAgain ? LaterRideThrows : FirstRideThrows);
+        // The ride ends with the rider's last ball: a later ride of four throws mounted with three gave a fourth
+        // ball out of nothing and counted the balls down to -1.
+        int throws = m_shootAgain ? LaterRideThrows : FirstRideThrows;
+        if (MapController.ins.NumberCurrentItems(idNumber) <= 0) throws = Math.Min(throws, (int)m_numberShooted);
+        CheckNumberShoot(throws);
     }
 
     IEnumerator IEHideTennis(Rigidbody ball)
