@@ -80,4 +80,30 @@ public class RabbitTicketMachineTests
         Assert.Equal(lamps.Order(), lamps);
         Assert.True(Across(tvr.Minus.GameObject) < Across(tvr.Plus.GameObject), "minus on the left, plus on the right");
     }
+
+    /// <summary>With the rabbit seated, the line under the crosshair says what the handle and the count buttons take.</summary>
+    [Fact]
+    public void The_handle_and_the_count_buttons_say_what_they_take()
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var map = game.Layout<Map4Layout>();
+        var play = new Map4Player(game, player);
+        play.WalkToThePlaza();
+        play.FetchTheRabbit();
+        map.SG4.MoveDoor();
+        player.Wait(2f);
+        var tvr = map.TVR;
+        Use(game, player, tvr.Body.GameObject, standAt: map.Hall.WorldAt(11.4f, 0, -8.4f));
+        player.WaitUntil(() => tvr.Wiper.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the rabbit seated", 3f);
+        var prompt = game.Screens.gamePlay.m_aimPrompt!;
+        foreach (var (part, shown) in new[] { (tvr.Wiper, "E  Pull the lever"), (tvr.Plus, "E  Press the button"), (tvr.Minus, "E  Press the button") })
+        {
+            player.AimAt(part.GameObject);
+            player.Tap(Funfair.Engine.Input.Key.LeftShift);
+            Assert.Equal(shown, prompt.Shown);
+        }
+    }
 }

@@ -88,6 +88,14 @@ public class TicketVendingRabbit : Items
         });
     }
 
+    /// <summary>The line under the crosshair names what each part takes: the handle a pull, the count buttons a press.</summary>
+    public override AimPrompt AimPromptNow() => nameObjInteract switch
+    {
+        NameObjInteract.WIPERS => AimPrompt.Action("PROMPT_PULL_LEVER"),
+        NameObjInteract.BUTTONCHANGEPERCENT => AimPrompt.Action("PROMPT_PRESS_BUTTON"),
+        _ => base.AimPromptNow(),
+    };
+
     public void ReleaseBtnChangePercent() => m_Wipers?.SetPercent(m_btnIncrease);
 
     public void ReleaseWithWipers()
