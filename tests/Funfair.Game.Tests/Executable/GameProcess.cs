@@ -27,7 +27,12 @@ public static class GameProcess
     /// <summary>Starts the game with its output read; the caller waits for it.</summary>
     public static Process Start(IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo(Executable) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // A test run started in the background by a shell without job control inherits Ctrl+C (and quit) as
+        // ignored, and an ignored signal stays ignored across exec: the game would never hear the interrupt the
+        // signal tests send. env puts the default handling back, as a player's terminal gives it.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("--default-signal=INT,QUIT");
+        start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
         return Process.Start(start)!;
     }
