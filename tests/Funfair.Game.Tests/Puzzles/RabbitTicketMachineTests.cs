@@ -12,14 +12,14 @@ public class RabbitTicketMachineTests
     /// The rabbit seated with <paramref name="battery"/> % and the count set to <paramref name="count"/> with the
     /// plus and minus buttons, then the wiper pulled: a count the battery pays for (5 % a ticket) drops that many
     /// tickets half a second apart and writes down what is left; a count above the battery, or of none, spins the
-    /// rabbit for nothing and gives it back as it was.
+    /// rabbit for nothing and gives it back as it was, saying why.
     /// </summary>
     [Theory]
-    [InlineData(20, 4, 4, 0)]
-    [InlineData(15, 4, 0, 15)]
-    [InlineData(20, 0, 0, 20)]
-    [InlineData(10, 2, 2, 0)]
-    public void The_wiper_sells_what_the_rabbit_can_pay_for_and_nothing_more(int battery, int count, int tickets, int left)
+    [InlineData(20, 4, 4, 0, null)]
+    [InlineData(15, 4, 0, 15, "The rabbit's battery cannot pay for that many tickets.")]
+    [InlineData(20, 0, 0, 20, "Choose how many tickets first.")]
+    [InlineData(10, 2, 2, 0, null)]
+    public void The_wiper_sells_what_the_rabbit_can_pay_for_and_nothing_more(int battery, int count, int tickets, int left, string? refusal)
     {
         using var game = new GameFixture();
         var player = new ScriptedPlayer(game);
@@ -49,6 +49,7 @@ public class RabbitTicketMachineTests
         player.Use(tvr.Wiper.GameObject);
         player.WaitUntil(() => game.Flow.playerController.m_rabbitPlayer == map.RB4 && tvr.Body.GameObject.CompareTag(PreConstsTag.TAG_ITEMS),
             "the rabbit back in hand", 8f);
+        Assert.Equal(refusal, game.Screens.gamePlay.m_notice!.Shown);
         player.Wait(0.6f * tickets + 1f);
 
         Assert.Equal(left, map.RB4.m_percentBatteryRabbit);

@@ -126,11 +126,17 @@ public class TicketVendingRabbit : Items
             _completedRotFail?.Invoke();
             return;
         }
+        // A sale the rabbit cannot pay for says why as the rabbit comes back: a buzz alone left a player guessing
+        // whether the machine, the count or the toy was wrong.
         rabbitControl.SetupPercentTicketVending(m_timeRot, m_timeRot, _percentReduce, () =>
         {
             GameObject.Tag = PreConstsTag.TAG_ITEMS;
             _completedRotTrue?.Invoke();
-        }, _completedRotFail);
+        }, () =>
+        {
+            ShowRefusal(_percentReduce <= 0 ? "NOTICE_CHOOSE_TICKETS" : "NOTICE_RABBIT_CANNOT_PAY");
+            _completedRotFail?.Invoke();
+        });
     }
 
     /// <summary>The rabbit back in the hand and the body ready for it again; the wiper waits for the next seating.</summary>
