@@ -46,6 +46,12 @@ public class FreightLiftLockTests
         player.WaitUntil(() => !panel.ActiveInHierarchy, "the doors to be pried open", 6f);
         Assert.False(latch.ActiveInHierarchy, "the latch is still there with the doors open");
         Assert.False(hall.Crowbar.GameObject.ActiveInHierarchy, "the crowbar is still in the seam with the doors open");
+
+        // Looking through the open doors, the player is not told the lift is jammed.
+        player.Wait(1.5f);
+        player.LookAt(hall.FreightLift.Transform.Position);
+        player.Tap(Key.LeftShift);
+        Assert.DoesNotContain("Jammed", hud.m_aimPrompt!.Shown);
     }
 
     [Fact]

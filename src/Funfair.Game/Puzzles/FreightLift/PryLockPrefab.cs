@@ -43,10 +43,13 @@ public static partial class Prefab
             StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER, hitCenter: Vector3.Zero);
         lockElevator.GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
         // Until the crowbar is in the hand the lock cannot be used, but it says what it wants.
-        lockElevator.GameObject.AddComponent<AimHint>().textKey = "PROMPT_JAMMED";
+        var jammed = lockElevator.GameObject.AddComponent<AimHint>();
+        jammed.textKey = "PROMPT_JAMMED";
         lockElevator.Transform.Rotation = along;
         var pivot = Blocks.Empty(lockElevator.Transform, "LeverPivot", Vector3.Zero, 270f).Transform;
         pivot.LocalScale = new Vector3(4f);
+        // The lever is put away once the doors are pried apart; from then on there is nothing jammed to speak of.
+        jammed.m_shows = pivot.GameObject;
         lockElevator.lstAnimMove.Add(left.Transform);
         lockElevator.lstAnimMove.Add(right.Transform);
         lockElevator.movePosition = MovePosition.MOVEX;
