@@ -106,6 +106,9 @@ public class GameManager : Behaviour
         bankedLevel = level + 1;
     }
 
+    /// <summary>True once the exit of the map being played has banked its win (the ride down has begun).</summary>
+    public bool MapWonBanked => bankedLevel >= 0 && bankedLevel == PrefsSave.SAVE_LEVEL_GAME;
+
     /// <summary>A map starts afresh (new game, continue): no advance is pending any more.</summary>
     public void ForgetBankedWin() => bankedLevel = -1;
 

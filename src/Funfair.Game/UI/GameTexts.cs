@@ -65,6 +65,7 @@ public static class GameTexts
         new[] { "PAUSE_HOME_RESTARTS", "Going home starts this map again from its beginning.", "Về trang chủ sẽ chơi lại màn này từ đầu.",
             "Выход на главную начнёт эту карту сначала.", "Volver al inicio empieza este mapa desde el principio.",
             "Voltar ao início recomeça este mapa do começo.", "Kembali ke beranda memulai peta ini dari awal." },
+        new[] { "PAUSE_HOME_KEEPS", "This map is won: going home, Continue goes on to the next.", "Màn này đã thắng: về trang chủ, Tiếp tục sẽ sang màn sau.", "Эта карта пройдена: из дома «Продолжить» поведёт на следующую.", "Este mapa está ganado: al volver al inicio, Continuar sigue con el siguiente.", "Este mapa está vencido: voltando ao início, Continuar segue para o próximo.", "Peta ini sudah menang: di beranda, Lanjutkan membawa ke peta berikutnya." },
         new[] { "YOU_LOSE", "You were caught!", "Bạn đã bị bắt!", "Тебя поймали!", "¡Te atraparon!", "Você foi pego!", "Kamu tertangkap!" },
         new[] { "YOU_FELL", "You fell!", "Bạn đã rơi xuống!", "Ты упал!", "¡Te caíste!", "Você caiu!", "Kamu jatuh!" },
         new[] { "REVIVE", "Revive", "Hồi sinh", "Возродиться", "Revivir", "Reviver", "Hidup lagi" },

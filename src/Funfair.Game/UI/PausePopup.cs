@@ -17,7 +17,7 @@ public class PausePopup : UIControl
     public Image? imgPause;
     public Button? m_btnResume;
     public Button? m_btnHome;
-    /// <summary>Says under Home that the map will start again from its beginning.</summary>
+    /// <summary>Says under Home what Home keeps: the map starts again from its beginning, unless its exit has already won it.</summary>
     public Text? m_homeNote;
 
     Tween opening;
@@ -27,6 +27,10 @@ public class PausePopup : UIControl
     {
         if (_btnPause != null) _btnPause.Interactable = false;
         if (imgPause != null && imgButtonPause[0] != null) imgPause.Sprite = imgButtonPause[0];
+        // On the ride down the map is already won, and Home goes on to the next one: saying it starts over would
+        // lie to a player who paused in the lift.
+        var note = m_homeNote?.GetComponent<Funfair.Engine.Localization.LocalizedLabel>();
+        if (note != null) note.Key = Funfair.Game.Flow.GameManager.ins != null && Funfair.Game.Flow.GameManager.ins.MapWonBanked ? "PAUSE_HOME_KEEPS" : "PAUSE_HOME_RESTARTS";
         SetPopup();
     }
 

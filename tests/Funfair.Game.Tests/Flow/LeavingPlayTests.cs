@@ -99,7 +99,7 @@ public class LeavingPlayTests
     }
 
     // Progress is kept a map at a time: the pause popup says so under Home. Once the lift out's doors have shut on
-    // the player the map is won, and Home on the way down continues on the next map.
+    // the player the map is won, Home on the way down continues on the next map, and the popup says that instead.
     [Theory]
     [InlineData(1.0f, 1)]
     [InlineData(2.4f, 2)]
@@ -120,7 +120,9 @@ public class LeavingPlayTests
         Assert.True(pause.GameObject.ActiveInHierarchy, "Escape did not pause in the lift");
         game.Host.StepSeconds(0.35f);
         Assert.True(pause.m_homeNote!.GameObject.ActiveInHierarchy);
-        Assert.Equal("Going home starts this map again from its beginning.", pause.m_homeNote.Value);
+        // What it says is what Home will do: start over before the doors shut, go on once they have.
+        Assert.Equal(mapAfterContinue == 1 ? "Going home starts this map again from its beginning."
+            : "This map is won: going home, Continue goes on to the next.", pause.m_homeNote.Value);
         game.Click(pause.m_btnHome!);
         if (game.Host.StepUntil(() => game.Ads.Showing != null, 5)) game.CloseAd();
         Assert.True(game.Screens.homeUI.GameObject.ActiveInHierarchy);
