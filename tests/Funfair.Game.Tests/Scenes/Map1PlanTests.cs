@@ -37,62 +37,10 @@ public class Map1PlanTests
             UpperLanding = plan.UpperLanding + moves["UpperLanding"],
         };
 
-        var (rooms, before) = Built(plan);
-        var (_, after) = Built(moved);
-        Assert.Equal(moves.Keys.Order(), rooms.Keys.Order());
-
-        foreach (var (room, inside) in rooms)
-        {
-            var what = before.Where(p => inside(p.Value)).ToList();
-            Assert.True(what.Count >= 3, $"room {room} holds nothing to check");
-            foreach (var (path, at) in what)
-            {
-                var went = after[path] - at;
-                Assert.True(Vector3.Distance(went, moves[room]) < 1e-3f,
-                    $"{path}, in {room}, moved {went} with its room moved {moves[room]}");
-            }
-        }
+        PlanCheck.EveryRoomTookItsContents(moves, Built(plan), Built(moved));
     }
 
-    /// <summary>
-    /// The hall built from <paramref name="plan"/> as a new game loads it: where each object that shows, lights,
-    /// touches or acts stands as the builder left it, by its place in the hierarchy, and a test of being inside
-    /// each room (a hand clear of its walls, floor and ceiling).
-    /// </summary>
-    static (Dictionary<string, Func<Vector3, bool>> Rooms, Dictionary<string, Vector3> Places) Built(Map1.Plan plan)
-    {
-        using var game = new GameFixture();
-        var rooms = new Dictionary<string, Func<Vector3, bool>>();
-        var places = new Dictionary<string, Vector3>();
-        GameScenes.RegisterMap("Map1", scene =>
-        {
-            var layout = Map1.Build(scene, plan);
-            foreach (var room in layout.Rooms)
-            {
-                var c = room.Transform.Position;
-                var half = room.Size / 2 - new Vector3(0.25f, 0, 0.25f);
-                float top = room.Size.Y;
-                rooms[room.Root.Name] = p => MathF.Abs(p.X - c.X) < half.X && MathF.Abs(p.Z - c.Z) < half.Z
-                    && p.Y > c.Y + 0.05f && p.Y < c.Y + top - 0.05f;
-            }
-            void Walk(Transform t, string path)
-            {
-                if (t.GameObject.Components.Count > 0) places[path] = t.Position;
-                for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), $"{path}/{i}:{t.GetChild(i).Name}");
-            }
-            for (int i = 0; i < scene.Roots.Count; i++) Walk(scene.Roots[i].Transform, $"{i}:{scene.Roots[i].Name}");
-            return layout;
-        });
-        try
-        {
-            game.WaitForHome();
-            game.Click(game.Screens.homeUI.m_btnPlay!);
-            game.WaitForMap(1);
-        }
-        finally
-        {
-            GameScenes.RegisterMap("Map1", Map1.Build);
-        }
-        return (rooms, places);
-    }
+    /// <summary>The hall built from <paramref name="plan"/> as play loads it.</summary>
+    static PlanCheck.Snapshot Built(Map1.Plan plan) =>
+        PlanCheck.Built("Map1", scene => Map1.Build(scene, plan), l => l.Rooms, Map1.Build, g => { g.Click(g.Screens.homeUI.m_btnPlay!); g.WaitForMap(1); });
 }
