@@ -43,7 +43,7 @@ sealed class CommandLineOptions
           --fullscreen         start in full screen
           --no-ads             show no ads
           --ads-fail-loads     make every ad load fail (to watch the retries)
-          --dev                development aids (level keys, keyboard-walking toggle)
+          --dev                development aids (level keys, keyboard-walking toggle, F3 position line)
           --record FILE        write every input event to FILE
           --replay FILE        play the input events of FILE back at a fixed frame time
           --scene NAME         start in the registered scene NAME (for example DemoPanel); a map

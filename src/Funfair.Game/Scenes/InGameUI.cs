@@ -46,6 +46,7 @@ public static class InGameUI
         PopupKeys.Bind(ui, popups);
         // Last, so it lies over every popup it is opened from, and its Escape is bound after theirs.
         OptionsScreen.Build(popupRoot, ui, popups);
+        DevReadout.Build(root);
         return ui;
     }
 

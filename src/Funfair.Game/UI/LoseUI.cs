@@ -7,7 +7,7 @@ namespace Funfair.Game.UI;
 
 /// <summary>
 /// Shown when the player dies: revive behind a rewarded ad, or go home. Its headline says what happened: caught,
-/// unless the one who shows it says the player fell.
+/// unless the one who shows it says otherwise (a fall, a lost game, a fire).
 /// </summary>
 public class LoseUI : UIControl
 {
@@ -20,9 +20,12 @@ public class LoseUI : UIControl
     public Funfair.Engine.Localization.LocalizedLabel? m_labelLose;
 
     /// <summary>The lose screen for a fall out of the map.</summary>
-    public void ShowFell()
+    public void ShowFell() => ShowWith(FellText);
+
+    /// <summary>The lose screen under the headline of text key <paramref name="headline"/>.</summary>
+    public void ShowWith(string headline)
     {
-        if (m_labelLose != null) m_labelLose.Key = FellText;
+        if (m_labelLose != null) m_labelLose.Key = headline;
         ShowUI();
     }
 

@@ -1,11 +1,14 @@
 using Funfair.Engine.Input;
 using Funfair.Game.Persistence;
 using Funfair.Game.Services;
+using Funfair.Engine.UI;
+using Funfair.Engine;
+using Funfair.Game.UI.Hud;
 using Funfair.Game.UI;
 
 namespace Funfair.Game.Tests.Player;
 
-/// <summary>The development keys (K, L, Z with --dev) act only while the game is the player's, as every key does.</summary>
+/// <summary>The development keys (K, L, Z and F3 with --dev) act only while the game is the player's, as every key does.</summary>
 public class DevKeysTests
 {
     public enum Over { AppOpenAd, SettingsPopup, Hint, PausePopup, InterstitialAd, RewardedAd }
@@ -46,6 +49,28 @@ public class DevKeysTests
         Assert.Equal(0, PrefsSave.SAVE_LEVEL_GAME);
         game.Tap(Key.Z);
         Assert.NotEqual(editor, walker.m_editor);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void F3ShowsWhereThePlayerStandsOnlyInDevelopmentRuns(bool dev)
+    {
+        using var game = new GameFixture(dev: dev);
+        ContinueOnMap2(game);
+        var readout = GameObject.FindObjectsOfType<DevReadout>().SingleOrDefault();
+        Assert.Equal(dev, readout != null);
+        game.Tap(Key.F3);
+        Settle(game);
+        if (readout == null) return;
+        var line = GameObject.FindObjectsOfType<Text>().Single(t => t.GameObject.Name == "Line" && t.Transform.IsChildOf(readout.Transform));
+        Assert.True(line.GameObject.ActiveInHierarchy);
+        var feet = game.Flow.playerMovement.Transform.Position;
+        Assert.StartsWith("Map2  (" + feet.X.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), line.Value);
+        Assert.Contains("cam PlayerVirtualCamera", line.Value);
+        game.Tap(Key.F3);
+        Settle(game);
+        Assert.False(line.GameObject.ActiveInHierarchy);
     }
 
     static void PutUp(GameFixture game, Over over)
