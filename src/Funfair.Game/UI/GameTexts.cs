@@ -68,6 +68,8 @@ public static class GameTexts
         new[] { "PAUSE_HOME_KEEPS", "This map is won: going home, Continue goes on to the next.", "Màn này đã thắng: về trang chủ, Tiếp tục sẽ sang màn sau.", "Эта карта пройдена: из дома «Продолжить» поведёт на следующую.", "Este mapa está ganado: al volver al inicio, Continuar sigue con el siguiente.", "Este mapa está vencido: voltando ao início, Continuar segue para o próximo.", "Peta ini sudah menang: di beranda, Lanjutkan membawa ke peta berikutnya." },
         new[] { "YOU_LOSE", "You were caught!", "Bạn đã bị bắt!", "Тебя поймали!", "¡Te atraparon!", "Você foi pego!", "Kamu tertangkap!" },
         new[] { "YOU_FELL", "You fell!", "Bạn đã rơi xuống!", "Ты упал!", "¡Te caíste!", "Você caiu!", "Kamu jatuh!" },
+        new[] { "YOU_BOMBED", "The third bomb! The worm got you.", "Quả bom thứ ba! Con sâu đã bắt được bạn.", "Третья бомба! Червь тебя достал.", "¡La tercera bomba! El gusano te atrapó.", "A terceira bomba! A minhoca te pegou.", "Bom ketiga! Cacingnya menangkapmu." },
+        new[] { "YOU_BURIED", "Wrong once too often! The pipes buried you.", "Sai quá nhiều lần! Các ống đã vùi lấp bạn.", "Слишком много ошибок! Трубы завалили тебя.", "¡Demasiados errores! Las tuberías te sepultaron.", "Errou vezes demais! Os canos soterraram você.", "Terlalu sering salah! Pipa-pipa menimbunmu." },
         new[] { "REVIVE", "Revive", "Hồi sinh", "Возродиться", "Revivir", "Reviver", "Hidup lagi" },
         new[] { "NO_THANKS", "No, thanks", "Không, cảm ơn", "Нет, спасибо", "No, gracias", "Não, obrigado", "Tidak, terima kasih" },
         new[] { "YOU_WIN", "You win!", "Bạn thắng!", "Победа!", "¡Ganaste!", "Você venceu!", "Kamu menang!" },

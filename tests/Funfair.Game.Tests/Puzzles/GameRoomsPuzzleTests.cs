@@ -51,6 +51,8 @@ public class GameRoomsPuzzleTests
         }
         player.WaitUntil(() => rooms.PipeZones.Any(z => z.m_camEnd.ActiveSelf), "the view cut to the pipe over the player", 3f);
         player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "the lose screen after the last lump", 4f);
+        game.Host.Step();
+        Assert.Equal("Wrong once too often! The pipes buried you.", LoseHeadline(game));
         Assert.False(rooms.Map.GameObject.ActiveSelf);
 
         // The revive puts the player back in the pipe room with three wrongs to spare and the round reached.

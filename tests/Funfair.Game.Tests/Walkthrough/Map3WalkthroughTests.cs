@@ -146,6 +146,8 @@ public class Map3WalkthroughTests
             if (wm3.m_raycastDeepSmasher.ActiveSelf) HitRisen(game, wm3.m_lstBoom);
             return game.Screens.loseUI.GameObject.ActiveInHierarchy;
         }, "three bombs and Deep's attack", 40f);
+        game.Host.Step();
+        Assert.Equal("The third bomb! The worm got you.", LoseHeadline(game));
         Assert.DoesNotContain(wm3.m_lstHeart, h => h.ActiveSelf);
 
         // Revive through a rewarded ad watched to the end: back at the hall's door, the cabinet ready again.

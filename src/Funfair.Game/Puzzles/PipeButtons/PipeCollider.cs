@@ -17,6 +17,9 @@ namespace Funfair.Game.Puzzles;
 /// </summary>
 public class PipeCollider : Behaviour
 {
+    /// <summary>The lose screen's headline when the final lump hits: the player was not caught, they were buried.</summary>
+    public const string LoseText = "YOU_BURIED";
+
     /// <summary>The lumps: index 0 for the first wrong check, 1 for the second, 2 for the final attack.</summary>
     public List<GameObject> m_StyrofoamLumpTemplates = new();
     public GameObject m_camEnd = null!;
@@ -79,7 +82,7 @@ public class PipeCollider : Behaviour
             t.LocalJumpTo(m_targetAttackCam.LocalPosition, 0.05f, 1, 1f).OnComplete(() =>
             {
                 GameServices.Device.Vibrate(20);
-                UIManager.ins.loseUI.ShowUI();
+                UIManager.ins.loseUI.ShowWith(LoseText);
                 m_camEnd.SetActive(false);
                 lump.SetActive(false);
                 // Made for this one throw; a revive must not find it lying in the pipe's mouth.

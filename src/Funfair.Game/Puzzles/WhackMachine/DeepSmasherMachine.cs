@@ -22,6 +22,9 @@ namespace Funfair.Game.Puzzles;
 /// </summary>
 public class DeepSmasherMachine : Items
 {
+    /// <summary>The lose screen's headline after the third bomb: the cabinet itself got the player.</summary>
+    public const string LoseText = "YOU_BOMBED";
+
     public override AimPrompt AimPromptNow() => AimPrompt.Action("PROMPT_WHACK");
 
     public List<Transform> m_lstDeep = new();
@@ -252,7 +255,7 @@ public class DeepSmasherMachine : Items
             GameObject.Tag = PreConstsTag.TAG_ITEMS;
             m_camLoseGame.SetActive(false);
             GameServices.Device.Vibrate(20);
-            UIManager.ins.loseUI.ShowUI();
+            UIManager.ins.loseUI.ShowWith(LoseText);
             var map = GameController.ins.mapController;
             if (map != null) map.GameObject.SetActive(false);
         });
