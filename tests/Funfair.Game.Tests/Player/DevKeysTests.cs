@@ -68,9 +68,15 @@ public class DevKeysTests
         var feet = game.Flow.playerMovement.Transform.Position;
         Assert.StartsWith("Map2  (" + feet.X.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), line.Value);
         Assert.Contains("cam PlayerVirtualCamera", line.Value);
+        // The same facts in the data folder, for a script steering in the window; gone once the line is hidden.
+        string file = Path.Combine(game.Folder, DevReadout.FileName);
+        string facts = File.ReadAllText(file);
+        Assert.Contains("map=Map2 x=" + feet.X.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " ", facts);
+        Assert.Contains(" cam=PlayerVirtualCamera", facts);
         game.Tap(Key.F3);
         Settle(game);
         Assert.False(line.GameObject.ActiveInHierarchy);
+        Assert.False(File.Exists(file), "the readout file outlives the hidden line");
     }
 
     static void PutUp(GameFixture game, Over over)
