@@ -22,6 +22,8 @@ public class ShowPopColliderTrigger : Behaviour
         if (ads == null || ads.checkNotShowAds || m_namePop == "" || ads.timeShowAdsInGame > 0) return;
         // The offer waits while a camera clip or cut-scene plays; the player is still in the zone after it.
         if (Flow.GameController.ins.InCutScene) return;
+        // Nor while the player aims at a keypad: the phone covered it in the middle of a code, and the digits went nowhere.
+        if (UIManager.ins.gamePlay.m_selection._selection?.GameObject.GetComponent<Puzzles.NumberPassword>() != null) return;
         PopupManager.ins.itemRewardsPopup.NumberPrepareShow(m_namePop, true);
         UIManager.ins.gamePlay.ShowNotifacation();
         foreach (var obj in m_objActiveFale) obj.SetActive(false);

@@ -29,6 +29,16 @@ public class LockPassword : Items
     public int m_checkNumberPress;
     public bool m_checkLockCanOpen;
 
+    // The help a digit button offers waits for the code typed to be checked: an offer popping up after the first
+    // digit covered the keypad, and the digits typed on meanwhile were lost.
+    Items? offerFrom;
+
+    /// <summary>Whether the player has typed part of a code that is not yet checked.</summary>
+    public bool EntryInProgress => m_checkNumberPress > 0;
+
+    /// <summary>The button's offer comes once the code being typed has been checked, if the keypad still needs solving.</summary>
+    public void OfferAfterEntry(Items button) => offerFrom ??= button;
+
     public void PressNumberPass(int number) => StartCoroutine(IEPressNumberPass(number));
 
     public bool CheckOpenLock() => m_checkLockCanOpen;
@@ -55,11 +65,21 @@ public class LockPassword : Items
             ActiveNumerCode(PreConstsTag.TAG_ITEMS);
             SetText("----", Color.White, "");
             m_checkNumberPress = 0;
+            Offer();
             yield break;
         }
         SetText("PASS", Color.Green, PreConstsAudio.AUDIO_CORRECT);
         yield return new WaitForSeconds(0.5f);
         CompletedOpenLock();
+        Offer();
+    }
+
+    void Offer()
+    {
+        var button = offerFrom;
+        offerFrom = null;
+        bool solved = m_missionAchieved == MissionAchieved.OpenLamp ? m_checkLockCanOpen : m_checkLockCanOpen && (m_lockPassword?.m_checkLockCanOpen ?? true);
+        if (button != null && !solved) button.CanShowPopupRewards(button.nameReward);
     }
 
     /// <summary>The four places after this press: digits enter from the right and the rest stay hyphens.</summary>
@@ -99,6 +119,8 @@ public class LockPassword : Items
                 m_scanCode?.SetPowerOff(false);
                 break;
             case MissionAchieved.Active2Lock:
+                // A solved keypad is no longer a goal: its own lights go out (the other's stay until it is solved).
+                SetActiveListObj();
                 // The pair opens its door once, from whichever keypad is solved second.
                 if (m_lockPassword != null && m_lockPassword.m_checkLockCanOpen) OpenLock();
                 break;

@@ -12,7 +12,8 @@ public class NumberPassword : Items
     public override void ReleaseItemNotNumber()
     {
         base.ReleaseItemNotNumber();
-        CanShowPopupRewards(nameReward);
+        if (m_lockPassword != null) m_lockPassword.OfferAfterEntry(this);
+        else CanShowPopupRewards(nameReward);
         // One press teaches the whole keypad: the arrow over it goes for every button at once.
         if (m_lockPassword != null)
             foreach (var button in m_lockPassword.m_lstObjNumberPass) button.GetComponent<Items>()?.HideArrowTutorials();
