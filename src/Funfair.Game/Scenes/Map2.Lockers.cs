@@ -138,9 +138,19 @@ public static partial class Map2
             // The fuse board the film shows, its four fuses thrown the wrong way.
             var board = fuses.At(2.4f, 0, -1.2f);
             Blocks.Box(level, "FuseBoard", board + new Vector3(0, 1.5f, 0), new Vector3(0.1f, 1f, 1.1f), new Color(0.3f, 0.3f, 0.33f));
+            // Thrown down and red until the code is in, then up and green, as the film's electrician leaves them.
+            var fusesOff = Blocks.Empty(m, "FusesOff", Vector3.Zero);
+            var fusesOn = Blocks.Empty(m, "FusesOn", Vector3.Zero);
             for (int i = 0; i < 4; i++)
-                Blocks.Box(level, $"Fuse{i}", board + new Vector3(-0.08f, 1.35f, -0.36f + i * 0.24f), new Vector3(0.06f, 0.2f, 0.06f), new Color(0.85f, 0.2f, 0.2f), solid: false);
+            {
+                var at = board + new Vector3(-0.08f, 1.35f, -0.36f + i * 0.24f);
+                Blocks.Box(fusesOff.Transform, $"Fuse{i}", at, new Vector3(0.06f, 0.2f, 0.06f), Prefab.ColorOf(Signal.Blocked), solid: false);
+                Blocks.Glow(fusesOn.Transform, $"Fuse{i}", PrimitiveType.Box, at + new Vector3(0, 0.12f, 0), new Vector3(0.06f, 0.2f, 0.06f), Prefab.ColorOf(Signal.Next));
+            }
+            fusesOn.SetActive(false);
             kpf = Prefab.Keypad(m, "KPF", fuses.At(2.4f, 0, 0.7f), 90f, "5083", new Color(1f, 0.6f, 0.15f), MissionAchieved.OpenLamp);
+            kpf.m_lstSetActiveConditionTrue.Add(fusesOn);
+            kpf.m_lstSetActiveConditionFalse.Add(fusesOff);
         }
     }
 }

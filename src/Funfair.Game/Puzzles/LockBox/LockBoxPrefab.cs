@@ -63,9 +63,11 @@ public static partial class Prefab
             point.idNumber = id;
             point.m_lockBox = box;
             point.textureGreen = LampTexture(ref lampGreen, "lamp-green", new Color(0.1f, 1f, 0.2f));
-            point.textureRed = LampTexture(ref lampRed, "lamp-red", new Color(1f, 0.1f, 0.1f));
             // Dark studs on the pale board: under the box's own light a pale point left only its shadow to aim at.
-            dot.GetComponent<MeshRenderer>()!.Material.MainTexture = LampTexture(ref pointPlain, "lamp-plain", new Color(0.2f, 0.24f, 0.34f));
+            // A point waiting for its tap (the closing one, or all of them after a wrong order) goes back to the
+            // plain stud: red there told the player it was blocked just when it was the one to tap.
+            point.textureRed = LampTexture(ref pointPlain, "lamp-plain", new Color(0.2f, 0.24f, 0.34f));
+            dot.GetComponent<MeshRenderer>()!.Material.MainTexture = point.textureRed;
             var label = Blocks.Empty(board, $"Number{id}", at * 1.32f + new Vector3(0, 0.012f, 0)).AddComponent<TextLabel3D>();
             label.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
             label.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
