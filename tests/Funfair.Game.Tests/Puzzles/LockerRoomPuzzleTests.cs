@@ -96,6 +96,61 @@ public class LockerRoomPuzzleTests
         Assert.Equal("--27", map.KPL.m_textMeshCode!.Text);
     }
 
+    /// <summary>
+    /// A code typed straight through with the number keys is not cut off by the keypad's help: its offer comes
+    /// once the code has been checked, not over the keypad after the first digit.
+    /// </summary>
+    [Fact]
+    public void A_code_typed_straight_through_is_not_cut_off_by_an_offer()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        game.Teleport(new Vector3(0.2f, 0, 15.8f));
+        player.DeclineOffers();
+        player.AimAt(Button(map.KPL, 5));
+        foreach (var key in new[] { Key.Digit2, Key.Digit7, Key.Digit4, Key.Digit9 })
+        {
+            player.Tap(key);
+            player.Wait(0.3f);
+        }
+        player.WaitUntil(() => map.KPL.m_checkLockCanOpen, "the code typed to pass", 3f);
+        Assert.Equal("PASS", map.KPL.m_textMeshCode!.Text);
+        player.WaitUntil(() => PopupManager.ins.itemRewardsPopup.GameObject.ActiveInHierarchy, "the keypad's help, once the code is in", 3f);
+        player.DeclineOffers();
+    }
+
+    /// <summary>
+    /// The fuse room's board and the keypads signpost what is left: the fuses go from red to green with the code,
+    /// and a solved keypad's green goes out while the other's stays lit until it is solved too.
+    /// </summary>
+    [Fact]
+    public void Solved_keypads_and_the_fuses_show_it()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        GameObject Find(string name) => map.Map.Transform.Find(name)!.GameObject;
+        Assert.True(Find("FusesOff").ActiveInHierarchy);
+        Assert.False(Find("FusesOn").ActiveInHierarchy);
+        game.Teleport(new Vector3(16.7f, 0, 20.5f));
+        player.DeclineOffers();
+        Type(player, map.KPF, "5083");
+        player.WaitUntil(() => !map.SC.m_powerOff, "the power to come on", 3f);
+        Assert.False(Find("FusesOff").ActiveInHierarchy);
+        Assert.True(Find("FusesOn").ActiveInHierarchy);
+
+        Assert.True(Find("KPLLight").ActiveInHierarchy);
+        game.Teleport(new Vector3(0.2f, 0, 15.8f));
+        player.DeclineOffers();
+        Type(player, map.KPL, "2749");
+        player.WaitUntil(() => map.KPL.m_checkLockCanOpen, "the star's keypad to pass", 3f);
+        Assert.False(Find("KPLLight").ActiveInHierarchy);
+        Assert.True(Find("KPRLight").ActiveInHierarchy);
+        player.DeclineOffers();
+        Type(player, map.KPR, "6130");
+        player.WaitUntil(() => map.LD[0].LocalEulerAngles.Y > 90f, "the door to swing", 4f);
+        Assert.False(Find("KPRLight").ActiveInHierarchy);
+    }
+
     /// <summary>The office film watched again types its two codes out from blank, in white, as the first time.</summary>
     [Fact]
     public void The_office_film_watched_a_second_time_types_its_codes_out_afresh()
@@ -153,6 +208,7 @@ public class LockerRoomPuzzleTests
         // The box's help is offered over its board, and turned down.
         player.DeclineOffers();
         void Tap(int id) { player.TapOnScreen(points[id].Transform.Position); player.Wait(0.2f); }
+        var plain = points[1].meshRender!.Material.MainTexture;
 
         Tap(3);
         Tap(5);
@@ -161,13 +217,15 @@ public class LockerRoomPuzzleTests
         Tap(2);
         Assert.Empty(box.m_numberClicked);
         Assert.All(box.m_checkLineLockBox, l => Assert.False(l.line!.ActiveSelf));
+        Assert.All(points.Values, p => Assert.Same(plain, p.meshRender!.Material.MainTexture));
         Assert.All(points.Values, p => Assert.Equal(PreConstsTag.TAG_POINT_CONNECT, p.GameObject.Tag));
 
         foreach (int id in new[] { 1, 3, 5, 2 }) Tap(id);
         Assert.Equal(PreConstsTag.TAG_UNTAGGED, points[1].GameObject.Tag);
         Tap(4);
-        // Only the closing stroke is left: point 1 is marked and takes a tap again.
+        // Only the closing stroke is left: point 1 takes a tap again, and looks like a point to tap, not a red one.
         Assert.Equal(PreConstsTag.TAG_POINT_CONNECT, points[1].GameObject.Tag);
+        Assert.Same(plain, points[1].meshRender!.Material.MainTexture);
         Tap(1);
         Assert.True(box.m_checkLineLockBox.First(l => l.nameClick == "41").line!.ActiveSelf);
         player.WaitUntil(() => !box.GameObject.ActiveSelf && map.TK.GameObject.ActiveInHierarchy, "the box to open on its toolkit", 3f);
@@ -209,6 +267,34 @@ public class LockerRoomPuzzleTests
         player.Use(scanner.GameObject);
         player.DeclineOffers();
         player.WaitUntil(() => scanner.m_waitScan, "the scanner to open", 3f);
+    }
+
+    /// <summary>
+    /// The scanner opened for the bear makes its offer; a first-timer reads it, turns it down and sits through the
+    /// ad after it, and the scanner is still open for the bear when they are back: one press scans.
+    /// </summary>
+    [Fact]
+    public void The_scanner_stays_open_for_the_bear_through_its_offer_and_the_ad_after_it()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var scanner = map.SC;
+        scanner.m_broken = false;
+        map.KPF.CompletedOpenLock();
+        game.Teleport(new Vector3(12.2f, 0, 39.4f));
+        player.DeclineOffers();
+        player.Use(scanner.GameObject);
+        var popup = PopupManager.ins.itemRewardsPopup;
+        player.WaitUntil(() => popup.GameObject.ActiveInHierarchy, "the scanner's offer", 2f);
+        game.Host.Step(240);
+        var offer = popup.m_arrPopupRewards.First(p => p.popup.ActiveInHierarchy);
+        game.Click(offer.popup.Transform.Find("BtnNoThanks")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!);
+        Assert.True(game.Host.StepUntil(() => game.Ads.Showing != null, 60), "no ad after the offer was turned down");
+        game.Host.Step(300);
+        game.CloseAd();
+        player.WaitUntil(() => scanner.m_waitScan && scanner.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the scanner to be open for the bear", 2f);
+        player.Use(scanner.GameObject);
+        player.WaitUntil(() => scanner.lstAnimMove[0].LocalEulerAngles.Y > 80f, "the scanner door to swing", 6f);
     }
 
     /// <summary>
