@@ -6,7 +6,8 @@ namespace Funfair.Game.Interactive;
 /// <summary>A basket of four tennis balls, taken all at once; it stays where it is, empty and no longer usable.</summary>
 public class TennisBallBasket : Items
 {
-    public override AimPrompt AimPromptNow() => statusItem == StatusItem.RELEASE ? AimPrompt.Action("PROMPT_THROW_BALL") : base.AimPromptNow();
+    // The basket gives its balls: "throw a ball in" sent a player away from the one place the balls were.
+    public override AimPrompt AimPromptNow() => statusItem == StatusItem.RELEASE ? AimPrompt.Action("PROMPT_TAKE_BALLS") : base.AimPromptNow();
 
     public override void ReleaseItemNumber()
     {

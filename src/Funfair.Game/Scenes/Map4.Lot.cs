@@ -80,7 +80,7 @@ public static partial class Map4
 
             // The rules on a lectern beside the gate.
             Blocks.Box(level, "Lectern", plaza.At(3.6f, 0.5f, 3.6f), new Vector3(0.5f, 1f, 0.4f), Lot.Prop);
-            ps4 = Prefab.HintPaper(m, "PS4", plaza.At(3.6f, 1.03f, 3.6f), Map4Texts.English("MAP4_PS4"), yaw: 90f, readTime: 6f, arrow: true, textKey: "MAP4_PS4");
+            ps4 = Prefab.HintPaper(m, "PS4", plaza.At(3.6f, 1.03f, 3.6f), Map4Texts.English("MAP4_PS4"), yaw: -90f, readTime: 6f, arrow: true, textKey: "MAP4_PS4");
 
             // The rabbit gate: a shutter in the hall's south wall on a track ×20, so the scan's 0.15 lifts it 3 m.
             var track = Blocks.Empty(m, "ShutterTrack", plaza.At(0, 0, 5f)).Transform;

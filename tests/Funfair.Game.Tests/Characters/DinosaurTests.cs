@@ -55,6 +55,7 @@ public class DinosaurTests
         Assert.False(map.DWA.m_dinosaur!.ActiveInHierarchy, "the roar warns before the dinosaur comes");
         player.WaitUntil(() => map.DWA.m_dinosaur.ActiveInHierarchy, "the lunge", map.DWA.m_warnBefore);
         player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "the loss", 7f);
+        Assert.Equal(Funfair.Game.UI.GameTexts.English(Funfair.Game.Characters.DinosaurWaitAttack.LoseText), LoseHeadline(game));
 
         Revive(game, player);
         Assert.Equal(2, game.Flow.vtSpawnAgain);

@@ -53,6 +53,7 @@ public class FireHorseTests
         room.Host.StepSeconds(30f);
         Assert.Equal(fire.m_timeMax, fire.m_speedFire, 1);
         room.Player.WaitUntil(() => room.Game.Screens.loseUI.GameObject.ActiveInHierarchy, "the lose screen", 6f);
+        Assert.Equal(Funfair.Game.UI.GameTexts.English(ControlFireOfHorse.LoseText), Funfair.Game.Tests.Walkthrough.WalkthroughSteps.LoseHeadline(room.Game));
     }
 
     [Theory]

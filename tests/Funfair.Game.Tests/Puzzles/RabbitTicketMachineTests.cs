@@ -82,9 +82,12 @@ public class RabbitTicketMachineTests
         Assert.True(Across(tvr.Minus.GameObject) < Across(tvr.Plus.GameObject), "minus on the left, plus on the right");
     }
 
-    /// <summary>With the rabbit seated, the line under the crosshair says what the handle and the count buttons take.</summary>
+    /// <summary>
+    /// The line under the crosshair says what each part takes: the machine the rabbit, and with the rabbit seated,
+    /// the handle a pull and the count buttons a press; the basket across the hall gives its balls.
+    /// </summary>
     [Fact]
-    public void The_handle_and_the_count_buttons_say_what_they_take()
+    public void The_seat_the_handle_and_the_count_buttons_say_what_they_take()
     {
         using var game = new GameFixture();
         var player = new ScriptedPlayer(game);
@@ -97,14 +100,23 @@ public class RabbitTicketMachineTests
         map.SG4.MoveDoor();
         player.Wait(2f);
         var tvr = map.TVR;
-        Use(game, player, tvr.Body.GameObject, standAt: map.Hall.WorldAt(11.4f, 0, -8.4f));
-        player.WaitUntil(() => tvr.Wiper.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the rabbit seated", 3f);
         var prompt = game.Screens.gamePlay.m_aimPrompt!;
+        player.WalkTo(map.Hall.WorldAt(11.4f, 0, -8.4f));
+        player.AimAt(tvr.Body.GameObject);
+        player.Tap(Funfair.Engine.Input.Key.LeftShift);
+        Assert.Equal("E  Seat the rabbit", prompt.Shown);
+        player.Tap(Funfair.Engine.Input.Key.E);
+        player.WaitUntil(() => tvr.Wiper.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the rabbit seated", 3f);
         foreach (var (part, shown) in new[] { (tvr.Wiper, "E  Pull the lever"), (tvr.Plus, "E  Press the button"), (tvr.Minus, "E  Press the button") })
         {
             player.AimAt(part.GameObject);
             player.Tap(Funfair.Engine.Input.Key.LeftShift);
             Assert.Equal(shown, prompt.Shown);
         }
+
+        player.WalkUpTo(map.BK.GameObject, reach: 2.2f, seconds: 30f);
+        player.AimAt(map.BK.GameObject);
+        player.Tap(Funfair.Engine.Input.Key.LeftShift);
+        Assert.Equal("E  Take the balls", prompt.Shown);
     }
 }

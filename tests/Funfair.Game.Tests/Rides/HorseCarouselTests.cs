@@ -32,9 +32,18 @@ public class HorseCarouselTests
         var (game, player, map, play) = ReadyToRide(balls: 6, rabbitRecord: 0f);
         using var _ = game;
         play.MountAHorse();
+        var throwPanel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameHorseCarousel").ui;
+        player.WaitUntil(() => throwPanel.ActiveInHierarchy, "the throw panel", 8f);
+        Assert.Equal("Gold boxes down: 0 of 2", GoldCount(game));
         play.ThrowBadly(1);
         map.Boxes[0].SetStageCheckWin(true);
+        game.Host.Step();
+        Assert.Equal("Gold boxes down: 1 of 2", GoldCount(game));
         play.ThrowBadly(1);
+        // Back on the deck the player is told how far the rides have come, since the cans stand up again.
+        var notice = game.Screens.gamePlay.m_notice!;
+        player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf && notice.Shown != null, "the view back after the ride, and a word on it", 8f);
+        Assert.Equal("1 of 2 gold boxes down: ride again", notice.Shown);
         play.TakeTheNewChance();
         Assert.Equal(1, map.HC.CountBoxesWon());
         Assert.Equal(4 + 4, map.Map.NumberCurrentItems(Map4.KindBall));
@@ -47,6 +56,46 @@ public class HorseCarouselTests
         play.ThrowBadly(1);
         player.WaitUntil(() => map.HC.m_camWinGame!.GameObject.ActiveSelf, "the win", 4f);
         Assert.Equal(4, map.Map.NumberCurrentItems(Map4.KindBall));
+    }
+
+    /// <summary>The throw panel's count of gold boxes down, as the rider reads it.</summary>
+    static string GoldCount(GameFixture game)
+    {
+        var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameHorseCarousel").ui;
+        var count = panel.Transform.Find("ThrowArea")!.Find("GoldCount")!;
+        Assert.True(count.GameObject.ActiveInHierarchy, "the gold count is not on the throw panel");
+        return count.Find("Text")!.GameObject.GetComponent<Funfair.Engine.UI.Text>()!.Value;
+    }
+
+    /// <summary>
+    /// A mouse captured for looking is freed for the throw panel's drags, and looks again, without a click, once
+    /// the ride is over and the player's own view is back.
+    /// </summary>
+    [Fact]
+    public void After_a_ride_the_mouse_looks_again_without_a_click()
+    {
+        var (game, player, map, play) = ReadyToRide(balls: 6, rabbitRecord: 0f);
+        using var _ = game;
+        var capture = Funfair.Engine.Runtime.Current.GetSystem<Funfair.Engine.Input.MouseCapture>();
+        game.QuickClick(game.Screens.gamePlay.m_fixedTouchField);
+        Assert.True(capture.Captured);
+        play.MountAHorse();
+        var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameHorseCarousel").ui;
+        player.WaitUntil(() => panel.ActiveInHierarchy, "the throw panel", 8f);
+        Assert.False(capture.Captured, "the cursor is still held for looking over the throw panel");
+        play.ThrowBadly(2);
+        player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back after the ride", 8f);
+        game.Host.StepSeconds(0.6f);
+
+        var before = Funfair.Engine.Rendering.Camera.Main!.Transform.Forward;
+        for (int i = 0; i < 10; i++)
+        {
+            game.Pointer.MoveMouseBy(new System.Numerics.Vector2(30f, 0f));
+            game.Host.Step();
+        }
+        var after = Funfair.Engine.Rendering.Camera.Main!.Transform.Forward;
+        Assert.True(capture.Captured, "the mouse no longer looks after the ride");
+        Assert.True(System.Numerics.Vector3.Dot(before, after) < 0.99f, "moving the mouse does not turn the view after the ride");
     }
 
     /// <summary>
@@ -94,6 +143,7 @@ public class HorseCarouselTests
         else
         {
             player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "the lose screen", 8f);
+            Assert.Equal(Funfair.Game.UI.GameTexts.English(HorseCarousel.LoseText), WalkthroughSteps.LoseHeadline(game));
             Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, map.TVM4.GameObject.Tag);
             // Revived on the plaza with no checkpoint passed: the rabbit's machine charges it for a new try, the
             // basket can be taken again and the consolation ticket waits on its sill.

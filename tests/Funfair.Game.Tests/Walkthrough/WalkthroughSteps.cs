@@ -30,6 +30,9 @@ public static class WalkthroughSteps
         game.Host.Step(2);
     }
 
+    /// <summary>The lose screen's headline, as the player reads it.</summary>
+    public static string LoseHeadline(GameFixture game) => game.Screens.loseUI.m_labelLose!.GetComponent<Text>()!.Value;
+
     /// <summary>The revive button, its rewarded ad watched to the end, and the map awake again.</summary>
     public static void Revive(GameFixture game, ScriptedPlayer player)
     {

@@ -20,6 +20,9 @@ public class DinosaurWaitAttack : Behaviour
     /// <summary>Seconds before the attack that the dinosaur roars its warning.</summary>
     public float m_warnBefore = 10f;
 
+    /// <summary>The lose screen's headline when the dinosaur's attack lands.</summary>
+    public const string LoseText = "YOU_DINOSAUR_GOT";
+
     Coroutine? hideCam;
 
     protected override void OnEnable() => m_corTimeWaitAttack = StartCoroutine(IETimeWaitAttack());
@@ -49,7 +52,7 @@ public class DinosaurWaitAttack : Behaviour
             SetActiveObj(m_dinosaur, false);
             GameServices.Device.Vibrate(20);
             UIManager.ins.gamePlay.ActivePanelBlack(false);
-            UIManager.ins.loseUI.ShowUI();
+            UIManager.ins.loseUI.ShowWith(LoseText);
             var map = GameController.ins.mapController;
             if (map != null) map.GameObject.SetActive(false);
         });

@@ -25,6 +25,9 @@ public class ControlFireOfHorse : Behaviour
     public GameObject? objCheckNextSpawnAgain;
     public bool m_checkEndGame;
 
+    /// <summary>The lose screen's headline when a fire reaches full size.</summary>
+    public const string LoseText = "YOU_FIRE_SPREAD";
+
     protected override void OnEnable()
     {
         SetActiveObj(m_Fire, false);
@@ -78,7 +81,7 @@ public class ControlFireOfHorse : Behaviour
         {
             GameServices.Device.Vibrate(20);
             UIManager.ins.gamePlay.ActivePanelBlack(false);
-            UIManager.ins.loseUI.ShowUI();
+            UIManager.ins.loseUI.ShowWith(LoseText);
             var map = GameController.ins.mapController;
             if (map != null) map.GameObject.SetActive(false);
         });

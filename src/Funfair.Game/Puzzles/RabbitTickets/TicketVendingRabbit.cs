@@ -88,9 +88,10 @@ public class TicketVendingRabbit : Items
         });
     }
 
-    /// <summary>The line under the crosshair names what each part takes: the handle a pull, the count buttons a press.</summary>
+    /// <summary>The line under the crosshair names what each part takes: the seat the rabbit, the handle a pull, the count buttons a press.</summary>
     public override AimPrompt AimPromptNow() => nameObjInteract switch
     {
+        NameObjInteract.TICKETMACHINE => AimPrompt.Action("PROMPT_RABBIT_IN"),
         NameObjInteract.WIPERS => AimPrompt.Action("PROMPT_PULL_LEVER"),
         NameObjInteract.BUTTONCHANGEPERCENT => AimPrompt.Action("PROMPT_PRESS_BUTTON"),
         _ => base.AimPromptNow(),

@@ -19,6 +19,8 @@ public class DragShootMarblesUI : Behaviour, IPointerDownHandler, IPointerUpHand
     public Vector3 endPoint;
     /// <summary>The arrow that shows the throw being aimed, from the press towards the pointer or the key's aim.</summary>
     public RectTransform? m_aim;
+    /// <summary>The line that counts the gold boxes knocked over so far, against the number that wins.</summary>
+    public Funfair.Engine.Localization.LocalizedLabel? m_goldCount;
 
     /// <summary>Where a key-aimed throw starts, in viewport units, and how far its aim reaches.</summary>
     static readonly Vector2 KeyAimStart = new(0.5f, 0.25f);
@@ -26,6 +28,7 @@ public class DragShootMarblesUI : Behaviour, IPointerDownHandler, IPointerUpHand
 
     bool pressed, keyAiming;
     float keyHeld;
+    int goldShown = -1;
     Vector2 pointer;
 
     protected override void OnEnable()
@@ -35,6 +38,17 @@ public class DragShootMarblesUI : Behaviour, IPointerDownHandler, IPointerUpHand
         m_tutorials?.SetActive(true);
         m_aim?.GameObject.SetActive(false);
         m_horseCarousel = GameObject.FindFirstObjectOfType<HorseCarousel>();
+        if (m_goldCount != null) m_goldCount.Format = text => string.Format(text, goldShown, HorseCarousel.BoxesToWin);
+        ShowGold();
+    }
+
+    /// <summary>Rewrites the count only when it changes: a box falling mid-ride shows at once.</summary>
+    void ShowGold()
+    {
+        int won = m_horseCarousel?.CountBoxesWon() ?? 0;
+        if (won == goldShown) return;
+        goldShown = won;
+        m_goldCount?.Refresh();
     }
 
     public void OnPointerDown(PointerEventData eventData)
@@ -92,6 +106,7 @@ public class DragShootMarblesUI : Behaviour, IPointerDownHandler, IPointerUpHand
 
     protected override void Update()
     {
+        ShowGold();
         if (keyAiming)
         {
             keyHeld += Time.UnscaledDeltaTime;

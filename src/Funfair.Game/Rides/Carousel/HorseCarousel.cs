@@ -50,6 +50,8 @@ public class HorseCarousel : Items
     public const int FirstRideThrows = 2, LaterRideThrows = 4;
     /// <summary>Gold boxes to knock over, over all rides, to win.</summary>
     public const int BoxesToWin = 2;
+    /// <summary>The lose screen's headline when the balls and the rabbit's tickets have run out without a win.</summary>
+    public const string LoseText = "YOU_OUT_OF_BALLS";
 
     public void OpenCurtain()
     {
@@ -148,7 +150,14 @@ public class HorseCarousel : Items
     public bool GetClickFirstHorse() => m_clickFirst;
 
     /// <summary>Gold boxes knocked over so far, over every ride.</summary>
-    public int CountBoxesWon() => m_boxBoolingCheckWin.Count(b => b.m_checkWin);
+    public int CountBoxesWon()
+    {
+        // Read every frame by the throw panel's count: a loop, so reading it costs nothing.
+        int won = 0;
+        foreach (var box in m_boxBoolingCheckWin)
+            if (box.m_checkWin) won++;
+        return won;
+    }
 
     IEnumerator IECheckShoot()
     {
@@ -180,6 +189,7 @@ public class HorseCarousel : Items
                 CloseCurtain();
                 SetActiveListObj();
                 if (m_ticketMachine != null) m_ticketMachine.Tag = PreConstsTag.TAG_ITEMS;
+                hud.ShowNotice("NOTICE_GOLD_BOXES", CountBoxesWon(), BoxesToWin);
             });
             yield return new WaitForSeconds(1.5f);
             foreach (var can in m_lstBoxBooling)
@@ -209,7 +219,7 @@ public class HorseCarousel : Items
             if (m_tennisBallBasket != null) m_tennisBallBasket.GameObject.Tag = PreConstsTag.TAG_ITEMS;
             hud.ActivePanelBlack(false);
             GameServices.Device.Vibrate(20);
-            UIManager.ins.loseUI.ShowUI();
+            UIManager.ins.loseUI.ShowWith(LoseText);
             var current = GameController.ins.mapController;
             if (current != null) current.GameObject.SetActive(false);
         });

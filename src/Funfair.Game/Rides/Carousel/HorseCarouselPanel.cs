@@ -44,6 +44,13 @@ public sealed class HorseCarouselPanel : MiniGamePanel
         Ui.Label(hint, "Text", "CAROUSEL_THROW_HINT", Ui.Top, new Vector2(0, -30), new Vector2(900, 70), 40, Ui.Ink);
         drag.m_tutorials = hint.GameObject;
 
+        // How close the player is to the win, counted over every ride: the boxes fall in one ride and stand up
+        // again for the next, so nothing in the gallery shows it.
+        var goldBox = Ui.PanelBox(area.Transform, "GoldCount", Ui.Top, new Vector2(0, -120), new Vector2(560, 84));
+        goldBox.RaycastTarget = false;
+        var gold = Ui.Label(goldBox.Transform, "Text", "CAROUSEL_GOLD_COUNT", Ui.Center, Vector2.Zero, new Vector2(540, 76), 38, Ui.Gold);
+        drag.m_goldCount = gold.GameObject.GetComponent<Funfair.Engine.Localization.LocalizedLabel>();
+
         var keyBox = Ui.PanelBox(area.Transform, "KeyHint", Ui.BottomRight, new Vector2(-260, 90), new Vector2(460, 90));
         Ui.Label(keyBox.Transform, "Text", "CAROUSEL_THROW_KEY", Ui.Center, Vector2.Zero, new Vector2(440, 80), 30, Ui.Gold);
 

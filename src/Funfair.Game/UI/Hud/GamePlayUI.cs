@@ -215,7 +215,9 @@ public partial class GamePlayUI : UIControl
     {
         // A panel is worked by dragging and tapping on it: a mouse still captured for looking would turn the view
         // instead, and the crowbar's drag did nothing until the player thought of pressing Escape.
-        if (stageActive) Runtime.Current.GetSystem<Funfair.Engine.Input.MouseCapture>().Release();
+        var capture = Runtime.Current.GetSystem<Funfair.Engine.Input.MouseCapture>();
+        if (stageActive) lookingBeforePanel |= capture.Captured;
+        if (stageActive) capture.Release();
         HideUIMiniGame();
         foreach (var panel in m_lstMiniGameUi)
         {
@@ -224,7 +226,13 @@ public partial class GamePlayUI : UIControl
             ActiveUIGame(!stageActive);
             if (match && !activeFullMiniGame) break;
         }
+        // Back from the panel, the mouse looks again as it did before: after a ride the view stayed still until
+        // the player thought of clicking into it.
+        if (!stageActive && lookingBeforePanel) capture.Capture();
+        if (!stageActive) lookingBeforePanel = false;
     }
+
+    bool lookingBeforePanel;
 
     public void ShowSuggest() => StartCoroutine(IEShowSuggest());
 
