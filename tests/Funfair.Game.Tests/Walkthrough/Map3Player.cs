@@ -84,10 +84,6 @@ public static class Map3Player
 
     public const int TapFinger = 9;
 
-    /// <summary>The lose screen's headline as the player reads it.</summary>
-    public static string LoseHeadline(GameFixture game) =>
-        game.Screens.loseUI.Transform.Find("Caught")!.GameObject.GetComponent<Funfair.Engine.UI.Text>()!.Value;
-
     /// <summary>
     /// Presses a button until it takes the press (it locks green): a lump's shove can take the crosshair off it
     /// at the moment of pressing, and a player just presses again.
