@@ -39,7 +39,10 @@ public static partial class Map1
             var intro = Prefab.IntroLift(map, "LC", lift);
             cabin = intro.Cabin;
 
-            var look = Blocks.Trigger<RotCamMap>(m, "RCM1", corridor.At(-9f, 1f, 0), new Vector3(2f, 2f, 2.5f));
+            // It starts well past the threshold (the player's feet a metre out when it fires), clear of the cabin:
+            // the view is taken there and the grille shuts half a second later, so a player who lets go of the
+            // keys as the view turns must already stand in the corridor, not on the cabin's floor as it drops.
+            var look = Blocks.Trigger<RotCamMap>(m, "RCM1", corridor.At(-7.3f, 1f, 0), new Vector3(2f, 2f, 2.5f));
             look.nameRot = NameRot.CAM1;
             look.m_cam = Prefab.SceneCamera(m, "CAM1", corridor.At(-5f, 1.9f, 0.6f), lift.At(0, 0.8f, 1.5f));
             look.m_animMove = cabin;
@@ -47,7 +50,7 @@ public static partial class Map1
             look.m_lstSetActiveTrue.Add(intro.Grille);
             look.m_lstSetActiveTrue.Add(intro.Dust);
             look.m_lstSetActiveFalse.Add(intro.Light);
-            // The offer to search the rooms waits 4 m down the corridor until the look back is over.
+            // The offer to search the rooms waits where the look back starts, until the look is over.
             var searchOffer = Prefab.OfferZone(m, "SRP", corridor.At(-7.5f, 0, 0), PreConstsPopup.SEARCH_THE_ROOMS, new Vector3(2f, 2.5f, 2f));
             searchOffer.GameObject.SetActive(false);
             look.m_lstObjBoxShowPop.Add(searchOffer.GameObject);
