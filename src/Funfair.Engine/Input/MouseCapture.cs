@@ -5,12 +5,13 @@ namespace Funfair.Engine.Input;
 /// <summary>
 /// Mouse-look on the desktop. A left click in the 3D view (not over UI) captures the mouse: the cursor hides and
 /// every mouse motion looks; that click itself does nothing else. Escape frees the mouse (and does not also
-/// pause). Holding the right button looks while it is held. The game reads <see cref="LookDelta"/> (or binds it
+/// pause). A captured mouse is freed while something covers the view (a popup, an ad, a panel) and looks again
+/// once the view is back. Holding the right button looks while it is held. The game reads <see cref="LookDelta"/> (or binds it
 /// with <see cref="DesktopBindings.Look"/>).
 /// </summary>
 public sealed class MouseCapture : EngineSystem
 {
-    bool rightLook, clickConsumed;
+    bool rightLook, clickConsumed, lookAgain;
     int skipDeltaFrames;
 
     /// <inheritdoc/>
@@ -83,9 +84,17 @@ public sealed class MouseCapture : EngineSystem
         bool allowed = Enabled && LookControl != null && LookControl.IsVisibleAndInteractable();
         if (!allowed)
         {
+            // Freed only for what covers the view: once the view is back the mouse looks again, as it did. After
+            // a revive through an ad the player ran on with the view stuck until they thought of clicking.
+            lookAgain |= Captured;
             Release();
             SetRightLook(false);
             return;
+        }
+        if (lookAgain)
+        {
+            lookAgain = false;
+            Capture();
         }
 
         if (Captured && input.WentDown(Key.Escape))

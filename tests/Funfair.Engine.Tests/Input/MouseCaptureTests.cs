@@ -121,6 +121,25 @@ public class MouseCaptureTests
 
         rig.Click();                       // clicking the popup must not capture
         Assert.False(rig.Capture.Captured);
+
+        rig.LookArea.Blocked = false;      // the popup is gone: the mouse looks again without a click
+        rig.Host.Step();
+        Assert.True(rig.Capture.Captured);
+        Assert.True(rig.Sim.CursorLocked);
+    }
+
+    [Fact]
+    public void AMouseFreedWithEscapeStaysFreeAfterAPopup()
+    {
+        using var rig = new Rig();
+        rig.Click();
+        rig.Tap(Key.Escape);
+        Assert.False(rig.Capture.Captured);
+        rig.LookArea.Blocked = true;
+        rig.Host.Step();
+        rig.LookArea.Blocked = false;
+        rig.Host.Step(2);
+        Assert.False(rig.Capture.Captured);
     }
 
     [Fact]

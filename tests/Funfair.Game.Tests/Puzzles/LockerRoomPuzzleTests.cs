@@ -402,7 +402,7 @@ public class LockerRoomPuzzleTests
     /// <summary>
     /// Revived at the pool hall's checkpoint through a rewarded ad, a player who stands still to find their feet
     /// hears Joy at once but sees it stay in its pen for its hold, and is not struck until it has walked the hall
-    /// from there; a player who keeps standing is struck in the end.
+    /// from there; a player who keeps standing is struck in the end. The mouse that looked before looks again.
     /// </summary>
     [Fact]
     public void After_a_revive_Joy_holds_in_its_pen_before_it_comes()
@@ -420,6 +420,14 @@ public class LockerRoomPuzzleTests
         player.DeclineOffers();
         player.WaitUntil(() => scanner.m_waitScan && scanner.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the scanner to open", 4f);
         player.Use(scanner.GameObject);
+        // A desktop player looking with the captured mouse.
+        var capture = Runtime.Current.GetSystem<Funfair.Engine.Input.MouseCapture>();
+        game.Pointer.MoveMouse(new Vector2(Funfair.Engine.Rendering.Screen.Width / 2f, Funfair.Engine.Rendering.Screen.Height / 2f));
+        game.Pointer.PressMouseButton(Funfair.Engine.Input.MouseButton.Left);
+        game.Host.Step();
+        game.Pointer.ReleaseMouseButton(Funfair.Engine.Input.MouseButton.Left);
+        game.Host.Step(2);
+        Assert.True(capture.Captured);
         player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy's attack", 14f);
 
         player.Press(game.Screens.loseUI.m_btnRevive!);
@@ -428,6 +436,8 @@ public class LockerRoomPuzzleTests
         var pen = map.Joy.m_posSpawnAgain!.Position;
         player.Wait(JoyMovement.ReviveHold - 0.2f);
         Assert.True(Vector3.Distance(map.Joy.Transform.Position, pen) < 0.3f, $"Joy left its pen at once, to {map.Joy.Transform.Position}");
+        // Back in the chase the mouse turns the view without a click: the click to get it back cost the run.
+        Assert.True(capture.Captured, "the mouse no longer looks after the revive");
         float walk = (Vector3.Distance(pen, player.Position) - JoyMovement.AttackRange) / JoyMovement.ChaseSpeed;
         player.Wait(walk - 0.5f);
         Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy, "struck before Joy could have walked from its pen");
