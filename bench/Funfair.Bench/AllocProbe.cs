@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using Funfair.Engine;
 
 namespace Funfair.Bench;
 
@@ -31,13 +32,19 @@ internal static class AllocProbe
         }
         for (int i = 0; i < 600; i++) frame();
         using var listener = new Listener();
+        var census = new CoroutineCensus();
         for (int w = 0; w < 5; w++)
         {
             long start = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames / 5; i++) frame();
+            for (int i = 0; i < frames / 5; i++)
+            {
+                frame();
+                census.Look(Runtime.Current);
+            }
             Console.WriteLine($"window {w}: {(GC.GetAllocatedBytesForCurrentThread() - start) / (double)(frames / 5):0.#} B a frame");
         }
         listener.Print();
+        census.Print(frames);
         cleanup();
         return true;
     }

@@ -30,7 +30,7 @@ static class BenchScenes
             new PathPoint(new Vector3(0f, -5.9f, 7f), 0f, -100f))),
         // The locker rooms' chase route, Joy after the player: the pool hall from its arch, the scanner door, the
         // fence run and the bay. Before the first map, whose hint would be left over it.
-        new("LockerRooms", LockerRooms.Reach, new ScenePath(2f, new PathPoint(new Vector3(5f, 0.1f, 28f), 0f, -20f), new PathPoint(new Vector3(13.5f, 0.1f, 38f), 5f, 0f), new PathPoint(new Vector3(13.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(30.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(38f, 0.1f, 47f), 5f, 90f))),
+        new("LockerRooms", LockerRooms.Reach, new ScenePath(2f, new PathPoint(new Vector3(5f, 0.1f, 28f), 0f, -20f), new PathPoint(new Vector3(13.5f, 0.1f, 38f), 5f, 0f), new PathPoint(new Vector3(13.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(30.5f, 0.1f, 47.5f), 0f, 90f), new PathPoint(new Vector3(38f, 0.1f, 47f), 5f, 90f)), LockerRooms.Restart),
         // The bumper-car hall: down the staff corridor to the gate, the arena from its west rim, the booth, and
         // the cars with Deep's pit behind them.
         BenchScene.Map(1, new ScenePath(2f,

@@ -14,5 +14,19 @@ static class LockerRooms
         map.SC.SetActiveListObj();
         map.SC.RotationObj();
         map.Joy.SetChaisePlayer(true);
+        joyStart = map.Joy.Transform.Position;
+    }
+
+    static System.Numerics.Vector3 joyStart;
+
+    /// <summary>
+    /// Joy back where the chase began: left where one walk ends, it would be on the player as the next walk starts
+    /// over at the pool hall, strike, and the rest of the walks would time the lose screen.
+    /// </summary>
+    public static void Restart(GameDriver game)
+    {
+        var joy = MapLayout.Of<Map2Layout>(GameController.ins.mapController!.GameObject.Scene!).Joy;
+        joy.Transform.Position = joyStart;
+        joy.m_aIJoy?.Warp(joyStart);
     }
 }

@@ -13,10 +13,12 @@ namespace Funfair.Bench.Scenes;
 /// the main thread's CPU against the other threads' (a software rasterizer's workers), and per frame the draw
 /// calls, program switches, texture uploads and managed bytes allocated (over the last two thirds of the frames:
 /// the first walk through a scene may still allocate). Run under a virtual screen:
-/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads] [--as-played] [--scale S]</c>.
+/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads] [--as-played] [--scale S] [--alloc]</c>.
 /// With <c>--as-played</c> the frames are shown as the game's window shows them instead (held to the game's frame
 /// rate, the automatic picture settings watching each frame), and each scene reports the rate the player got and
-/// the render scale it ran at: what the automatic settings make of a busy machine.
+/// the render scale it ran at: what the automatic settings make of a busy machine. With <c>--alloc</c> each scene
+/// also says where its steady frames allocate (<see cref="AllocSegments"/>), which behaviours start timed sequences
+/// in them (<see cref="CoroutineCensus"/>) and, from the runtime's allocation samples, of which types.
 /// </summary>
 static class SceneBench
 {
@@ -46,6 +48,7 @@ static class SceneBench
         float scale = 0f;
         bool ads = args.Contains("--ads");
         bool asPlayed = args.Contains("--as-played");
+        bool alloc = args.Contains("--alloc");
         for (int i = 0; i < args.Length - 1; i++)
         {
             if (args[i] == "--size")
@@ -76,7 +79,15 @@ static class SceneBench
             runtime.AddSystem(afterWorld);
             runtime.AddSystem(beforeUi);
             var times = new long[4];
-            Action frame = asPlayed ? () => Play(window, runtime) : () => { runtime.Frame(GameDriver.FrameTime); Draw(runtime, times); };
+            segments = alloc ? new AllocSegments(runtime) : null;
+            Action frame = asPlayed ? () => Play(window, runtime) : () =>
+            {
+                segments?.Begin("frame start");
+                runtime.Frame(GameDriver.FrameTime);
+                Draw(runtime, times);
+                segments?.End();
+                if (segments is { Recording: true }) census.Look(runtime);
+            };
             var game = new GameDriver(runtime, folder, ads, frame);
             Console.WriteLine($"  window {Screen.Width}x{Screen.Height}, {RendererLine()}");
             if (asPlayed) AsPlayed.Header();
@@ -102,11 +113,29 @@ static class SceneBench
                 double mainBefore = ThreadClock.Now();
                 process.Refresh();
                 var cpuBefore = process.TotalProcessorTime;
-                for (int pass = 0; pass < passes; pass++) Walk(game, scene, runtime, afterWorld, beforeUi, times, samples);
+                AllocProbe.Listener? types = null;
+                for (int pass = 0; pass < passes; pass++)
+                {
+                    // The first walk may still allocate; the others are the steady frames.
+                    if (segments != null && pass == 1)
+                    {
+                        segments.Recording = true;
+                        types = new AllocProbe.Listener();
+                    }
+                    Walk(game, scene, runtime, afterWorld, beforeUi, times, samples);
+                }
                 process.Refresh();
                 double allCpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
                 double mainCpu = (ThreadClock.Now() - mainBefore) * 1000;
                 Report(scene.Name, samples, (allCpu - mainCpu) / samples.Count);
+                if (segments != null)
+                {
+                    segments.Recording = false;
+                    segments.Print(samples.Count - samples.Count / passes);
+                    census.Print(samples.Count - samples.Count / passes);
+                    types?.Dispose();
+                    types?.Print();
+                }
             }
             Console.WriteLine($"  load after: {LoadAverage()}");
         }
@@ -117,9 +146,13 @@ static class SceneBench
         return 0;
     }
 
+    static AllocSegments? segments;
+    static readonly CoroutineCensus census = new();
+
     static void Walk(GameDriver game, BenchScene scene, Runtime runtime, Mark afterWorld, Mark beforeUi, long[] times, List<Sample> samples)
     {
         int frames = scene.Path == null ? BenchScene.StillFrames : (int)MathF.Ceiling(scene.Path.Duration * 60f);
+        scene.EachWalk?.Invoke(game);
         for (int f = 0; f < frames; f++)
         {
             if (scene.Path != null) game.Place(scene.Path.At(f / 60f));
@@ -156,12 +189,17 @@ static class SceneBench
     static void Draw(Runtime runtime, long[] times)
     {
         times[0] = Stopwatch.GetTimestamp();
+        segments?.Mark("logic end");
         Raylib.BeginDrawing();
+        segments?.Mark("begin drawing");
         runtime.Render();
+        segments?.Mark("render end");
         Rlgl.DrawRenderBatchActive();
         times[1] = Stopwatch.GetTimestamp();
+        segments?.Mark("batch flushed");
         Raylib.EndDrawing();
         times[2] = Stopwatch.GetTimestamp();
+        segments?.Mark("swap");
     }
 
     /// <summary>What the scene shows as its timing starts, to look at: funfair-scene-NAME.png in the temporary folder.</summary>
