@@ -30,12 +30,28 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public IAudioVoice CreateVoice(AudioClip clip, bool streamed)
     {
-        IAudioVoice voice = streamed ? new StreamVoice(this, clip) : new SoundVoice(this, Raylib.LoadSoundAlias(SoundOf(clip)));
+        if (!streamed && spent.TryGetValue(clip, out var idle) && idle.Count > 0)
+        {
+            var again = idle.Pop();
+            again.Reuse();
+            return again;
+        }
+        IAudioVoice voice = streamed ? new StreamVoice(this, clip) : new SoundVoice(this, clip, Raylib.LoadSoundAlias(SoundOf(clip)));
         voices.Add(voice);
         return voice;
     }
 
+    // Voices of each clip that have finished, kept with their device aliases: footsteps, crashes and clicks start
+    // and end all through play, and a new alias and its wrapper for each would be an allocation every time.
+    readonly Dictionary<AudioClip, Stack<SoundVoice>> spent = new(ReferenceEqualityComparer.Instance);
+
     void Forget(IAudioVoice voice) => voices.Remove(voice);
+
+    void Spend(SoundVoice voice, AudioClip clip)
+    {
+        if (!spent.TryGetValue(clip, out var idle)) spent[clip] = idle = new Stack<SoundVoice>();
+        idle.Push(voice);
+    }
 
     Sound SoundOf(AudioClip clip)
     {
@@ -66,13 +82,18 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public void Dispose()
     {
-        foreach (var v in voices.ToArray()) v.Dispose();
+        foreach (var v in voices.ToArray())
+            if (v is SoundVoice sound) sound.Unload();
+            else v.Dispose();
+        voices.Clear();
+        spent.Clear();
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
         sounds.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    sealed class SoundVoice(RaylibAudioOutput owner, Sound alias) : IAudioVoice
+    /// <summary>One alias of a clip's uploaded sound; once its sound is over it waits to play the clip again.</summary>
+    sealed class SoundVoice(RaylibAudioOutput owner, AudioClip clip, Sound alias) : IAudioVoice
     {
         bool disposed;
         public bool Streamed => false;
@@ -89,8 +110,16 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
             if (disposed) return;
             disposed = true;
             Raylib.StopSound(alias);
+            owner.Spend(this, clip);
+        }
+
+        public void Reuse() => disposed = false;
+
+        /// <summary>Gives the alias back to the device, as the output closes.</summary>
+        public void Unload()
+        {
+            Raylib.StopSound(alias);
             Raylib.UnloadSoundAlias(alias);
-            owner.Forget(this);
         }
     }
 

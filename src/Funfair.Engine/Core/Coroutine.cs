@@ -54,7 +54,10 @@ public sealed class WaitWhile : IYieldWait
 /// </summary>
 public sealed class Coroutine : IYieldWait
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    // The routine running now; the ones it was nested in wait below it. Most sequences never nest, and a stack of
+    // their own would be two more objects for every sequence started (a bumper-car crash starts three).
+    IEnumerator? top;
+    Stack<IEnumerator>? below;
     internal double resumeScaled = double.NegativeInfinity;
     internal double resumeReal = double.NegativeInfinity;
     internal IYieldWait? waitOn;
@@ -63,8 +66,22 @@ public sealed class Coroutine : IYieldWait
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        stack.Push(routine);
+        top = routine;
     }
+
+    /// <summary>The routine that resumes next; null once every routine has ended.</summary>
+    internal IEnumerator? Top => top;
+
+    /// <summary>The routine the sequence was started with.</summary>
+    internal IEnumerator? Outermost => below is { Count: > 0 } ? below.Last() : top;
+
+    internal void Push(IEnumerator nested)
+    {
+        if (top != null) (below ??= new()).Push(top);
+        top = nested;
+    }
+
+    internal void Pop() => top = below is { Count: > 0 } ? below.Pop() : null;
 
     /// <summary>The behaviour that started the sequence; it ends with it.</summary>
     public Behaviour Owner { get; }
@@ -76,7 +93,8 @@ public sealed class Coroutine : IYieldWait
     public void Stop()
     {
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        below?.Clear();
         waitOn = null;
     }
 }
@@ -144,9 +162,8 @@ public sealed class CoroutineRunner
     {
         co.resumeScaled = double.NegativeInfinity;
         co.resumeReal = double.NegativeInfinity;
-        while (co.IsRunning && co.stack.Count > 0)
+        while (co.IsRunning && co.Top is { } top)
         {
-            var top = co.stack.Peek();
             bool moved;
             try
             {
@@ -163,7 +180,7 @@ public sealed class CoroutineRunner
             if (!co.IsRunning) return;
             if (!moved)
             {
-                co.stack.Pop();
+                co.Pop();
                 continue;
             }
             switch (top.Current)
@@ -177,7 +194,7 @@ public sealed class CoroutineRunner
                     co.resumeReal = runtime.Clock.RealTime + w.Seconds;
                     return;
                 case IEnumerator nested:
-                    co.stack.Push(nested);
+                    co.Push(nested);
                     continue;
                 case IYieldWait wait:
                     if (wait.KeepWaiting) { co.waitOn = wait; return; }
@@ -187,7 +204,7 @@ public sealed class CoroutineRunner
                     return;
             }
         }
-        if (co.stack.Count == 0) co.Stop();
+        if (co.Top == null) co.Stop();
     }
 
     internal void Clear()

@@ -31,6 +31,8 @@ public abstract class Collider : Component
     internal bool syncedBeforeShow;
     internal int seenLayer = -1;
     internal bool registered;
+    /// <summary>This collider as the other side of a contact: it says nothing else, so one serves every contact.</summary>
+    internal Collision? asContact;
     internal int id;
 
     /// <summary>A trigger reports overlaps (trigger enter, stay, exit) but never blocks.</summary>
@@ -111,6 +113,8 @@ public abstract class Collider : Component
         seenStamp = int.MinValue;
         seenLayer = -1;
         registered = false;
+        // A copy is another collider: the original's contact names the original.
+        asContact = null;
         id = 0;
     }
 }

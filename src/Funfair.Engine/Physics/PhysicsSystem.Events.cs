@@ -242,7 +242,8 @@ public sealed partial class PhysicsSystem
 
     void SendCollision(Collider self, Collider other)
     {
-        // Made only for an object with someone to hear it: most contacts (a car's bumper on the floor) have none.
+        // Made only for an object with someone to hear it (most contacts, a car's bumper on the floor, have none),
+        // and then once per collider touched: a fence panel hit again and again is no new object each time.
         Collision? collision = null;
         Deliver(self.GameObject, other, ref collision);
         // A body's own object hears about contacts of its child colliders too.
@@ -253,7 +254,7 @@ public sealed partial class PhysicsSystem
     void Deliver(GameObject go, Collider other, ref Collision? collision)
     {
         if (!Gather(go)) return;
-        collision ??= new Collision(other);
+        collision ??= other.asContact ??= new Collision(other);
         foreach (var b in receivers)
         {
             try { b.OnCollisionEnter(collision); }

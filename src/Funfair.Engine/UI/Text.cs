@@ -80,13 +80,18 @@ public sealed class Text : Graphic, ITextTarget
     /// <summary>Height of all lines as laid out, in canvas units.</summary>
     public float TextHeight { get { EnsureLayout(); return layout.Height; } }
 
+    static readonly TextLayout measure = new();
+
     /// <summary>Width the text would need on one line at <see cref="FontSize"/> (no wrap).</summary>
     public float PreferredWidth
     {
         get
         {
             EnsureText();
-            var probe = new TextLayout();
+            // One measuring layout for every text: the HUD measures its lines whenever their words change, and a
+            // layout of their own each time would be new lists and arrays every time.
+            var probe = measure;
+            probe.Chars.Clear();
             probe.Chars.AddRange(layout.Chars);
             var s = Settings();
             s.Wrap = false;

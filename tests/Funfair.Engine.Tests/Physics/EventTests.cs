@@ -194,6 +194,21 @@ public class EventTests
     }
 
     [Fact]
+    public void A_copy_of_a_body_that_has_touched_the_floor_is_named_in_its_own_contacts()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var floorLog = Floor().GameObject.AddComponent<ContactLog>();
+        var crate = Crate(new Vector3(-2f, 0.6f, 0f));
+        Assert.True(host.StepUntil(() => crate.IsSleeping, 600));
+
+        var copy = GameObject.Instantiate(crate.GameObject, new Vector3(2f, 0.6f, 0f), Quaternion.Identity);
+        copy.Name = "copy";
+        Assert.True(host.StepUntil(() => floorLog.Entries.Count == 2, 600));
+
+        Assert.Equal(new[] { "hit crate", "hit copy" }, floorLog.Entries);
+    }
+
+    [Fact]
     public void A_child_collider_reports_contacts_on_its_own_object_and_its_body()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
