@@ -1,4 +1,3 @@
-using System.Collections;
 using Funfair.Engine.Physics;
 using Funfair.Engine;
 using Funfair.Game.Audio;
@@ -16,31 +15,42 @@ public class BoxFlyPlayer : Behaviour
     public bool m_checkActive;
     /// <summary>How much higher than a normal jump the bounce goes.</summary>
     public float m_jumpHeight = 2f;
-    public Coroutine? m_corJump;
 
-    readonly WaitForSeconds lighterGravityTime = new(3f);
+    /// <summary>How long the lighter gravity lasts after a bounce, in seconds of game time.</summary>
+    public const float LighterGravityTime = 3f;
+
+    // When the lighter gravity ends. A timer rather than a timed sequence: the jumping room's walkways bounce the
+    // player again and again, and a sequence started for each bounce is new objects every time.
+    float lightUntil;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(PreConstsTag.TAG_PLAYER)) return;
-        if (m_corJump != null && m_corJump.IsRunning)
-        {
-            StopCoroutine(m_corJump);
-            m_checkActive = false;
-        }
-        m_corJump = StartCoroutine(IEJump());
-    }
-
-    IEnumerator IEJump()
-    {
-        if (m_checkActive) yield break;
         AudioManager.ins.PlayOther(Rand.Value < 0.5f ? PreConstsAudio.AUDIO_JUMPINGCUSHION1 : PreConstsAudio.AUDIO_JUMPINGCUSHION2);
         m_checkActive = true;
         var movement = GameController.ins.playerMovement;
         movement.SetGravityPlayer(-10f);
         movement.JumpStrong(m_jumpHeight);
-        yield return lighterGravityTime;
-        movement.SetGravityPlayer(-30f);
+        lightUntil = Time.TimeSinceStart + LighterGravityTime;
+    }
+
+    protected override void Update()
+    {
+        if (m_checkActive && Time.TimeSinceStart + 1e-6f >= lightUntil) EndLighterGravity();
+    }
+
+    // A loss during a bounce takes the room away mid-air: the player comes back to normal gravity, not a light one
+    // kept for good, and the cushion bounces again after the revive.
+    protected override void OnDisable()
+    {
+        if (m_checkActive) EndLighterGravity();
+    }
+
+    void EndLighterGravity()
+    {
         m_checkActive = false;
+        // Also reached as the scenes close, when the player may be gone already.
+        var movement = GameController.ins?.playerMovement;
+        if (movement != null && !movement.IsDestroyed) movement.SetGravityPlayer(-30f);
     }
 }

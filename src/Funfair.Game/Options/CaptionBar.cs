@@ -51,11 +51,22 @@ public class CaptionBar : Behaviour
         if (!GameOptions.Captions || SoundCaptions.KeyFor(sound) is not { } key) return;
         var text = Localizer.Get(key);
         var hint = Direction(sound);
-        if (hint != null) text = string.Format(CultureInfo.InvariantCulture, Localizer.Get(hint), text);
-        // The same caption again (a door's second clank) only lasts longer.
-        shown.RemoveAll(c => c.Text == text);
+        if (hint != null) text = WithArrow(Localizer.Get(hint), text);
+        // The same caption again (a door's second clank) only lasts longer. A plain loop: a predicate capturing
+        // the text would be a new object for every sound heard.
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (shown[i].Text == text) shown.RemoveAt(i);
         shown.Add((text, Time.RealtimeSinceStartup + ShowSeconds));
         Draw();
+    }
+
+    // Captions with their arrow, made once each: the same sounds come from the same sides again and again.
+    readonly Dictionary<(string Format, string Text), string> withArrow = new();
+
+    string WithArrow(string format, string text)
+    {
+        if (withArrow.TryGetValue((format, text), out var known)) return known;
+        return withArrow[(format, text)] = string.Format(CultureInfo.InvariantCulture, format, text);
     }
 
     /// <summary>The arrow's text key when the sound's emitter is known and off screen; null when it is in view or unknown.</summary>

@@ -5,11 +5,19 @@ namespace Funfair.Game.Options;
 /// <summary>How keys and buttons are named on key caps and in the controls menu.</summary>
 public static class KeyNames
 {
+    // The HUD asks for the use key's name every frame something is aimed at; a name is made once per key.
+    static readonly Dictionary<InputTrigger, string> shortNames = new();
+
     /// <summary>A short name: "E", "Space", "Esc", "Mouse L", "Pad A", "Pad RT"; empty for no key.</summary>
     public static string Short(InputTrigger trigger)
     {
         if (trigger.IsNone) return "";
-        var name = trigger.ToString();
+        if (shortNames.TryGetValue(trigger, out var known)) return known;
+        return shortNames[trigger] = MakeShort(trigger.ToString());
+    }
+
+    static string MakeShort(string name)
+    {
         return name switch
         {
             "Escape" => "Esc",

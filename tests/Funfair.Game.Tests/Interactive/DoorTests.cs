@@ -69,4 +69,27 @@ public class DoorTests
         room.Host.StepSeconds(0.7f);
         Assert.Equal(-30f, walk.m_gravity);
     }
+
+    [Fact]
+    public void A_bounce_cut_short_by_the_room_going_away_leaves_normal_gravity_and_the_cushion_bouncing_again()
+    {
+        using var room = new TrainingRoom();
+        var walk = room.Game.Flow.playerMovement;
+        var cushion = room.Room.Cushion;
+        var zone = cushion.Transform.Position;
+        room.Game.Teleport(zone + new Vector3(0, -0.5f, 0));
+        room.Host.Step();
+        Assert.Equal(-10f, walk.m_gravity);
+        // A loss mid-air takes the room away, as a map is switched off; the revive brings it back.
+        room.Game.Teleport(zone + new Vector3(3f, -0.8f, 0));
+        cushion.GameObject.SetActive(false);
+        room.Host.Step();
+        Assert.Equal(-30f, walk.m_gravity);
+        cushion.GameObject.SetActive(true);
+        room.Host.StepSeconds(0.5f);
+        room.Game.Teleport(zone + new Vector3(0, -0.5f, 0));
+        room.Host.Step();
+        Assert.Equal(-10f, walk.m_gravity);
+        Assert.True(walk.m_velocity.Y > 9f, "the cushion did not throw the player up after the revive");
+    }
 }
