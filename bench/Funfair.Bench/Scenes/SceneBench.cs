@@ -11,8 +11,8 @@ namespace Funfair.Bench.Scenes;
 /// display is off, so the real cost shows): for each scene of <see cref="BenchScenes"/>, the mean and 95th
 /// percentile frame time, where it goes (game logic, the 3D pass, the UI, the swap that waits for the driver),
 /// the main thread's CPU against the other threads' (a software rasterizer's workers), and per frame the draw
-/// calls, program switches, texture uploads and managed bytes allocated (over the last two thirds of the frames:
-/// the first walk through a scene may still allocate). Run under a virtual screen:
+/// calls, program switches, texture uploads and managed bytes allocated (over the walks after the first, which may
+/// still allocate; with a single walk, over its last two thirds). Run under a virtual screen:
 /// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads] [--as-played] [--scale S] [--alloc]</c>.
 /// With <c>--as-played</c> the frames are shown as the game's window shows them instead (held to the game's frame
 /// rate, the automatic picture settings watching each frame), and each scene reports the rate the player got and
@@ -127,7 +127,7 @@ static class SceneBench
                 process.Refresh();
                 double allCpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
                 double mainCpu = (ThreadClock.Now() - mainBefore) * 1000;
-                Report(scene.Name, samples, (allCpu - mainCpu) / samples.Count);
+                Report(scene.Name, samples, passes, (allCpu - mainCpu) / samples.Count);
                 if (segments != null)
                 {
                     segments.Recording = false;
@@ -216,14 +216,15 @@ static class SceneBench
         Console.WriteLine($"  ({name} as timed: {path})");
     }
 
-    static void Report(string name, List<Sample> samples, double othersCpu)
+    static void Report(string name, List<Sample> samples, int passes, double othersCpu)
     {
         var frame = samples.Select(s => s.Frame).OrderBy(x => x).ToArray();
         double mean = frame.Average();
         double p95 = frame[Math.Min(frame.Length - 1, (int)(0.95 * frame.Length))];
         double Avg(Func<Sample, double> pick) => samples.Average(pick);
         // The first walk may still allocate (a first lookup, a batch for a new light set); later ones must not.
-        var steady = samples.Skip(samples.Count / 3).ToList();
+        // (Two thirds of two walks would hold half of the first.)
+        var steady = samples.Skip(passes > 1 ? samples.Count / passes : samples.Count / 3).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {name,-8} {samples.Count,6} {mean,7:0.00} {p95,7:0.00} {1000 / mean,5:0} | {Avg(s => s.Update),6:0.00} {Avg(s => s.World),6:0.00} {Avg(s => s.Ui),6:0.00} {Avg(s => s.Swap),6:0.00} | {Avg(s => s.MainCpu),6:0.00} {othersCpu,6:0.00} | {Avg(s => s.Draws),5:0.0} {Avg(s => s.Switches),5:0.0} {Avg(s => s.Uploads),5:0.00} {steady.Average(s => s.Bytes),7:0}"));
         int allocating = steady.Count(s => s.Bytes > 0);
