@@ -75,6 +75,7 @@ public static class OptionsTexts
         new[] { "CAP_DOOR_OPENS", "[A door opens]", "[Một cánh cửa mở ra]", "[Открывается дверь]", "[Se abre una puerta]", "[Uma porta se abre]", "[Sebuah pintu terbuka]" },
         new[] { "CAP_IRON_DOOR", "[A heavy iron door grinds open]", "[Cửa sắt nặng nề mở ra]", "[Со скрежетом открывается железная дверь]", "[Una pesada puerta de hierro chirría al abrirse]", "[Uma pesada porta de ferro range ao abrir]", "[Pintu besi berat berderit terbuka]" },
         new[] { "CAP_MACHINE", "[A machine starts]", "[Một cỗ máy khởi động]", "[Запускается механизм]", "[Arranca una máquina]", "[Uma máquina liga]", "[Sebuah mesin menyala]" },
+        new[] { "CAP_WASHER_DOOR", "[The washing machine's door pops open]", "[Cửa máy giặt bật mở]", "[Со щелчком открывается дверца стиральной машины]", "[La puerta de la lavadora se abre de golpe]", "[A porta da máquina de lavar se abre com um estalo]", "[Pintu mesin cuci terbuka dengan bunyi klik]" },
         new[] { "CAP_SCANNER", "[A scanner beeps]", "[Máy quét kêu bíp]", "[Пищит сканер]", "[Pita un escáner]", "[Um scanner apita]", "[Pemindai berbunyi bip]" },
         new[] { "CAP_ELEVATOR_FALL", "[The elevator cable snaps — falling!]", "[Cáp thang máy đứt — đang rơi!]", "[Трос лифта лопается — падение!]", "[¡Se rompe el cable del ascensor, caemos!]", "[O cabo do elevador arrebenta — caindo!]", "[Kabel lift putus — jatuh!]" },
         new[] { "CAP_ELEVATOR", "[The elevator hums]", "[Thang máy rì rầm]", "[Гудит лифт]", "[Zumba el ascensor]", "[O elevador zune]", "[Lift berdengung]" },
