@@ -151,6 +151,23 @@ public class LockerRoomPuzzleTests
         Assert.False(Find("KPRLight").ActiveInHierarchy);
     }
 
+    /// <summary>The washing machine's door, opened with captions on, says so: it read as a machine starting up.</summary>
+    [Fact]
+    public void The_washing_machines_door_is_captioned_as_a_door()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        Funfair.Game.Options.GameOptions.Captions = true;
+        game.Teleport(new Vector3(-1.2f, 0, 19.4f));
+        player.DeclineOffers();
+        player.Use(map.WM.GameObject);
+        player.Wait(0.3f);
+        var bar = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<Funfair.Game.Options.CaptionBar>()!;
+        var shown = bar.lines.Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Value).ToList();
+        Assert.Contains("[The washing machine's door pops open]", shown);
+        Assert.DoesNotContain("[A machine starts]", shown);
+    }
+
     /// <summary>The office film watched again types its two codes out from blank, in white, as the first time.</summary>
     [Fact]
     public void The_office_film_watched_a_second_time_types_its_codes_out_afresh()
@@ -267,6 +284,28 @@ public class LockerRoomPuzzleTests
         player.Use(scanner.GameObject);
         player.DeclineOffers();
         player.WaitUntil(() => scanner.m_waitScan, "the scanner to open", 3f);
+    }
+
+    /// <summary>
+    /// The broken scanner tried before the power is on says why, and makes its offer over that; a player who reads
+    /// the offer and turns it down still finds the reason there.
+    /// </summary>
+    [Fact]
+    public void The_scanners_refusal_is_still_there_to_read_after_the_offer_over_it()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        map.Map.PickItem(Map2.KindToolkit);
+        game.Teleport(new Vector3(12.2f, 0, 39.4f));
+        player.DeclineOffers();
+        player.Use(map.SC.GameObject);
+        var popup = PopupManager.ins.itemRewardsPopup;
+        player.WaitUntil(() => popup.GameObject.ActiveInHierarchy, "the repair's offer", 2f);
+        game.Host.StepSeconds(5f);
+        player.DeclineOffers();
+        Assert.Equal("NOTICE_NO_POWER", game.Screens.gamePlay.m_notice!.ShownKey);
+        player.Wait(Funfair.Game.UI.Hud.NoticeLine.ShowSeconds + 0.5f);
+        Assert.Null(game.Screens.gamePlay.m_notice!.Shown);
     }
 
     /// <summary>

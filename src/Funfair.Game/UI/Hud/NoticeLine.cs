@@ -8,8 +8,9 @@ namespace Funfair.Game.UI.Hud;
 
 /// <summary>
 /// A short line over the middle of the view saying why a use was refused ("The bear's battery is too low") or how
-/// far a task has come ("3 steering wheels still missing"). It stands for a few seconds of real time, so a notice
-/// given just before a pause is still there to read after it, and a new notice replaces the old at once.
+/// far a task has come ("3 steering wheels still missing"). It stands for a few seconds of real time in play, so a
+/// notice given just before a pause, a popup or an ad is still there to read after it, and a new notice replaces
+/// the old at once.
 /// </summary>
 public class NoticeLine : Behaviour
 {
@@ -67,6 +68,10 @@ public class NoticeLine : Behaviour
 
     protected override void Update()
     {
-        if (key.Length > 0 && Time.RealtimeSinceStartup >= until) Hide();
+        if (key.Length == 0) return;
+        // Its seconds stand still while the game does: the scanner's "no power" went by under the offer that came
+        // with it, and the player turning the offer down never read why the scanner refused.
+        if (Time.TimeScale == 0f) until += Time.UnscaledDeltaTime;
+        else if (Time.RealtimeSinceStartup >= until) Hide();
     }
 }
