@@ -13,7 +13,7 @@ namespace Funfair.Bench.Scenes;
 /// the main thread's CPU against the other threads' (a software rasterizer's workers), and per frame the draw
 /// calls, program switches, texture uploads and managed bytes allocated (over the walks after the first, which may
 /// still allocate; with a single walk, over its last two thirds). Run under a virtual screen:
-/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME] [--ads] [--as-played] [--scale S] [--alloc]</c>.
+/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME[,NAME...]] [--ads] [--as-played] [--scale S] [--alloc]</c>.
 /// With <c>--as-played</c> the frames are shown as the game's window shows them instead (held to the game's frame
 /// rate, the automatic picture settings watching each frame), and each scene reports the rate the player got and
 /// the render scale it ran at: what the automatic settings make of a busy machine. With <c>--alloc</c> each scene
@@ -44,7 +44,7 @@ static class SceneBench
     public static int Run(string[] args)
     {
         int width = 1280, height = 720, passes = 3;
-        string? only = null;
+        HashSet<string>? only = null;
         float scale = 0f;
         bool ads = args.Contains("--ads");
         bool asPlayed = args.Contains("--as-played");
@@ -58,7 +58,7 @@ static class SceneBench
                 height = int.Parse(parts[1], CultureInfo.InvariantCulture);
             }
             if (args[i] == "--passes") passes = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            if (args[i] == "--only") only = args[i + 1];
+            if (args[i] == "--only") only = new HashSet<string>(args[i + 1].Split(','), StringComparer.OrdinalIgnoreCase);
             if (args[i] == "--scale") scale = float.Parse(args[i + 1], CultureInfo.InvariantCulture);
         }
 
@@ -101,7 +101,7 @@ static class SceneBench
                 scene.Reach(game);
                 // A fixed render scale, as the options panel sets one (0: the game's own, automatic).
                 if (scale > 0f) runtime.GetSystem<RenderSystem>().Quality.RenderScale = scale;
-                if (only != null && !scene.Name.Equals(only, StringComparison.OrdinalIgnoreCase)) continue;
+                if (only != null && !only.Remove(scene.Name)) continue;
                 Screenshot(runtime, scene.Name);
                 if (asPlayed)
                 {
@@ -136,6 +136,8 @@ static class SceneBench
                     types?.Dispose();
                     types?.Print();
                 }
+                // The scenes after the last one asked for need not be reached.
+                if (only is { Count: 0 }) break;
             }
             Console.WriteLine($"  load after: {LoadAverage()}");
         }

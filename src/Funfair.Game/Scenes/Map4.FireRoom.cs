@@ -47,16 +47,18 @@ public static partial class Map4
                 fires.Add(Prefab.BurningHorse(fireGroup.Transform, $"FIRE{i + 1}", fireRoom.At(FireAt[i].X, 0, FireAt[i].Y), 30f * i, control));
             var smoke = Blocks.Empty(fireGroup.Transform, "RoomSmoke", fireRoom.At(2f, 3.5f, 2f));
             // Smoke hangs under the ceiling over the whole room, thick enough to read, thin enough to see through.
+            // Half as many puffs, each denser, read much the same and cost half: every puff is a quad metres wide
+            // blended over a third of the screen, the room's dearest drawing on a software rasterizer.
             var haze = smoke.AddComponent<ParticleEmitter>();
             haze.UsePreset(ParticlePreset.Smoke);
             haze.Shape = ParticleShape.Box;
             haze.BoxSize = new Vector3(17f, 1.2f, 11f);
-            haze.MaxParticles = 140;
-            haze.EmissionRate = 18f;
+            haze.MaxParticles = 70;
+            haze.EmissionRate = 9f;
             haze.StartLifetime = new FloatRange(5f, 8f);
             haze.StartSpeed = new FloatRange(0.05f, 0.25f);
             haze.StartSize = new FloatRange(1.6f, 3.2f);
-            haze.StartColor = new Color(0.22f, 0.2f, 0.2f, 0.35f);
+            haze.StartColor = new Color(0.22f, 0.2f, 0.2f, 0.6f);
             Blocks.PointLight(smoke.Transform, "FireWash", new Vector3(0, -1f, 0), new Color(1f, 0.4f, 0.1f), 1.4f, 14f);
             fireGroup.SetActive(false);
             control.m_parentFire = fireGroup;
