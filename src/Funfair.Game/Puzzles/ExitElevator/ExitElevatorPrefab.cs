@@ -52,10 +52,12 @@ public static partial class Prefab
         // flickered through the wall in stripes either side of the doors.
         Blocks.Box(body, "FrontNorth", new Vector3(-1.5f, 1.5f, 1.15f), new Vector3(0.1f, 3f, 0.9f), steel);
         Blocks.Box(body, "FrontSouth", new Vector3(-1.5f, 1.5f, -1.15f), new Vector3(0.1f, 3f, 0.9f), steel);
-        var cabinLight = Blocks.PointLight(body, "CabinLight", new Vector3(0, 2.7f, 0), new Color(1f, 0.95f, 0.85f), 2f, 5f).GameObject;
+        // Half a metre from the ride's view, the pale inner leaves under a bright lamp washed out to a blank cream
+        // screen as they shut: a softer lamp and darker steel keep the shutting doors readable.
+        var cabinLight = Blocks.PointLight(body, "CabinLight", new Vector3(0, 2.7f, 0), new Color(1f, 0.95f, 0.85f), 1.2f, 5f).GameObject;
         cabinLight.SetActive(false);
         // The inner leaves stand open in the cabin's doorway until the ride begins.
-        var innerColor = new Color(0.7f, 0.72f, 0.75f);
+        var innerColor = new Color(0.42f, 0.44f, 0.47f);
         var inner0 = Blocks.Box(cabin, "InnerLeft", new Vector3(-0.08f, 0.065f, -0.07f), new Vector3(0.032f, 0.13f, 0.003f), innerColor);
         var inner1 = Blocks.Box(cabin, "InnerRight", new Vector3(0.08f, 0.065f, -0.07f), new Vector3(0.032f, 0.13f, 0.003f), innerColor);
 
