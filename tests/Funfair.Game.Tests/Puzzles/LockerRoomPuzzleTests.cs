@@ -168,6 +168,30 @@ public class LockerRoomPuzzleTests
         Assert.DoesNotContain("[A machine starts]", shown);
     }
 
+    /// <summary>The booth's film ends on the whole fuse code in view: its electrician steps clear of the last digit.</summary>
+    [Fact]
+    public void The_fuse_film_ends_with_every_digit_of_the_code_in_view()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        var film = map.CV2;
+        game.Teleport(new Vector3(10.2f, 0, 25.8f));
+        player.DeclineOffers();
+        player.Use(film.GameObject);
+        player.WaitUntil(() => game.Flow.m_cameraBrain.ActiveVirtualCamera == film.m_cam!.GetComponent<Funfair.Engine.Cameras.VirtualCamera>(), "the cut to the film", 3f);
+        player.Wait(6.5f);
+        var view = Funfair.Engine.Rendering.Camera.Main!;
+        var stage = film.m_animCam!.GetComponentsInChildren<Funfair.Engine.UI.TextLabel3D>(true).Where(l => l.GameObject.Name.StartsWith("Digit", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { "5", "0", "8", "3" }, stage.Select(l => l.Text));
+        var man = stage[0].Transform.Parent!.Find("Electrician")!;
+        var manOnScreen = view.WorldToScreenPoint(man.Position);
+        foreach (var digit in stage)
+        {
+            var at = view.WorldToScreenPoint(digit.Transform.Position);
+            Assert.True(MathF.Abs(at.X - manOnScreen.X) > Funfair.Engine.Rendering.Screen.Width * 0.05f, $"the electrician stands in front of the {digit.Text}");
+        }
+    }
+
     /// <summary>The office film watched again types its two codes out from blank, in white, as the first time.</summary>
     [Fact]
     public void The_office_film_watched_a_second_time_types_its_codes_out_afresh()

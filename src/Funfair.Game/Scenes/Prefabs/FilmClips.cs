@@ -92,8 +92,10 @@ public static class FilmClips
         Part(man, "Body", PrimitiveType.Capsule, Vector3.Zero, new Vector3(0.06f, 0.06f, 0.06f), new Color(0.2f, 0.4f, 0.9f));
         Part(man, "Head", PrimitiveType.Sphere, new Vector3(0, 0.1f, 0), new Vector3(0.06f), new Color(1f, 0.8f, 0.65f));
         Part(man, "Cap", PrimitiveType.Sphere, new Vector3(0, 0.13f, 0), new Vector3(0.065f, 0.03f, 0.065f), Gold);
+        // After the last fuse he steps aside: standing on at it, he hid its digit for the rest of the film, and the
+        // code read "5 0 8" and a man.
         film.Move("Electrician", (0.5f, new Vector3(-0.3f, -0.08f, -0.06f)), (1f, new Vector3(-0.24f, -0.08f, -0.06f)), (2.2f, new Vector3(-0.08f, -0.08f, -0.06f)),
-            (3.4f, new Vector3(0.08f, -0.08f, -0.06f)), (4.6f, new Vector3(0.24f, -0.08f, -0.06f)));
+            (3.4f, new Vector3(0.08f, -0.08f, -0.06f)), (4.6f, new Vector3(0.24f, -0.08f, -0.06f)), (5.2f, new Vector3(0.4f, -0.08f, -0.06f)));
         var lamp = Part(stage, "Lamp", PrimitiveType.Sphere, new Vector3(0, 0.26f, 0.06f), new Vector3(0.1f), new Color(1f, 1f, 0.6f));
         lamp.Transform.LocalScale = Vector3.Zero;
         film.Scale("Lamp", (5.2f, 0f), (5.5f, 0.1f), (6f, 0.12f));
