@@ -58,6 +58,9 @@ public static partial class Map4
             haze.StartLifetime = new FloatRange(5f, 8f);
             haze.StartSpeed = new FloatRange(0.05f, 0.25f);
             haze.StartSize = new FloatRange(1.6f, 3.2f);
+            // An old puff has all but faded: grown to the smoke preset's two and a half times, it would spend the
+            // most pixels where it shows least.
+            haze.SizeOverLife = FloatCurve.Between(0.8f, 1.5f);
             haze.StartColor = new Color(0.22f, 0.2f, 0.2f, 0.6f);
             Blocks.PointLight(smoke.Transform, "FireWash", new Vector3(0, -1f, 0), new Color(1f, 0.4f, 0.1f), 1.4f, 14f);
             fireGroup.SetActive(false);
