@@ -463,12 +463,15 @@ public class LockerRoomPuzzleTests
     }
 
     /// <summary>
-    /// Revived at the pool hall's checkpoint through a rewarded ad, a player who stands still to find their feet
-    /// hears Joy at once but sees it stay in its pen for its hold, and is not struck until it has walked the hall
-    /// from there; a player who keeps standing is struck in the end. The mouse that looked before looks again.
+    /// Revived at either checkpoint (the pool hall's, or the one past the fences) through a rewarded ad, a player
+    /// who stands still to find their feet hears Joy at once but sees it stay in its pen for its hold, and is not
+    /// struck until it has walked there from its pen; a player who keeps standing is struck in the end. The mouse
+    /// that looked before looks again.
     /// </summary>
-    [Fact]
-    public void After_a_revive_Joy_holds_in_its_pen_before_it_comes()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void After_a_revive_Joy_holds_in_its_pen_before_it_comes(int checkpoint)
     {
         var (game, player, map) = OnMap2();
         using var _ = game;
@@ -491,11 +494,20 @@ public class LockerRoomPuzzleTests
         game.Pointer.ReleaseMouseButton(Funfair.Engine.Input.MouseButton.Left);
         game.Host.Step(2);
         Assert.True(capture.Captured);
-        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy's attack", 14f);
+        if (checkpoint == 2)
+        {
+            // Out through the fences past the second checkpoint before Joy catches up.
+            player.WaitUntil(() => map.Joy.m_chaisePlayer, "the chase", 8f);
+            game.Teleport(map.CP2.Transform.Position with { Y = 0.1f });
+            game.Host.Step(3);
+            Assert.Equal(2, game.Flow.vtSpawnAgain);
+        }
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy's attack", 30f);
 
         player.Press(game.Screens.loseUI.m_btnRevive!);
         game.WatchAdToTheEnd();
         player.WaitUntil(() => map.Map.GameObject.ActiveSelf, "the map to wake after the revive", 5f);
+        Assert.True(Vector3.Distance(player.Position, map.Map.spawnAgains[checkpoint].Position) < 1f, $"revived at {player.Position}");
         var pen = map.Joy.m_posSpawnAgain!.Position;
         player.Wait(JoyMovement.ReviveHold - 0.2f);
         Assert.True(Vector3.Distance(map.Joy.Transform.Position, pen) < 0.3f, $"Joy left its pen at once, to {map.Joy.Transform.Position}");
@@ -504,7 +516,7 @@ public class LockerRoomPuzzleTests
         float walk = (Vector3.Distance(pen, player.Position) - JoyMovement.AttackRange) / JoyMovement.ChaseSpeed;
         player.Wait(walk - 0.5f);
         Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy, "struck before Joy could have walked from its pen");
-        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy to come and strike", 10f);
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "Joy to come and strike", 30f);
     }
 
     /// <summary>Joy after a player across the drained pool goes round its rim, never down into it.</summary>
