@@ -107,6 +107,7 @@ public static partial class Map2
             kpr = Keypad("KPR", corridor.At(1.15f, 0, 6.1f), 90f, "6130", new Color(0.25f, 0.45f, 0.95f));
             kpl.m_lockPassword = kpr;
             kpr.m_lockPassword = kpl;
+            sptL.m_lstQuietWhileTyping.AddRange(new[] { kpl, kpr });
             // Each keypad's green goes out once it is solved: the one still lit is the one left to do.
             kpl.m_lstSetActiveConditionFalse.Add(Prefab.Signpost(m, "KPLLight", corridor.At(-0.9f, 2.75f, 6.1f), Signal.Next, 0.9f, 2.2f));
             kpr.m_lstSetActiveConditionFalse.Add(Prefab.Signpost(m, "KPRLight", corridor.At(0.9f, 2.75f, 6.1f), Signal.Next, 0.9f, 2.2f));

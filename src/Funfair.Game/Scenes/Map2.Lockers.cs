@@ -149,6 +149,7 @@ public static partial class Map2
             }
             fusesOn.SetActive(false);
             kpf = Prefab.Keypad(m, "KPF", fuses.At(2.4f, 0, 0.7f), 90f, "5083", new Color(1f, 0.6f, 0.15f), MissionAchieved.OpenLamp);
+            sptF.m_lstQuietWhileTyping.Add(kpf);
             kpf.m_lstSetActiveConditionTrue.Add(fusesOn);
             kpf.m_lstSetActiveConditionFalse.Add(fusesOff);
         }

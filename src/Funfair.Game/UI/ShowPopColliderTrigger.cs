@@ -14,6 +14,8 @@ public class ShowPopColliderTrigger : Behaviour
     /// <summary>Hidden when the offer is made.</summary>
     public List<GameObject> m_objActiveFale = new();
     public string m_namePop = "";
+    /// <summary>Keypads in reach of the zone: its phone keeps quiet while a code is being typed on one of them.</summary>
+    public List<Puzzles.LockPassword> m_lstQuietWhileTyping = new();
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -22,8 +24,11 @@ public class ShowPopColliderTrigger : Behaviour
         if (ads == null || ads.checkNotShowAds || m_namePop == "" || ads.timeShowAdsInGame > 0) return;
         // The offer waits while a camera clip or cut-scene plays; the player is still in the zone after it.
         if (Flow.GameController.ins.InCutScene) return;
-        // Nor while the player aims at a keypad: the phone covered it in the middle of a code, and the digits went nowhere.
+        // Nor while the player aims at a keypad or is halfway through a code: the phone covered the keypad in the
+        // middle of a code, and the digits typed meanwhile went nowhere.
         if (UIManager.ins.gamePlay.m_selection._selection?.GameObject.GetComponent<Puzzles.NumberPassword>() != null) return;
+        foreach (var keypad in m_lstQuietWhileTyping)
+            if (keypad.EntryInProgress) return;
         PopupManager.ins.itemRewardsPopup.NumberPrepareShow(m_namePop, true);
         UIManager.ins.gamePlay.ShowNotifacation();
         foreach (var obj in m_objActiveFale) obj.SetActive(false);

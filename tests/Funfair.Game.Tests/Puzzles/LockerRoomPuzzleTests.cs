@@ -120,6 +120,35 @@ public class LockerRoomPuzzleTests
     }
 
     /// <summary>
+    /// The offer zone before the locker door keeps its phone quiet while a code is being typed: a player who
+    /// started on the star's keypad and stepped back into the zone types the rest of it, and it passes.
+    /// </summary>
+    [Fact]
+    public void The_offer_zone_before_the_locker_door_keeps_quiet_while_a_code_is_typed()
+    {
+        var (game, player, map) = OnMap2();
+        using var _ = game;
+        game.Teleport(new Vector3(0.2f, 0, 15.8f));
+        Assert.True(map.SPTL.GameObject.ActiveSelf, "the zone rang before the player was in it");
+        player.AimAt(Button(map.KPL, 5));
+        player.Tap(Key.Digit2);
+        player.Wait(0.3f);
+        var zone = map.SPTL.Transform.Position;
+        game.Teleport(new Vector3(zone.X + 0.6f, 0, zone.Z));
+        player.AimAt(Button(map.KPL, 5));
+        player.Wait(2f);
+        Assert.True(map.SPTL.GameObject.ActiveSelf, "the phone rang in the middle of the code");
+        Assert.Equal(1f, Time.TimeScale);
+        foreach (var key in new[] { Key.Digit7, Key.Digit4, Key.Digit9 })
+        {
+            player.Tap(key);
+            player.Wait(0.3f);
+        }
+        player.WaitUntil(() => map.KPL.m_checkLockCanOpen, "the code to pass", 3f);
+        player.DeclineOffers();
+    }
+
+    /// <summary>
     /// The fuse room's board and the keypads signpost what is left: the fuses go from red to green with the code,
     /// and a solved keypad's green goes out while the other's stays lit until it is solved too.
     /// </summary>

@@ -33,8 +33,8 @@ public class LockPassword : Items
     // digit covered the keypad, and the digits typed on meanwhile were lost.
     Items? offerFrom;
 
-    /// <summary>Whether the player has typed part of a code that is not yet checked.</summary>
-    public bool EntryInProgress => m_checkNumberPress > 0;
+    /// <summary>Whether the player is typing a code: digits in, and the keypad not yet solved.</summary>
+    public bool EntryInProgress => m_checkNumberPress > 0 && !m_checkLockCanOpen;
 
     /// <summary>The button's offer comes once the code being typed has been checked, if the keypad still needs solving.</summary>
     public void OfferAfterEntry(Items button) => offerFrom ??= button;
