@@ -72,11 +72,14 @@ public class AICar : Behaviour
         m_corMoveCar = StartCoroutine(IECanMoveCar());
     }
 
+    // Every crash and every reached target brakes the car for this long; one wait serves them all.
+    static readonly WaitForSeconds BrakeTime = new(1f);
+
     IEnumerator IECanMoveCar()
     {
         canMove = false;
         m_rb.AddRelativeForce(new Vector3(0, 0, -m_speedCar * 10f * Time.DeltaTime));
-        yield return new WaitForSeconds(1f);
+        yield return BrakeTime;
         randoPos();
         canMove = true;
     }

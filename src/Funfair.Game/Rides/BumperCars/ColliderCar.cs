@@ -22,6 +22,9 @@ public class ColliderCar : Behaviour
     // A list, not a stack: a copied bumper is given a list of its own.
     readonly List<GameObject> idleVfx = new();
 
+    // A ride crashes every few seconds; the waits never change, so one of each serves every crash.
+    static readonly WaitForSeconds SparksTime = new(0.8f), CoolDown = new(1f);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(PreConstsTag.TAG_CAR_FRONT) && !other.GameObject.CompareTag(PreConstsTag.TAG_CAR_REAR)) return;
@@ -103,7 +106,7 @@ public class ColliderCar : Behaviour
         var vfx = SparksCopy();
         vfx.Transform.LocalScale = new Vector3(3f);
         vfx.SetActive(true);
-        yield return new WaitForSeconds(0.8f);
+        yield return SparksTime;
         vfx.SetActive(false);
         idleVfx.Add(vfx);
     }
@@ -126,7 +129,7 @@ public class ColliderCar : Behaviour
     {
         _aICar.CarCrashed();
         _aICar.m_canCollider = true;
-        yield return new WaitForSeconds(1f);
+        yield return CoolDown;
         _aICar.m_canCollider = false;
     }
 
@@ -134,7 +137,7 @@ public class ColliderCar : Behaviour
     {
         _moveCar.CarCrashed(false);
         _moveCar.m_canCollider = true;
-        yield return new WaitForSeconds(1f);
+        yield return CoolDown;
         _moveCar.m_canCollider = false;
     }
 }
