@@ -24,6 +24,8 @@ public static partial class Map4
             fireLevel.GameObject.AddComponent<NavObstacle>();
             fireRoom = Blocks.Room(fireLevel, "FireRoom", plan.FireRoom, new Vector3(20f, 5f, 14f), Cellar,
                 [new Doorway("DX", Side.East, 3f, 1.6f, 2.4f)]);
+            // Nine lights share the room; each fire's glow reaches only the floor and walls around it.
+            Blocks.TileForLights(fireRoom.Root, 5f);
             foreach (var x in new[] { -6f, 0f, 6f })
                 Prefab.Lamp(fireLevel, "CellarLamp", fireRoom.At(x, 4.6f, 0), Cellar.Lamp, 1.1f, 9f, cord: 0.2f);
             // Behind the exit: a short lit passage, dark until the door opens.

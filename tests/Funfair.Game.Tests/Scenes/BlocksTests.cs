@@ -39,6 +39,44 @@ public class BlocksTests
     }
 
     [Fact]
+    public void A_room_tiled_for_its_lights_draws_every_surface_whole_in_tiles_and_stays_solid()
+    {
+        using var host = new HeadlessHost();
+        var room = Blocks.Room(null, "Cellar", Vector3.Zero, new Vector3(20, 5, 14), Look,
+            doors: [new Doorway("Out", Side.East, 3f, Width: 1.6f, Height: 2.4f)]);
+        var before = room.Root.GetComponentsInChildren<Funfair.Engine.Rendering.MeshRenderer>()
+            .ToDictionary(r => r, r => r.WorldBounds);
+        Blocks.TileForLights(room.Root, 5f);
+        host.Step();
+
+        foreach (var (surface, whole) in before)
+        {
+            var tiles = Enumerable.Range(0, surface.Transform.ChildCount).Select(i => surface.Transform.GetChild(i).GameObject.GetComponent<Funfair.Engine.Rendering.MeshRenderer>())
+                .OfType<Funfair.Engine.Rendering.MeshRenderer>().ToList();
+            if (tiles.Count == 0)
+            {
+                Assert.True(surface.Enabled, $"{surface.GameObject.Name} is neither drawn nor tiled");
+                continue;
+            }
+            Assert.False(surface.Enabled);
+            var size = whole.Size;
+            Assert.True(size.X > 5.5f || size.Y > 5.5f || size.Z > 5.5f, $"{surface.GameObject.Name} ({size}) was tiled though it is small");
+            // The tiles fill the surface, each inside it, with no more than a hair over.
+            float volume = tiles.Sum(t => t.WorldBounds.Size.X * t.WorldBounds.Size.Y * t.WorldBounds.Size.Z);
+            Assert.InRange(volume / (size.X * size.Y * size.Z), 1f, 1.01f);
+            foreach (var t in tiles)
+            {
+                Assert.True(Vector3.Distance(Vector3.Max(t.WorldBounds.Max, whole.Max), whole.Max) < 0.02f, $"a tile of {surface.GameObject.Name} sticks out");
+                Assert.True(Vector3.Distance(Vector3.Min(t.WorldBounds.Min, whole.Min), whole.Min) < 0.02f, $"a tile of {surface.GameObject.Name} sticks out");
+            }
+        }
+        Assert.Contains(before.Keys, r => !r.Enabled);
+        // The floor and the walls are still one solid each: the middle of the floor and a wall stop a ray.
+        Assert.True(PhysicsQuery.Raycast(new Vector3(2.5f, 1f, 3.5f), -Vector3.UnitY, 2f));
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0, 1f, 0), Vector3.UnitZ, 8f));
+    }
+
+    [Fact]
     public void Rooms_joined_at_their_doorways_make_one_walkable_way_and_an_unknown_doorway_names_the_known_ones()
     {
         using var host = new HeadlessHost();
