@@ -197,7 +197,10 @@ public class LockerRoomPuzzleTests
         Assert.DoesNotContain("[A machine starts]", shown);
     }
 
-    /// <summary>The booth's film ends on the whole fuse code in view: its electrician steps clear of the last digit.</summary>
+    /// <summary>
+    /// The booth's film ends on the whole fuse code in view: its electrician steps clear of the last digit, and every
+    /// fuse he flipped shows green, as the real board's do once the code is in.
+    /// </summary>
     [Fact]
     public void The_fuse_film_ends_with_every_digit_of_the_code_in_view()
     {
@@ -218,6 +221,12 @@ public class LockerRoomPuzzleTests
         {
             var at = view.WorldToScreenPoint(digit.Transform.Position);
             Assert.True(MathF.Abs(at.X - manOnScreen.X) > Funfair.Engine.Rendering.Screen.Width * 0.05f, $"the electrician stands in front of the {digit.Text}");
+        }
+        var board = stage[0].Transform.Parent!;
+        for (int i = 0; i < 4; i++)
+        {
+            var lever = board.Find($"Fuse{i}/Lever")!.GameObject.GetComponent<Funfair.Engine.Rendering.MeshRenderer>()!.Material.Color;
+            Assert.True(lever.G > 0.8f && lever.R < 0.4f, $"the fuse over the {stage[i].Text} still shows {lever} after its flip");
         }
     }
 

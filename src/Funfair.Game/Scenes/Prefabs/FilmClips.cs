@@ -40,6 +40,17 @@ public static class FilmClips
         return stage;
     }
 
+    static readonly Color LeverOff = new(0.9f, 0.2f, 0.2f);
+    static readonly Color LeverOn = new(0.2f, 1f, 0.35f);
+
+    /// <summary>A fuse lever's colour from off (0) to on (1), its glow with it.</summary>
+    static void LeverLit(Transform lever, float on)
+    {
+        if (lever.GameObject.GetComponent<MeshRenderer>()?.Material is not { } material) return;
+        material.Color = Color.Lerp(LeverOff, LeverOn, on);
+        material.EmissionColor = material.Color * 0.35f;
+    }
+
     static GameObject Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 size, Color color) =>
         Blocks.Shape(parent, name, type, at, size, color, solid: false, emission: color * 0.35f);
 
@@ -80,13 +91,16 @@ public static class FilmClips
         {
             float x = -0.24f + i * 0.16f;
             var fuse = Blocks.Empty(stage, $"Fuse{i}", new Vector3(x, -0.02f, 0.06f)).Transform;
-            Part(fuse, "Lever", PrimitiveType.Box, new Vector3(0, 0.05f, 0), new Vector3(0.03f, 0.1f, 0.03f), new Color(0.9f, 0.2f, 0.2f));
+            Part(fuse, "Lever", PrimitiveType.Box, new Vector3(0, 0.05f, 0), new Vector3(0.03f, 0.1f, 0.03f), LeverOff);
             var label = Blocks.Empty(stage, $"Digit{i}", new Vector3(x, -0.14f, 0.06f)).AddComponent<TextLabel3D>();
             label.Text = digits[i];
             label.FontSize = 0.08f;
             label.Color = Gold;
             float t0 = 1f + i * 1.2f;
             film.Rotate($"Fuse{i}", (t0, Vector3.Zero), (t0 + 0.3f, new Vector3(160, 0, 0)));
+            // A flipped fuse turns green as it lands, as the real board's do when the code is in: a lever still red
+            // after its flip read as one that had not taken.
+            film.Float($"Fuse{i}/Lever", LeverLit, (t0 + 0.2f, 0f), (t0 + 0.3f, 1f));
         }
         var man = Blocks.Empty(stage, "Electrician", new Vector3(-0.3f, -0.08f, -0.06f)).Transform;
         Part(man, "Body", PrimitiveType.Capsule, Vector3.Zero, new Vector3(0.06f, 0.06f, 0.06f), new Color(0.2f, 0.4f, 0.9f));
