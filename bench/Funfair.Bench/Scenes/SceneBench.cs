@@ -13,12 +13,13 @@ namespace Funfair.Bench.Scenes;
 /// the main thread's CPU against the other threads' (a software rasterizer's workers), and per frame the draw
 /// calls, program switches, texture uploads and managed bytes allocated (over the walks after the first, which may
 /// still allocate; with a single walk, over its last two thirds). Run under a virtual screen:
-/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME[,NAME...]] [--ads] [--as-played] [--scale S] [--alloc]</c>.
+/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Funfair.Bench -- scenes [--size WxH] [--passes N] [--only NAME[,NAME...]] [--ads] [--as-played] [--scale S] [--alloc] [--shots]</c>.
 /// With <c>--as-played</c> the frames are shown as the game's window shows them instead (held to the game's frame
 /// rate, the automatic picture settings watching each frame), and each scene reports the rate the player got and
 /// the render scale it ran at: what the automatic settings make of a busy machine. With <c>--alloc</c> each scene
 /// also says where its steady frames allocate (<see cref="AllocSegments"/>), which behaviours start timed sequences
-/// in them (<see cref="CoroutineCensus"/>) and, from the runtime's allocation samples, of which types.
+/// in them (<see cref="CoroutineCensus"/>) and, from the runtime's allocation samples, of which types. With
+/// <c>--shots</c> the last walk leaves a picture every two seconds beside the first one.
 /// </summary>
 static class SceneBench
 {
@@ -49,6 +50,7 @@ static class SceneBench
         bool ads = args.Contains("--ads");
         bool asPlayed = args.Contains("--as-played");
         bool alloc = args.Contains("--alloc");
+        bool shots = args.Contains("--shots");
         for (int i = 0; i < args.Length - 1; i++)
         {
             if (args[i] == "--size")
@@ -122,7 +124,7 @@ static class SceneBench
                         segments.Recording = true;
                         types = new AllocProbe.Listener();
                     }
-                    Walk(game, scene, runtime, afterWorld, beforeUi, times, samples);
+                    Walk(game, scene, runtime, afterWorld, beforeUi, times, samples, shots && pass == passes - 1);
                 }
                 process.Refresh();
                 double allCpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
@@ -151,13 +153,16 @@ static class SceneBench
     static AllocSegments? segments;
     static readonly CoroutineCensus census = new();
 
-    static void Walk(GameDriver game, BenchScene scene, Runtime runtime, Mark afterWorld, Mark beforeUi, long[] times, List<Sample> samples)
+    static void Walk(GameDriver game, BenchScene scene, Runtime runtime, Mark afterWorld, Mark beforeUi, long[] times, List<Sample> samples,
+        bool shoot)
     {
         int frames = scene.Path == null ? BenchScene.StillFrames : (int)MathF.Ceiling(scene.Path.Duration * 60f);
         scene.EachWalk?.Invoke(game);
         for (int f = 0; f < frames; f++)
         {
             if (scene.Path != null) game.Place(scene.Path.At(f / 60f));
+            // Pictures of what the last walk shows, to compare before and after a change to how a scene is drawn.
+            if (shoot && f % 120 == 60) Screenshot(runtime, $"{scene.Name}-{f}");
             GlCounters.Reset();
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             double cpu = ThreadClock.Now();
