@@ -227,22 +227,7 @@ public class GameRoomsPuzzleTests
         var (game, player, rooms) = StartMap3();
         using var _ = game;
         var lrb = rooms.LRB;
-        game.Teleport(rooms.PrizeRoom.At(-0.15f, 0.1f, 1.0f));
-        DeclineOffers(game);
-        player.Use(lrb.GameObject);
-        DeclineOffers(game);
-        player.WaitUntil(() => lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings' close-up", 3f);
-        foreach (var key in new[] { Key.Digit1, Key.Digit1, Key.Digit2 })
-        {
-            player.Tap(key);
-            player.WaitUntil(() => lrb.m_victory || lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings to finish turning", 3f);
-        }
-        player.WaitUntil(() => lrb.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the box ready for the maze", 3f);
-
-        player.Use(lrb.GameObject);
-        DeclineOffers(game);
-        var maze = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameFindPathMarbles").ui;
-        player.WaitUntil(() => maze.ActiveInHierarchy && !lrb.m_rbMarbles.IsKinematic, "the maze's view", 3f);
+        var maze = IntoTheMaze(game, player, rooms);
         player.Wait(0.3f);
         player.Tap(Key.Escape);
         player.WaitUntil(() => !maze.ActiveInHierarchy && game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back from the maze", 3f);
@@ -258,6 +243,56 @@ public class GameRoomsPuzzleTests
         DeclineOffers(game);
         player.WaitUntil(() => maze.ActiveInHierarchy && !lrb.m_rbMarbles.IsKinematic, "the maze's view again", 3f);
         Assert.True(Vector3.Distance(held, lrb.m_rbMarbles.Transform.LocalPosition) < 0.01f, "the marble did not roll on from where it was left");
+    }
+
+    /// <summary>
+    /// The box tilts at rest, so a marble nobody steers rolls: into a trap pit, back to the start, and again, while
+    /// the lid stays shut on the key. (It once rolled round the block into the gold pit by itself.)
+    /// </summary>
+    [Fact]
+    public void A_marble_nobody_steers_falls_into_a_trap_pit_and_starts_again_and_the_lid_stays_shut()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var lrb = rooms.LRB;
+        var maze = IntoTheMaze(game, player, rooms);
+        var marble = lrb.m_rbMarbles.Transform;
+        var start = lrb.m_targetStartMarbles.LocalPosition;
+        int restarts = 0;
+        bool away = false;
+        player.WaitUntil(() =>
+        {
+            float off = Vector3.Distance(marble.LocalPosition, start);
+            if (off > 0.02f) away = true;
+            else if (away && off < 0.002f) { restarts++; away = false; }
+            return restarts == 2 || !maze.ActiveInHierarchy;
+        }, "the marble to fall into a trap twice", 10f);
+        Assert.True(maze.ActiveInHierarchy, "the maze ended with nobody tilting the box");
+        Assert.True(lrb.m_camLockRotBox.ActiveInHierarchy, "the view left the maze");
+        Assert.True(lrb.m_rbMarbles.GameObject.ActiveInHierarchy);
+        Assert.Equal(0f, lrb.m_lidBox.LocalPosition.Z, 3);
+    }
+
+    /// <summary>From the box: the rings turned by the keys (A, A, B), then the maze opened, its offers turned down.</summary>
+    static Funfair.Engine.GameObject IntoTheMaze(GameFixture game, ScriptedPlayer player, Map3Layout rooms)
+    {
+        var lrb = rooms.LRB;
+        game.Teleport(rooms.PrizeRoom.At(-0.15f, 0.1f, 1.0f));
+        DeclineOffers(game);
+        player.Use(lrb.GameObject);
+        DeclineOffers(game);
+        player.WaitUntil(() => lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings' close-up", 3f);
+        foreach (var key in new[] { Key.Digit1, Key.Digit1, Key.Digit2 })
+        {
+            player.Tap(key);
+            player.WaitUntil(() => lrb.m_victory || lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings to finish turning", 3f);
+        }
+        player.WaitUntil(() => lrb.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the box ready for the maze", 3f);
+        player.Use(lrb.GameObject);
+        DeclineOffers(game);
+        var maze = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == "MiniGameFindPathMarbles").ui;
+        player.WaitUntil(() => maze.ActiveInHierarchy && !lrb.m_rbMarbles.IsKinematic, "the maze's view", 3f);
+        return maze;
     }
 
     /// <summary>Waits for the offer <paramref name="name"/> to open and watches its ad to the end.</summary>

@@ -220,12 +220,13 @@ public class Map3WalkthroughTests
         player.WaitUntil(() => maze.ActiveInHierarchy && !lrb.m_rbMarbles.IsKinematic, "the maze's view", 3f);
         var marble = lrb.m_rbMarbles.Transform;
         var start = lrb.m_targetStartMarbles.LocalPosition;
-        bool restarted = false;
+        bool rolled = false;
         player.WaitUntil(() =>
         {
-            restarted |= Vector3.Distance(marble.LocalPosition, start) < 0.002f && lrb.m_rbMarbles.Velocity.Length() < 0.01f;
-            return restarted;
+            rolled |= Vector3.Distance(marble.LocalPosition, start) > 0.02f;
+            return rolled && Vector3.Distance(marble.LocalPosition, start) < 0.002f;
         }, "the marble to fall in a trap and start again", 6f);
+        Assert.True(maze.ActiveInHierarchy, "the maze ended with nobody tilting it");
         var area = (RectTransform)maze.Transform.Find("DragArea")!;
         player.WaitUntil(() =>
         {
