@@ -99,6 +99,7 @@ public static class OptionsTexts
         new[] { "CAP_CROWBAR", "[The crowbar strains]", "[Xà beng rung lên]", "[Лом скрипит]", "[La palanca cruje]", "[O pé de cabra range]", "[Linggis bergetar]" },
         new[] { "CAP_COUNTDOWN", "[Countdown: 3, 2, 1]", "[Đếm ngược: 3, 2, 1]", "[Отсчёт: 3, 2, 1]", "[Cuenta atrás: 3, 2, 1]", "[Contagem: 3, 2, 1]", "[Hitung mundur: 3, 2, 1]" },
         new[] { "CAP_LUMP_HISS", "[A pipe hisses and spits a lump]", "[Ống xì hơi và phun ra một cục xốp]", "[Труба шипит и плюётся комком]", "[Una tubería sisea y escupe un grumo]", "[Um cano chia e cospe um bolo]", "[Pipa mendesis dan menyemburkan gumpalan]" },
+        new[] { "CAP_LUMP_SLAM", "[A huge lump slams into you]", "[Một cục xốp khổng lồ đập vào bạn]", "[Огромный комок врезается в тебя]", "[Un grumo enorme se estrella contra ti]", "[Um bolo enorme bate em você]", "[Gumpalan besar menghantammu]" },
         new[] { "CAP_WHACK", "[Whack!]", "[Bốp!]", "[Шлёп!]", "[¡Zas!]", "[Pá!]", "[Plak!]" },
         new[] { "CAP_BOMB", "[A bomb goes off]", "[Một quả bom nổ]", "[Взрывается бомба]", "[Explota una bomba]", "[Uma bomba explode]", "[Sebuah bom meledak]" },
         new[] { "CAP_MARBLE", "[A ball rolls]", "[Một quả bóng lăn]", "[Катится шарик]", "[Rueda una bola]", "[Uma bola rola]", "[Sebuah bola menggelinding]" },

@@ -24,6 +24,8 @@ public class GameRoomsPuzzleTests
     {
         var (game, player, rooms) = StartMap3();
         using var _ = game;
+        Funfair.Game.Options.GameOptions.Captions = true;
+        var captions = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<Funfair.Game.Options.CaptionBar>()!;
         // Dropped in from the exit ledge, onto the first revive point.
         game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
         player.Wait(0.5f);
@@ -53,6 +55,9 @@ public class GameRoomsPuzzleTests
         player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, "the lose screen after the last lump", 4f);
         game.Host.Step();
         Assert.Equal("Wrong once too often! The pipes buried you.", LoseHeadline(game));
+        // What the player reads as the last lump hits: a lump, and no monster, as there is none in the room.
+        Assert.Contains("[A huge lump slams into you]", captions.Shown);
+        Assert.DoesNotContain("[A monster attacks!]", captions.Shown);
         Assert.False(rooms.Map.GameObject.ActiveSelf);
 
         // The revive puts the player back in the pipe room with three wrongs to spare and the round reached.
