@@ -278,6 +278,63 @@ public class GameRoomsPuzzleTests
         Assert.Equal(0f, lrb.m_lidBox.LocalPosition.Z, 3);
     }
 
+    /// <summary>
+    /// Each panel's hint is read, not hidden: it lies clear of the ad banner over the top of the screen, and off
+    /// what it asks the player to tap or watch (the holes and hearts of the cabinet, the wipers under the rings,
+    /// the maze). The whack goal once sat under the banner, and the rings' hint over the wipers A, B and C.
+    /// </summary>
+    [Theory]
+    [InlineData("MiniGameDeepSmasher", 1280, 720)]
+    [InlineData("MiniGameDeepSmasher", 800, 600)]
+    [InlineData("MiniGameRotateCircleMarbles", 1280, 720)]
+    [InlineData("MiniGameRotateCircleMarbles", 800, 600)]
+    [InlineData("MiniGameFindPathMarbles", 1280, 720)]
+    [InlineData("MiniGameFindPathMarbles", 800, 600)]
+    public void Each_panels_hint_keeps_clear_of_the_ad_banner_and_of_what_it_asks_the_player_to_work(string panelName, int width, int height)
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        Funfair.Engine.Rendering.Screen.Width = width;
+        Funfair.Engine.Rendering.Screen.Height = height;
+        var lrb = rooms.LRB;
+        var panel = game.Screens.gamePlay.m_lstMiniGameUi.First(p => p.nameGame == panelName).ui;
+        List<Vector3> worked;
+        if (panelName == "MiniGameDeepSmasher")
+        {
+            game.Teleport(rooms.ArcadeHall.At(0, 0.1f, 4f));
+            StartWhack(game, player, rooms);
+            worked = rooms.WM3.m_lstDeep.Select(d => d.Position).Concat(rooms.WM3.m_lstHeart.Select(h => h.Transform.Position)).ToList();
+        }
+        else if (panelName == "MiniGameRotateCircleMarbles")
+        {
+            game.Teleport(rooms.PrizeRoom.At(-0.15f, 0.1f, 1.0f));
+            DeclineOffers(game);
+            player.Use(lrb.GameObject);
+            DeclineOffers(game);
+            player.WaitUntil(() => panel.ActiveInHierarchy && lrb.m_lstPressWipers.All(w => w.m_canClick), "the rings' close-up", 3f);
+            worked = lrb.m_lstPressWipers.Select(w => w.Transform.Position).Concat(lrb.m_lstCircle.Select(c => c.Position)).ToList();
+        }
+        else
+        {
+            IntoTheMaze(game, player, rooms);
+            worked = new List<Vector3> { lrb.m_targetStartMarbles.Position, lrb.m_rbMarbles.Transform.Position, lrb.parentRot.Position };
+        }
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.True(game.Host.StepUntil(() => game.Ads.BannerVisible, 600), "the ad banner never came up");
+        game.Host.Step(2);
+
+        var hint = ((Funfair.Engine.UI.RectTransform)panel.Transform.Find("Banner")!).GetScreenRect();
+        var ad = ((Funfair.Engine.UI.RectTransform)Funfair.Engine.GameObject.Find("LocalAds")!.Transform.Find("Banner")!).GetScreenRect();
+        Assert.True(hint.XMax <= ad.XMin || hint.XMin >= ad.XMax || hint.YMax <= ad.YMin || hint.YMin >= ad.YMax,
+            $"the hint {hint} lies under the ad banner {ad}");
+        Assert.True(hint.XMin >= 0 && hint.YMin >= 0 && hint.XMax <= width && hint.YMax <= height, $"the hint {hint} leaves the screen");
+        foreach (var point in worked)
+        {
+            var onScreen = Funfair.Engine.Rendering.Camera.Main!.WorldToScreenPoint(point);
+            Assert.False(hint.Contains(new Vector2(onScreen.X, onScreen.Y)), $"the hint {hint} covers {point}, seen at {onScreen}");
+        }
+    }
+
     /// <summary>From the box: the rings turned by the keys (A, A, B), then the maze opened, its offers turned down.</summary>
     static Funfair.Engine.GameObject IntoTheMaze(GameFixture game, ScriptedPlayer player, Map3Layout rooms)
     {

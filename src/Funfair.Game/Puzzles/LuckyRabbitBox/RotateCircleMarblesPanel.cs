@@ -32,10 +32,14 @@ static class LuckyBoxPanel
         Map3Texts.Install();
         var exit = panel.GameObject.AddComponent<FindPathMarblesUI>();
         exit.m_rotCircle = rotCircle;
-        // Along the foot of the screen, clear of the buttons in the top corners and of the box in the middle.
-        var banner = Ui.Image(panel, "Banner", Ui.Bottom, new Vector2(0, rotCircle ? 190 : 70), new Vector2(1200, 96), new Color(0, 0, 0, 0.5f), SpriteBuilder.Get("panel_dim"));
+        // The maze's hint along the foot of the screen, under the box. The rings' close-up has its wipers and
+        // their keys there, so its hint goes along the top, under the ad banner and between the corner buttons.
+        var banner = rotCircle
+            ? Ui.Image(panel, "Banner", Ui.Top, new Vector2(0, -150), new Vector2(960, 110), new Color(0, 0, 0, 0.5f), SpriteBuilder.Get("panel_dim"))
+            : Ui.Image(panel, "Banner", Ui.Bottom, new Vector2(0, 70), new Vector2(1200, 96), new Color(0, 0, 0, 0.5f), SpriteBuilder.Get("panel_dim"));
         banner.RaycastTarget = false;
-        Map3Texts.Label(banner.Transform, "Hint", hintKey, Ui.Center, Vector2.Zero, new Vector2(1160, 90), 38, Ui.Gold);
+        var size = rotCircle ? new Vector2(920, 104) : new Vector2(1160, 90);
+        Map3Texts.Label(banner.Transform, "Hint", hintKey, Ui.Center, Vector2.Zero, size, rotCircle ? 34 : 38, Ui.Gold);
         // Under the pause and offer buttons in the corner, not behind them.
         var button = Ui.Button(panel, "BtnExit", null, Ui.TopRight, new Vector2(-110, -270), new Vector2(130, 130), exit.ExitBtn,
             sprite: "button_round", icon: "close");

@@ -8,7 +8,7 @@ using Funfair.Game.UI.Hud;
 namespace Funfair.Game.Puzzles;
 
 /// <summary>
-/// The whack machine's panel: the goal along the top, and in the corner a keypad of the nine holes, whose digits
+/// The whack machine's panel: the goal along the foot of the screen, and in the corner a keypad of the nine holes, whose digits
 /// whack them from the keyboard. Nothing on it takes a tap, so every tap on the screen reaches the worms.
 /// </summary>
 public sealed class DeepSmasherPanel : MiniGamePanel
@@ -22,9 +22,10 @@ public sealed class DeepSmasherPanel : MiniGamePanel
         // taken for a click in the view (which captures the cursor for looking), and the hand lets it through.
         var taps = Ui.Image(panel, "TapArea", Ui.Center, Vector2.Zero, new Vector2(1920, 1080), new Color(0, 0, 0, 0));
         taps.GameObject.AddComponent<WhackTapArea>();
-        var banner = Ui.Image(panel, "Banner", Ui.Top, new Vector2(0, -70), new Vector2(1100, 90), new Color(0, 0, 0, 0.45f), SpriteBuilder.Get("panel_dim"));
+        // Along the foot of the screen, over the cabinet's front: the top belongs to the ad banner and the hearts.
+        var banner = Ui.Image(panel, "Banner", Ui.Bottom, new Vector2(0, 125), new Vector2(1100, 80), new Color(0, 0, 0, 0.45f), SpriteBuilder.Get("panel_dim"));
         banner.RaycastTarget = false;
-        Map3Texts.Label(banner.Transform, "Goal", "MAP3_WHACK_HINT", Ui.Center, Vector2.Zero, new Vector2(1060, 80), 44, Ui.Gold);
+        Map3Texts.Label(banner.Transform, "Goal", "MAP3_WHACK_HINT", Ui.Center, Vector2.Zero, new Vector2(1060, 76), 44, Ui.Gold);
         var pad = Ui.Image(panel, "Keypad", Ui.BottomRight, new Vector2(-190, 230), new Vector2(300, 300), new Color(0, 0, 0, 0.35f), SpriteBuilder.Get("panel_dim"));
         pad.RaycastTarget = false;
         Map3Texts.Label(panel, "KeypadHint", "MAP3_WHACK_KEYS", Ui.BottomRight, new Vector2(-420, 50), new Vector2(800, 60), 26);
