@@ -50,9 +50,25 @@ public class FireExtinguisher : Items
         HideArrowTutorials();
         CanShowPopupRewards(nameReward);
         Transform.SetLocaValueTrans(HandPosition, Rotation.Euler(HandAngles.X, HandAngles.Y, HandAngles.Z), HandScale);
+        AimSprayAtSight();
         SetPickItem();
         SetBoxCollider(false);
         GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+    }
+
+    /// <summary>How far ahead of the eye, in metres, the spray crosses the line of sight.</summary>
+    public const float SprayMeetsSight = 1.3f;
+
+    // The hand holds the nozzle low and to the right: pointed the way the player looks, the cloud passed half a
+    // metre under the flames the crosshair was on, and a fire would not go out. Turned in the hand, the spray
+    // crosses the line of sight a little over an arm's length ahead, where the crosshair is.
+    void AimSprayAtSight()
+    {
+        var eye = Transform.Parent?.Parent;
+        if (m_smoke == null || eye == null) return;
+        var meet = eye.TransformPoint(new Vector3(0, 0, SprayMeetsSight));
+        var toward = meet - m_smoke.Transform.Position;
+        if (toward.LengthSquared() > 1e-6f) m_smoke.Transform.Rotation = Rotation.LookRotation(Vector3.Normalize(toward), eye.Up);
     }
 
     public override void PointDownItemHoldCanUse()

@@ -102,10 +102,12 @@ public static partial class Map4
             game.m_lstCurtainDefault.Add(closed.GameObject);
             game.m_lstCurtainAnim.Add(opening.GameObject);
 
-            // The win: bursts over the deck, a camera that shakes as the carousel tears itself off its axle.
+            // The win: bursts over the front of the deck, a camera that shakes as the carousel tears itself off its
+            // axle. Up at the crown they burst inside the roof, out of the win camera's sight: the player read
+            // "[Fireworks burst]" over a dark carousel.
             for (int i = 0; i < 3; i++)
             {
-                var burst = Blocks.Empty(m, $"Firework{i}", hall.At(-5f + i * 5f, 7f, -3f + (i == 1 ? 3f : 0f)));
+                var burst = Blocks.Empty(m, $"Firework{i}", hall.At(-2.5f + i * 2.5f, i == 1 ? 4.8f : 4.2f, i == 1 ? -5.5f : -6f));
                 burst.AddComponent<ParticleEmitter>().UsePreset(ParticlePreset.Fireworks);
                 burst.SetActive(false);
                 game.m_firework.Add(burst);

@@ -83,6 +83,24 @@ public class FireHorseTests
     }
 
     /// <summary>
+    /// A player puts the crosshair on the flames and holds the spray: the fire goes out, whether it has only just
+    /// caught or burned a while, without aiming at some point off the flames.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(20f)]
+    public void The_spray_with_the_crosshair_on_the_flames_puts_the_fire_out(float burned)
+    {
+        var (room, fire, _) = Burning(extinguisherInHand: true);
+        using var _ = room;
+        room.Host.StepSeconds(burned);
+        room.Player.LookAt(fire.m_ps!.Transform.Position);
+        var spray = room.Game.Screens.gamePlay.m_selection.m_usePlayerBtn!.GetComponent<Funfair.Engine.UI.Button>()!;
+        using (room.Player.Touch(spray))
+            room.Player.WaitUntil(() => !fire.IsBurning, "the fire under the crosshair to go out", 6f);
+    }
+
+    /// <summary>
     /// A fire lost with the extinguisher in hand: it drops where the player stood, can be picked up again, and
     /// after the revive at the fire room's checkpoint it lies within reach.
     /// </summary>
@@ -107,5 +125,8 @@ public class FireHorseTests
         Assert.True(Vector3.Distance(map.FE.Transform.Position, player.Position) < 15f, "the extinguisher lies within reach of the revive");
         Walkthrough.WalkthroughSteps.Use(game, player, map.FE.GameObject, reach: 1.8f);
         player.WaitUntil(() => game.Flow.playerController.itemHoldCanUsePlayer == map.FE, "the extinguisher in hand again", 3f);
+        // Taken up again, it still puts the fires out.
+        new Walkthrough.Map4Player(game, player).PutOutTheFires();
+        Assert.All(map.Fires, f => Assert.False(f.IsBurning));
     }
 }

@@ -242,6 +242,28 @@ public class HorseCarouselTests
         Assert.All(fresh.Carousel.Horses, h => Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_UNTAGGED, h.GameObject.Tag));
     }
 
+    /// <summary>The win's fireworks burst in the win camera's sight, under the carousel's roof rather than up inside it.</summary>
+    [Fact]
+    public void The_fireworks_of_the_win_burst_where_the_win_camera_sees_them()
+    {
+        var (game, _, map, _) = ReadyToRide(balls: 0, rabbitRecord: 0f);
+        using var __ = game;
+        var lens = map.HC.m_camWinGame!.shake!;
+        float roofLow = new[] { "Roof", "Valance" }.Min(n =>
+        {
+            var b = map.Carousel.Deck.Find(n)!.GameObject.GetComponent<Funfair.Engine.Rendering.MeshRenderer>()!.WorldBounds;
+            return b.Center.Y - b.Extents.Y;
+        });
+        Assert.Equal(3, map.HC.m_firework.Count);
+        foreach (var burst in map.HC.m_firework)
+        {
+            var to = System.Numerics.Vector3.Normalize(burst.Transform.Position - lens.Position);
+            float off = MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(to, lens.Forward), -1f, 1f)) * 180f / MathF.PI;
+            Assert.True(off < 30f, $"{burst.Name} bursts {off:0}° off the win camera's middle");
+            Assert.True(burst.Transform.Position.Y < roofLow, $"{burst.Name} bursts inside the roof, at {burst.Transform.Position.Y:0.0} m");
+        }
+    }
+
     /// <summary>A player standing on the deck while it turns is carried round with it, and steps off level.</summary>
     [Fact]
     public void The_turning_deck_carries_a_player_standing_on_it()

@@ -30,6 +30,13 @@ public class FireOfHorse : Behaviour
     public const float StartSize = 0.1f, GrowthPerSecond = 0.25f, SprayPerSecond = 5f;
 
     /// <summary>
+    /// The least reach of the fire for the spray, in metres: a fire nearly out still shows its first lick of flame,
+    /// and the spray on that lick puts it out; with the fire's own radius alone the last of it hung on under a
+    /// spray that was plainly on it.
+    /// </summary>
+    public const float MinSprayReach = 0.4f;
+
+    /// <summary>
     /// The trigger's radius as the fire stands now. The physics volume itself keeps the full size (rebuilding
     /// it every frame as the fire grew cost a new shape a frame per fire); a spray is in the fire when it comes
     /// within this radius of the middle.
@@ -110,7 +117,7 @@ public class FireOfHorse : Behaviour
         var centre = m_sphereCollider != null ? Transform.TransformPoint(m_sphereCollider.Center) : Transform.Position;
         var closest = ClosestPoint(other, centre);
         float scale = MathF.Abs(Transform.LossyScale.X);
-        return Vector3.Distance(closest, centre) <= m_radius * scale;
+        return Vector3.Distance(closest, centre) <= MathF.Max(m_radius * scale, MinSprayReach);
     }
 
     static Vector3 ClosestPoint(Collider other, Vector3 point)
