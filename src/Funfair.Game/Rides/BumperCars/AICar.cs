@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Funfair.Engine.Audio;
 using Funfair.Engine.Physics;
@@ -23,7 +22,6 @@ public class AICar : Behaviour
     public float m_speedRot = 2f;
     public float m_forceCar = 3f;
     public bool m_canCollider;
-    public Coroutine? m_corMoveCar;
     public Vector3 m_target;
     public bool m_moveFull;
     public bool m_again;
@@ -66,23 +64,34 @@ public class AICar : Behaviour
         return m_target;
     }
 
+    /// <summary>How long the car brakes after a crash or on reaching its target, in seconds of game time.</summary>
+    public const float BrakeSeconds = 1f;
+
+    // When the brake lets go. A timer, not a timed sequence: a ride brakes its cars every few seconds, and a
+    // sequence started each time is new objects each time.
+    float brakeUntil;
+    bool braking;
+
+    /// <summary>Brakes for a second (again from now when already braking), then drives at a new random point.</summary>
     public void ChangeTargetMoveCar()
-    {
-        StopCoroutine(m_corMoveCar);
-        m_corMoveCar = StartCoroutine(IECanMoveCar());
-    }
-
-    // Every crash and every reached target brakes the car for this long; one wait serves them all.
-    static readonly WaitForSeconds BrakeTime = new(1f);
-
-    IEnumerator IECanMoveCar()
     {
         canMove = false;
         m_rb.AddRelativeForce(new Vector3(0, 0, -m_speedCar * 10f * Time.DeltaTime));
-        yield return BrakeTime;
+        braking = true;
+        brakeUntil = Time.TimeSinceStart + BrakeSeconds;
+    }
+
+    // After the frame's steps, as the brake's end came when it was a timed sequence: the car drives on the next frame.
+    protected override void LateUpdate()
+    {
+        if (!braking || Time.TimeSinceStart + 1e-6f < brakeUntil) return;
+        braking = false;
         randoPos();
         canMove = true;
     }
+
+    // A brake under way ends with the car switched off, as it did when it was a timed sequence of the car's.
+    protected override void OnDisable() => braking = false;
 
     public void StopChangeTargetMoveCar() => m_moveFull = true;
 

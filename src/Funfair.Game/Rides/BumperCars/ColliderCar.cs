@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Funfair.Engine.Physics;
 using Funfair.Engine;
@@ -22,8 +21,13 @@ public class ColliderCar : Behaviour
     // A list, not a stack: a copied bumper is given a list of its own.
     readonly List<GameObject> idleVfx = new();
 
-    // A ride crashes every few seconds; the waits never change, so one of each serves every crash.
-    static readonly WaitForSeconds SparksTime = new(0.8f), CoolDown = new(1f);
+    /// <summary>How long a crash's sparks show, and how long both cars of a crash cool down, in seconds.</summary>
+    public const float SparksSeconds = 0.8f, CoolDownSeconds = 1f;
+
+    // What the crashes left to end: sparks to put out and cars to let crash again. Timers rather than timed
+    // sequences, since a ride crashes every few seconds and a sequence is new objects each time.
+    readonly record struct End(float At, GameObject? Sparks, AICar? Rival, MoveCar? Player);
+    readonly List<End> ends = new();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -41,9 +45,9 @@ public class ColliderCar : Behaviour
         if (player.m_canCollider) return;
         // Whether the player drove into it is read before the crash throws the cars apart.
         bool rammed = player.IsDrivingInto(rival.Transform.Position);
-        StartCoroutine(IEActiveVfx());
-        StartCoroutine(IEColliderPlayer(player));
-        StartCoroutine(IECollider(rival));
+        ShowSparks();
+        CoolDown(player);
+        CoolDown(rival);
         player.ColliderPushCar(AwayFrom(other.Transform.Position, Transform.Position), rival.SetSpeedCar());
         rival.ColliderPushCar(AwayFrom(Transform.Position, other.Transform.Position), player.SetSpeedCar());
         rival.ChangeTargetMoveCar();
@@ -57,9 +61,9 @@ public class ColliderCar : Behaviour
         var rival = m_aiCar!;
         if (rival.m_canCollider || !player.m_canCollider) return;
         bool rammed = player.IsDrivingInto(rival.Transform.Position);
-        StartCoroutine(IEActiveVfx());
-        StartCoroutine(IECollider(rival));
-        StartCoroutine(IEColliderPlayer(player));
+        ShowSparks();
+        CoolDown(rival);
+        CoolDown(player);
         rival.ColliderPushCar(AwayFrom(other.Transform.Position, Transform.Position), player.SetSpeedCar());
         player.ColliderPushCar(AwayFrom(Transform.Position, other.Transform.Position), rival.SetSpeedCar());
         if (other.GameObject.CompareTag(PreConstsTag.TAG_CAR_FRONT) && rammed) Score(rival, player);
@@ -69,9 +73,9 @@ public class ColliderCar : Behaviour
     {
         var rival = m_aiCar!;
         if (rival.m_canCollider) return;
-        StartCoroutine(IEActiveVfx());
-        StartCoroutine(IECollider(rival));
-        StartCoroutine(IECollider(otherRival));
+        ShowSparks();
+        CoolDown(rival);
+        CoolDown(otherRival);
         rival.ColliderPushCar(AwayFrom(other.Transform.Position, Transform.Position), otherRival.SetSpeedCar());
         otherRival.ColliderPushCar(AwayFrom(Transform.Position, other.Transform.Position), rival.SetSpeedCar());
         otherRival.ChangeTargetMoveCar();
@@ -101,14 +105,12 @@ public class ColliderCar : Behaviour
         return d;
     }
 
-    IEnumerator IEActiveVfx()
+    void ShowSparks()
     {
         var vfx = SparksCopy();
         vfx.Transform.LocalScale = new Vector3(3f);
         vfx.SetActive(true);
-        yield return SparksTime;
-        vfx.SetActive(false);
-        idleVfx.Add(vfx);
+        ends.Add(new End(Time.TimeSinceStart + SparksSeconds, vfx, null, null));
     }
 
     GameObject SparksCopy()
@@ -124,20 +126,40 @@ public class ColliderCar : Behaviour
         return GameObject.Instantiate(m_vfx, Transform.Position, Quaternion.Identity, m_map);
     }
 
-    // The flags are set before the first wait, so the bumper on the other side of the same contact finds them.
-    static IEnumerator IECollider(AICar _aICar)
+    // The flags are set at once, so the bumper on the other side of the same contact finds them.
+    void CoolDown(AICar car)
     {
-        _aICar.CarCrashed();
-        _aICar.m_canCollider = true;
-        yield return CoolDown;
-        _aICar.m_canCollider = false;
+        car.CarCrashed();
+        car.m_canCollider = true;
+        ends.Add(new End(Time.TimeSinceStart + CoolDownSeconds, null, car, null));
     }
 
-    static IEnumerator IEColliderPlayer(MoveCar _moveCar)
+    void CoolDown(MoveCar car)
     {
-        _moveCar.CarCrashed(false);
-        _moveCar.m_canCollider = true;
-        yield return CoolDown;
-        _moveCar.m_canCollider = false;
+        car.CarCrashed(false);
+        car.m_canCollider = true;
+        ends.Add(new End(Time.TimeSinceStart + CoolDownSeconds, null, null, car));
     }
+
+    // After the frame's steps, as when these were timed sequences: sparks go out, cars may crash again.
+    protected override void LateUpdate()
+    {
+        float now = Time.TimeSinceStart + 1e-6f;
+        for (int i = ends.Count - 1; i >= 0; i--)
+        {
+            var end = ends[i];
+            if (now < end.At) continue;
+            ends.RemoveAt(i);
+            if (end.Sparks != null)
+            {
+                end.Sparks.SetActive(false);
+                idleVfx.Add(end.Sparks);
+            }
+            if (end.Rival != null) end.Rival.m_canCollider = false;
+            if (end.Player != null) end.Player.m_canCollider = false;
+        }
+    }
+
+    // Switched off, the bumper drops what it was timing, as its timed sequences ended with it.
+    protected override void OnDisable() => ends.Clear();
 }
