@@ -48,13 +48,16 @@ public class WinUI : UIControl
     public void NoThanks()
     {
         AudioManager.ins.Click();
-        UIManager.ins.gamePlay.ShowUI();
         NewGame();
     }
 
-    // As the home screen's Play starts one: the first map's item slots, and no cooldown left over.
-    static void NewGame()
+    // As the home screen's Play starts one: the first map's item slots, and no cooldown left over. The gameplay
+    // screen comes up once the first map has loaded, as after Play: shown here, before the saved level went back
+    // to the first map, it told the analytics the chapter's last map was being played and set itself up for it.
+    // The win screen goes at once, so its buttons cannot start the game twice under the loading overlay.
+    void NewGame()
     {
+        Show(false);
         GameController.ins.PlayGame();
         UIManager.ins.gamePlay.UpdateItemFirst();
         AdsManager.instance.StopCheckShowAds();
@@ -94,7 +97,6 @@ public class WinUI : UIControl
 
     void StartWithBoost(int times)
     {
-        UIManager.ins.gamePlay.ShowUI();
         NewGame();
         // The boost starts once the player stands on the new map: the spawn sets the walking speed itself.
         GameController.ins.StartCoroutine(IeBoostWhenPlaying(times));

@@ -84,4 +84,47 @@ public class WinTests
         Assert.True(win.m_btnClaim!.Interactable);
         Assert.Equal(0, PrefsSave.SAVE_CHECK_COMPLETED_REWARDS);
     }
+
+    /// <summary>
+    /// The chapter-complete screen's Play again, then the win screen's either way into a new game: the game reports
+    /// and shows the first map it starts on, not the last map the chapter ended on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayAgainAfterTheChapterStartsTheNewGameAsTheFirstMap(bool claim)
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        PrefsSave.SAVE_LEVEL_GAME = 3;
+        game.Screens.winFullChapterUI.ShowUI();
+        game.Host.Step();
+        game.Click(game.Screens.winFullChapterUI.Transform.Find("BtnPlayAgain")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!);
+        game.Host.StepSeconds(0.5f);
+        var win = game.Screens.winUI;
+        Assert.True(win.GameObject.ActiveInHierarchy);
+        int before = game.Analytics.Events.Count;
+        if (claim)
+        {
+            game.Click(win.m_btnClaim!);
+            game.WatchAdToTheEnd();
+        }
+        else
+        {
+            // An impatient second click on the way into the new game starts nothing more.
+            game.Click(win.m_btnNoThanks!);
+            var spot = ((Funfair.Engine.UI.RectTransform)win.m_btnNoThanks!.Transform).GetScreenRect().Center;
+            var top = Funfair.Engine.UI.UISystem.Current.RaycastUI(spot);
+            Assert.False(top != null && top.Transform.IsChildOf(win.m_btnNoThanks.Transform), "No thanks still takes clicks while the new game loads");
+            game.Pointer.Click(spot);
+            game.Host.Step();
+        }
+        game.WaitForMap(1);
+        game.Host.Step(2);
+
+        var played = game.Analytics.Events.Skip(before).Where(e => e.StartsWith("PLAY_LEVEL_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { "PLAY_LEVEL_001" }, played);
+        Assert.True(game.Screens.gamePlay.m_floatingJoystick!.Background!.GameObject.ActiveInHierarchy,
+            "the first map's joystick ring is not shown at rest");
+    }
 }
