@@ -50,6 +50,12 @@ public class PlayerMovement : Behaviour
     /// <summary>The velocity the flow gives at every spawn.</summary>
     public Vector3 velocity { get => m_velocity; set => m_velocity = value; }
 
+    /// <summary>
+    /// Whether the feet wait: a scene that <see cref="HoldsPlayerStill"/> has the view. Gravity still acts, so a
+    /// jump under way lands.
+    /// </summary>
+    static bool Held => Flow.GameController.ins?.m_cameraBrain?.ActiveVirtualCamera?.GameObject.GetComponent<HoldsPlayerStill>() != null;
+
     protected override void Awake()
     {
         m_capsualCol = GetComponent<CapsuleCollider>();
@@ -71,6 +77,8 @@ public class PlayerMovement : Behaviour
             h = Input.GetAxisRaw("Horizontal");
             v = Input.GetAxisRaw("Vertical");
         }
+        bool held = Held;
+        if (held) h = v = animH = 0f;
 
         var look = m_camTarget != null ? m_camTarget.Transform : Transform;
         var right = look.Right;
@@ -93,7 +101,7 @@ public class PlayerMovement : Behaviour
             // Standing on the ground ends a fall: without this the speed of the last fall (the −40 of every
             // spawn) stays in the velocity, and the next step off a ledge drops the player at once.
             if (m_velocity.Y < GroundedFallSpeed) m_velocity.Y = GroundedFallSpeed;
-            var raw = m_joystick?.Direction ?? Vector2.Zero;
+            var raw = held ? Vector2.Zero : m_joystick?.Direction ?? Vector2.Zero;
             if (raw.LengthSquared() >= 1e-10f)
             {
                 if (!AudioManager.ins.CheckIfTheSoundIsOn(PreConstsAudio.AUDIO_STEP)) AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_STEP);
@@ -122,7 +130,7 @@ public class PlayerMovement : Behaviour
 
     public void Jump()
     {
-        if (!m_isGrounded || m_jumpHeight <= 0) return;
+        if (!m_isGrounded || m_jumpHeight <= 0 || Held) return;
         AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_JUMP);
         m_velocity.Y = MathF.Sqrt(m_jumpHeight * -2f * m_gravity);
     }

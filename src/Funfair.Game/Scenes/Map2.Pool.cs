@@ -5,6 +5,7 @@ using Funfair.Engine.UI;
 using Funfair.Engine;
 using Funfair.Game.Audio;
 using Funfair.Game.Characters;
+using Funfair.Game.Player;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Scenes.Prefabs;
 using Funfair.Game.UI;
@@ -135,6 +136,8 @@ public static partial class Map2
             sc.m_lstCamLookJoy.Add(Prefab.SceneCamera(m, "CJ0", penCentre + new Vector3(4.5f, 4.2f, 0), penCentre + new Vector3(0, 1.6f, 0), fov: 55f));
             var shoulder = sc.Transform.Position + new Vector3(0.9f, 1.85f, -1.6f);
             sc.m_lstCamLookJoy.Add(Prefab.SceneCamera(m, "CJ1", shoulder, joy.m_targetJumpcare!.Position + new Vector3(0, 1.6f, 0), fov: 62f));
+            // The player watches Joy wake standing where they scanned the bear.
+            foreach (var cam in sc.m_lstCamLookJoy) cam.AddComponent<HoldsPlayerStill>();
 
             // Red over the scanner while it has no power; green once it has.
             var blocked = Prefab.Signpost(m, "SCRed", sc.Transform.Position + new Vector3(0, 2.6f, 0), Signal.Blocked, 1.4f, 4f);

@@ -69,6 +69,7 @@ public static partial class Prefab
         mount.Transform.LocalRotation = Rotation.LookRotation(Vector3.Normalize(new Vector3(0, JoyHeight - 0.45f, 0.4f) - camAt));
         var cam = Blocks.Empty(mount.Transform, "JoyAttackCam", Vector3.Zero);
         var vcam = cam.AddComponent<VirtualCamera>();
+        cam.AddComponent<Player.HoldsPlayerStill>();
         vcam.FieldOfView = 62f;
         vcam.NearClip = 0.05f;
         vcam.TargetDistance = 2.1f;

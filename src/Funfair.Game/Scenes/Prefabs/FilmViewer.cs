@@ -64,6 +64,7 @@ public static partial class Prefab
         var cam = Blocks.Empty(root, "ViewerCamera", lifted.LocalPosition + new Vector3(0, 0.25f, -1.5f));
         cam.Transform.LocalRotation = Rotation.Euler(5f, 0f, 0f);
         var vcam = cam.AddComponent<VirtualCamera>();
+        cam.AddComponent<HoldsPlayerStill>();
         vcam.FieldOfView = 40f;
         vcam.NearClip = 0.05f;
         vcam.Priority = 20;

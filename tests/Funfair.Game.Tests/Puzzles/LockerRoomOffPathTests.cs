@@ -11,15 +11,18 @@ using Key = Funfair.Engine.Input.Key;
 namespace Funfair.Game.Tests.Puzzles;
 
 /// <summary>
-/// The locker rooms left through the pause popup's Home at each stage of their order of play, and Continue: the
-/// popup says the map starts again from its beginning, so the player finds it so, with nothing carried over,
-/// doubled or left running from the map they walked out of. Once the freight lift's doors have shut the map is
-/// won, and Continue goes on to the next one, as the popup says there.
+/// The locker rooms played off their intended path, at each stage of their order of play: left through Home and
+/// continued, and keys held through every scene that takes the view from the player.
 /// </summary>
-public class LockerRoomHomeTests
+public class LockerRoomOffPathTests
 {
     public enum Stage { BeforeTheOffice, MidFilm, OneKeypad, LockBoxHalfDone, HoldingTheToolkit, Repaired, JoysScene, InTheLift }
 
+    /// <summary>
+    /// Home and Continue: the pause popup says the map starts again from its beginning, so the player finds it so,
+    /// with nothing carried over, doubled or left running from the map they walked out of. Once the freight lift's
+    /// doors have shut the map is won, and Continue goes on to the next one, as the popup says there.
+    /// </summary>
     [Theory]
     [InlineData(Stage.BeforeTheOffice, 2)]
     [InlineData(Stage.MidFilm, 2)]
@@ -70,6 +73,88 @@ public class LockerRoomHomeTests
         Assert.True(again.SC.m_broken && again.SC.m_powerOff);
         Assert.False(again.Joy.m_chaisePlayer);
         Assert.True(Vector3.Distance(again.Joy.Transform.Position, again.Joy.m_posSpawnAgain!.Position) < 0.5f);
+    }
+
+    public enum Scene { OfficeFilm, FuseFilm, JoysLeap, JoysAttack, RideDown }
+
+    /// <summary>
+    /// A player who keeps walking and jumping through a scene that has taken the view (a film, Joy's leap, Joy's
+    /// strike) stays where they stood: their feet come back with the view. Walking on blind, they climbed the desk,
+    /// the booth's counter or the scanner. The ride down is the one scene walked into: its view cuts as the player
+    /// crosses the cabin's threshold, so they walk on into the cabin, and ride down in it whatever they press.
+    /// </summary>
+    [Theory]
+    [InlineData(Scene.OfficeFilm, true)]
+    [InlineData(Scene.FuseFilm, true)]
+    [InlineData(Scene.JoysLeap, true)]
+    [InlineData(Scene.JoysAttack, true)]
+    [InlineData(Scene.RideDown, false)]
+    public void Walking_and_jumping_through_a_scene_leaves_the_player_where_they_stood(Scene scene, bool standsStill)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(2);
+        var map = game.Layout<Map2Layout>();
+        var view = game.Flow.playerController.m_virtualCameraPlayer;
+        switch (scene)
+        {
+            case Scene.OfficeFilm:
+            case Scene.FuseFilm:
+                var film = scene == Scene.OfficeFilm ? map.CV3 : map.CV2;
+                game.Teleport(scene == Scene.OfficeFilm ? new Vector3(-5.3f, 0, 6.8f) : new Vector3(10.2f, 0, 25.8f));
+                player.DeclineOffers();
+                player.Use(film.GameObject);
+                break;
+            case Scene.JoysLeap:
+                PlayTo(game, player, map, Stage.JoysScene);
+                break;
+            case Scene.JoysAttack:
+                // Joy a step away in the open, chasing: it strikes at once.
+                game.Teleport(new Vector3(2f, 0, 38.5f));
+                var joyAt = new Vector3(0f, 0, 38.5f);
+                map.Joy.Transform.Position = joyAt;
+                map.Joy.m_aIJoy!.Warp(joyAt);
+                map.Joy.SetChaisePlayer(true);
+                player.WaitUntil(() => map.Joy.m_attackPlayer, "Joy to strike", 3f);
+                break;
+            case Scene.RideDown:
+                game.Teleport(new Vector3(37f, 0, 47.5f));
+                player.DeclineOffers();
+                player.WalkUpTo(map.EL2.GameObject, reach: 2.2f);
+                player.Use(map.EL2.GameObject);
+                player.DeclineOffers();
+                player.Wait(1.6f);
+                player.WalkTo(map.LoadingBay.Doorway("EL2").Ahead(1.5f));
+                break;
+        }
+        player.WaitUntil(() => !view.GameObject.ActiveSelf, $"the {scene} to take the view", 4f);
+        player.Wait(0.6f);
+        var stood = player.Position;
+
+        // W held and Space tapped until the view comes back, or for a second and a half.
+        // Where the player is seen last in the scene: Joy's strike ends on the lose screen, with the player put away.
+        var last = stood;
+        game.Pointer.PressKey(Key.W);
+        for (int frame = 0; frame < game.Frames(1.5f) && !view.GameObject.ActiveSelf && !game.Screens.loseUI.GameObject.ActiveInHierarchy; frame++)
+        {
+            last = player.Position;
+            if (frame % 12 == 0) game.Pointer.PressKey(Key.Space);
+            else game.Pointer.ReleaseKey(Key.Space);
+            game.Host.Step();
+        }
+        game.Pointer.ReleaseKey(Key.W);
+        game.Pointer.ReleaseKey(Key.Space);
+        game.Host.Step();
+        if (standsStill)
+        {
+            Assert.True(Vector3.Distance(last, stood) < 0.05f, $"walked from {stood} to {last} through the {scene}");
+            return;
+        }
+        var threshold = map.LoadingBay.Doorway("EL2").Position;
+        Assert.True(player.Position.X > threshold.X + 0.3f, $"out of the cabin at {player.Position} as it left");
+        game.WaitForMap(3);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>Plays from the lobby up to <paramref name="stage"/>, taking the stages before it in short: each is played in full elsewhere.</summary>
