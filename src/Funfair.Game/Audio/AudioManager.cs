@@ -67,12 +67,15 @@ public partial class AudioManager : Behaviour
     /// <summary>Every sound asked for by name, as it starts: the captions tell the ones that carry meaning.</summary>
     public static event Action<string>? Played;
 
-    public void PlayOther(string nameSound)
+    public void PlayOther(string nameSound) => PlayOther(nameSound, captioned: true);
+
+    /// <summary>Plays a sound; uncaptioned, it is heard without a caption (a run of one noise, captioned once).</summary>
+    public void PlayOther(string nameSound, bool captioned)
     {
         var s = Find(sounds, nameSound);
         if (s == null) return;
         PlayOn(audioSourceOncePlay[s.number], s);
-        Played?.Invoke(nameSound);
+        if (captioned) Played?.Invoke(nameSound);
     }
 
     public void StopOther(string nameSound)

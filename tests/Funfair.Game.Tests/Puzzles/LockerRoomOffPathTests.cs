@@ -1,6 +1,8 @@
 using System.Numerics;
 using Funfair.Engine;
 using Funfair.Game.Characters;
+using Funfair.Game.Interactive;
+using Funfair.Game.Options;
 using Funfair.Game.Puzzles;
 using Funfair.Game.Scenes;
 using Funfair.Game.UI;
@@ -157,6 +159,100 @@ public class LockerRoomOffPathTests
         Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
     }
 
+    public enum ChasePart { PoolHall, NorthCorridor, FenceRun, PastTheSaloonDoors }
+
+    /// <summary>
+    /// Caught by Joy at each part of the chase and revived through a rewarded ad: from the checkpoint last crossed
+    /// the player runs the way out again, past whatever Joy smashed the first time, and reaches the loading bay
+    /// uncaught.
+    /// </summary>
+    [Theory]
+    [InlineData(ChasePart.PoolHall)]
+    [InlineData(ChasePart.NorthCorridor)]
+    [InlineData(ChasePart.FenceRun)]
+    [InlineData(ChasePart.PastTheSaloonDoors)]
+    public void Caught_anywhere_in_the_chase_the_run_from_the_checkpoint_gets_out(ChasePart part)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(2);
+        var map = game.Layout<Map2Layout>();
+        map.SC.RotationObj();
+        var (checkpoint, playerAt, joyAt) = part switch
+        {
+            ChasePart.PoolHall => (map.CP1, new Vector3(9f, 0, 38.5f), new Vector3(6f, 0, 38.5f)),
+            ChasePart.NorthCorridor => (map.CP1, new Vector3(13.5f, 0, 45f), new Vector3(10f, 0, 39.5f)),
+            ChasePart.FenceRun => (map.CP1, new Vector3(29.5f, 0, 46.6f), new Vector3(15f, 0, 47.5f)),
+            _ => (map.CP2, new Vector3(37f, 0, 47.5f), new Vector3(22f, 0, 47.5f)),
+        };
+        game.Teleport(checkpoint.Transform.Position with { Y = 0.1f });
+        game.Host.Step(3);
+        game.Teleport(playerAt);
+        player.DeclineOffers();
+        map.Joy.Transform.Position = joyAt;
+        map.Joy.m_aIJoy!.Warp(joyAt);
+        map.Joy.SetChaisePlayer(true);
+        player.WaitUntil(() => game.Screens.loseUI.GameObject.ActiveInHierarchy, $"Joy to catch the player in the {part}", 20f);
+        if (part != ChasePart.PoolHall && part != ChasePart.NorthCorridor) Assert.Contains(map.Fences, f => f.m_cantForce);
+
+        player.Press(game.Screens.loseUI.m_btnRevive!);
+        game.WatchAdToTheEnd();
+        player.WaitUntil(() => map.Map.GameObject.ActiveSelf && game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the map to wake after the revive", 5f);
+        var route = new[] { (13.5f, 42f), (13.5f, 47.6f), (16f, 48.5f), (18.2f, 48.5f), (18.2f, 46.5f), (20.8f, 46.5f), (20.8f, 48.5f),
+            (23.2f, 48.5f), (23.2f, 46.5f), (25.8f, 46.5f), (25.8f, 48.5f), (28.2f, 48.5f), (28.2f, 46.5f), (30.8f, 46.7f), (32f, 47.5f), (37f, 47.5f) };
+        // From the hall's checkpoint the whole way; from the one past the fences, what is left of it.
+        var revived = player.Position;
+        foreach (var (x, z) in route.Where(p => revived.Z < 41f || p.Item1 > revived.X + 0.5f))
+            player.WalkTo(new Vector3(x, 0, z), within: 0.6f);
+        Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy, $"caught again after the revive from the {part}");
+        Assert.True(player.Position.X > 36f, $"short of the loading bay at {player.Position}");
+    }
+
+    /// <summary>
+    /// Joy smashing panels of the fence run is captioned once a burst, however far apart the panels go within it:
+    /// the caption came back with each one. A panel smashed long after the last starts a new burst, and is said again.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(4.5f, 1)]
+    [InlineData(AddForceObj.BurstGap + 2f, 3)]
+    public void Joys_burst_through_the_fence_run_is_captioned_once(float secondsBetweenPanels, int captions)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(2);
+        var map = game.Layout<Map2Layout>();
+        Funfair.Game.Options.GameOptions.Captions = true;
+        var bar = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<Funfair.Game.Options.CaptionBar>()!;
+        const string fence = "[Claws scrape the fence]";
+        int appeared = 0;
+        bool was = false;
+        new GameObject("CaptionWatch", map.Map.Transform).AddComponent<EveryFrame>().Do = () =>
+        {
+            bool now = bar.Shown.Any(t => t.Contains(fence, StringComparison.Ordinal));
+            if (now && !was) appeared++;
+            was = now;
+        };
+        // The player watches from the loading bay while Joy walks into three panels in turn.
+        game.Teleport(new Vector3(37f, 0, 47.5f));
+        player.DeclineOffers();
+        for (int i = 0; i < 3; i++)
+        {
+            var panel = map.Fences[i];
+            var at = panel.Transform.Position with { Y = 0 };
+            map.Joy.Transform.Position = at - new Vector3(0.8f, 0, 0);
+            map.Joy.m_aIJoy!.Warp(map.Joy.Transform.Position);
+            game.Host.Step();
+            map.Joy.Transform.Position = at;
+            player.WaitUntil(() => panel.m_cantForce, $"Joy to smash panel {i}", 2f);
+            if (i < 2) player.Wait(secondsBetweenPanels);
+        }
+        player.Wait(CaptionBar.ShowSeconds + 0.5f);
+        Assert.Equal(captions, appeared);
+    }
+
     /// <summary>Plays from the lobby up to <paramref name="stage"/>, taking the stages before it in short: each is played in full elsewhere.</summary>
     static void PlayTo(GameFixture game, ScriptedPlayer player, Map2Layout map, Stage stage)
     {
@@ -228,5 +324,12 @@ public class LockerRoomOffPathTests
         player.WalkTo(map.LoadingBay.Doorway("EL2").Ahead(1.5f));
         player.WaitUntil(() => map.EL2.m_checkCollider, "the ride down", 3f);
         player.Wait(1f);
+    }
+
+    /// <summary>Runs a check on every frame of play.</summary>
+    sealed class EveryFrame : Behaviour
+    {
+        public Action? Do;
+        protected override void Update() => Do?.Invoke();
     }
 }
