@@ -34,9 +34,13 @@ public class GameRoomsPuzzleTests
         player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
 
         // One round right: the second, of two lamps, is shown at once.
+        var arrows = new[] { rooms.Rep, rooms.Chk }.Select(b => b.m_arrowTutorials!).ToArray();
         var shown = PressAndWatch(game, player, rooms.Rep.GameObject, rooms.Lamps, 1);
         PressButton(game, player, rooms.PipeButtons[shown[0]].GameObject);
         shown = PressAndWatch(game, player, rooms.Chk.GameObject, rooms.Lamps, 2);
+        // Both console buttons pressed once have lost their arrows, whatever the player looks at now.
+        player.LookAt(rooms.Lamps[0].Transform.Position);
+        Assert.DoesNotContain(arrows, a => a.ActiveInHierarchy);
         Assert.Equal(2, rooms.Rep.m_roundCurrent);
 
         // Three wrong answers: the first two set the pipes spitting, the third is the end.

@@ -52,6 +52,8 @@ public class BtnPipePress : Items
     public override void ReleaseItemNotNumber()
     {
         base.ReleaseItemNotNumber();
+        // Pressed once, a button is learned: its arrow goes, where it hung over the check button even after the room was solved.
+        HideArrowTutorials();
         switch (m_typeBtnPipePress)
         {
             case TypeBtnPipePress.BTNREPEAT: ClickBtnRepeat(false); break;
