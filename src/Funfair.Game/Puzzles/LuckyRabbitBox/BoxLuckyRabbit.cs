@@ -35,7 +35,11 @@ public class BoxLuckyRabbit : Items
     public Transform m_lidBox = null!;
     public bool m_victory;
 
-    public static readonly Vector3 RestTilt = new(10f, 0f, 10f);
+    /// <summary>
+    /// The lean of the box when nobody tilts it: mostly west, so the marble runs into the west trap. At an even
+    /// lean it rolled round the block into the gold pit by itself.
+    /// </summary>
+    public static readonly Vector3 RestTilt = new(6f, 0f, 14f);
 
     public override void CanShowPopupRewards(string name) => base.CanShowPopupRewards(name);
 

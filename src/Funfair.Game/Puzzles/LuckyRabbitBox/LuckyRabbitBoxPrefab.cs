@@ -41,14 +41,15 @@ public static partial class Prefab
         lucky.nameReward = Funfair.Game.UI.PreConstsPopup.THE_BALL_ROLLING;
         lucky.m_boxCollider = box;
 
-        // The case: a base and four low walls round the maze, gold-trimmed.
-        Blocks.Box(t, "Base", new Vector3(0, 0.045f, 0), new Vector3(0.14f, 0.09f, 0.14f), wood, solid: false);
+        // The case: a base and four walls round the maze, gold-trimmed. The base stays under the maze's floor at its
+        // steepest tilt, where its top once showed through the low corner as a red wedge over the gold pit.
+        Blocks.Box(t, "Base", new Vector3(0, 0.03f, 0), new Vector3(0.14f, 0.06f, 0.14f), wood, solid: false);
         foreach (var (part, at, size) in new[]
         {
-            ("CaseNorth", new Vector3(0, 0.11f, 0.068f), new Vector3(0.14f, 0.04f, 0.005f)),
-            ("CaseSouth", new Vector3(0, 0.11f, -0.068f), new Vector3(0.14f, 0.04f, 0.005f)),
-            ("CaseEast", new Vector3(0.068f, 0.11f, 0), new Vector3(0.005f, 0.04f, 0.14f)),
-            ("CaseWest", new Vector3(-0.068f, 0.11f, 0), new Vector3(0.005f, 0.04f, 0.14f)),
+            ("CaseNorth", new Vector3(0, 0.095f, 0.068f), new Vector3(0.14f, 0.07f, 0.005f)),
+            ("CaseSouth", new Vector3(0, 0.095f, -0.068f), new Vector3(0.14f, 0.07f, 0.005f)),
+            ("CaseEast", new Vector3(0.068f, 0.095f, 0), new Vector3(0.005f, 0.07f, 0.14f)),
+            ("CaseWest", new Vector3(-0.068f, 0.095f, 0), new Vector3(0.005f, 0.07f, 0.14f)),
         })
             Blocks.Box(t, part, at, size, gold, solid: false);
 
@@ -67,12 +68,12 @@ public static partial class Prefab
         MazeWall("RimWest", new Vector3(-0.0625f, 0.01f, 0), new Vector3(0.005f, 0.02f, 0.13f));
         // The box never lies level: at rest and at any tilt the marble runs north-west, from the start in the
         // south-east corner towards the gold pit in the north-west one. A block in the middle turns the straight
-        // roll aside: west first ends in the trap by the west rim, and a marble nobody steers comes off the
-        // block's corner into the trap by the north rim. The way round is north first, then mostly west.
+        // roll aside onto a trap pit by the west or the north rim; the way round is north first, then west. At
+        // rest the box leans mostly west, so a marble nobody steers runs past the block into the west trap.
         MazeWall("Block", new Vector3(-0.004f, 0.01f, -0.004f), new Vector3(0.03f, 0.02f, 0.03f));
         Pit(tilt, "PitGoal", new Vector3(-0.045f, 0, 0.045f), lucky, win: true, gold);
         Pit(tilt, "PitTrap1", new Vector3(-0.05f, 0, -0.004f), lucky, win: false, new Color(0.1f, 0.05f, 0.05f));
-        Pit(tilt, "PitTrap2", new Vector3(0f, 0, 0.045f), lucky, win: false, new Color(0.1f, 0.05f, 0.05f));
+        Pit(tilt, "PitTrap2", new Vector3(0.018f, 0, 0.05f), lucky, win: false, new Color(0.1f, 0.05f, 0.05f));
         var start = Blocks.Empty(tilt, "StartMarbles", new Vector3(0.05f, 0.009f, -0.05f)).Transform;
         lucky.m_targetStartMarbles = start;
         Blocks.Glow(tilt, "StartMark", PrimitiveType.Cylinder, new Vector3(0.05f, 0.0005f, -0.05f), new Vector3(0.016f, 0.0005f, 0.016f), new Color(0.4f, 0.9f, 1f));
