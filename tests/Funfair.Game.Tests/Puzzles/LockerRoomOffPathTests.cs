@@ -36,11 +36,8 @@ public class LockerRoomOffPathTests
     [InlineData(Stage.InTheLift, 3)]
     public void Home_at_any_stage_and_Continue_start_the_map_afresh(Stage stage, int mapAfterContinue)
     {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.ContinueToMap(2);
-        var map = game.Layout<Map2Layout>();
+        var (game, player, map) = LockerRoomPuzzleTests.OnMap2();
+        using var _ = game;
         var spawn = player.Position;
         PlayTo(game, player, map, stage);
 
@@ -93,11 +90,8 @@ public class LockerRoomOffPathTests
     [InlineData(Scene.RideDown, false)]
     public void Walking_and_jumping_through_a_scene_leaves_the_player_where_they_stood(Scene scene, bool standsStill)
     {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.ContinueToMap(2);
-        var map = game.Layout<Map2Layout>();
+        var (game, player, map) = LockerRoomPuzzleTests.OnMap2();
+        using var _ = game;
         var view = game.Flow.playerController.m_virtualCameraPlayer;
         switch (scene)
         {
@@ -121,13 +115,7 @@ public class LockerRoomOffPathTests
                 player.WaitUntil(() => map.Joy.m_attackPlayer, "Joy to strike", 3f);
                 break;
             case Scene.RideDown:
-                game.Teleport(new Vector3(37f, 0, 47.5f));
-                player.DeclineOffers();
-                player.WalkUpTo(map.EL2.GameObject, reach: 2.2f);
-                player.Use(map.EL2.GameObject);
-                player.DeclineOffers();
-                player.Wait(1.6f);
-                player.WalkTo(map.LoadingBay.Doorway("EL2").Ahead(1.5f));
+                IntoTheLift(game, player, map);
                 break;
         }
         player.WaitUntil(() => !view.GameObject.ActiveSelf, $"the {scene} to take the view", 4f);
@@ -173,11 +161,8 @@ public class LockerRoomOffPathTests
     [InlineData(ChasePart.PastTheSaloonDoors)]
     public void Caught_anywhere_in_the_chase_the_run_from_the_checkpoint_gets_out(ChasePart part)
     {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.ContinueToMap(2);
-        var map = game.Layout<Map2Layout>();
+        var (game, player, map) = LockerRoomPuzzleTests.OnMap2();
+        using var _ = game;
         map.SC.RotationObj();
         var (checkpoint, playerAt, joyAt) = part switch
         {
@@ -219,11 +204,8 @@ public class LockerRoomOffPathTests
     [InlineData(AddForceObj.BurstGap + 2f, 3)]
     public void Joys_burst_through_the_fence_run_is_captioned_once(float secondsBetweenPanels, int captions)
     {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.ContinueToMap(2);
-        var map = game.Layout<Map2Layout>();
+        var (game, player, map) = LockerRoomPuzzleTests.OnMap2();
+        using var _ = game;
         Funfair.Game.Options.GameOptions.Captions = true;
         var bar = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<Funfair.Game.Options.CaptionBar>()!;
         const string fence = "[Claws scrape the fence]";
@@ -315,6 +297,14 @@ public class LockerRoomOffPathTests
         // The lift: Joy on the chase far behind, the cabin called and walked into, and part of the way down.
         player.WaitUntil(() => map.Joy.m_chaisePlayer, "the chase", 8f);
         foreach (var fence in map.Fences) fence.GameObject.SetActive(false);
+        IntoTheLift(game, player, map);
+        player.WaitUntil(() => map.EL2.m_checkCollider, "the ride down", 3f);
+        player.Wait(1f);
+    }
+
+    /// <summary>From the loading bay: the freight lift called, and walked into.</summary>
+    static void IntoTheLift(GameFixture game, ScriptedPlayer player, Map2Layout map)
+    {
         game.Teleport(new Vector3(37f, 0, 47.5f));
         player.DeclineOffers();
         player.WalkUpTo(map.EL2.GameObject, reach: 2.2f);
@@ -322,8 +312,6 @@ public class LockerRoomOffPathTests
         player.DeclineOffers();
         player.Wait(1.6f);
         player.WalkTo(map.LoadingBay.Doorway("EL2").Ahead(1.5f));
-        player.WaitUntil(() => map.EL2.m_checkCollider, "the ride down", 3f);
-        player.Wait(1f);
     }
 
     /// <summary>Runs a check on every frame of play.</summary>

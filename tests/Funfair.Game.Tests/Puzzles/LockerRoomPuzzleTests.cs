@@ -16,7 +16,7 @@ namespace Funfair.Game.Tests.Puzzles;
 /// </summary>
 public class LockerRoomPuzzleTests
 {
-    static (GameFixture Game, ScriptedPlayer Player, Map2Layout Map) OnMap2()
+    internal static (GameFixture Game, ScriptedPlayer Player, Map2Layout Map) OnMap2()
     {
         var game = new GameFixture();
         game.WaitForHome();
