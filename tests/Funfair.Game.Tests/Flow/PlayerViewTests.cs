@@ -116,6 +116,25 @@ public class PlayerViewTests
         AssertPlayerView(game);
     }
 
+    /// <summary>The chapter-complete screen's Play again: the offer of a boosted run, and "No, thanks" starts a new game on the first map.</summary>
+    [Fact]
+    public void TheChapterCompleteScreensPlayAgainStartsANewGameOnTheFirstMap()
+    {
+        using var game = new GameFixture();
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        Walkthrough.Map4Shortcut.CrushTheDinosaur(game);
+        Assert.True(game.Host.StepUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, 600));
+        var again = game.Screens.winFullChapterUI.Transform.Find("BtnPlayAgain")!.GameObject.GetComponent<Funfair.Engine.UI.Button>()!;
+        game.Click(again);
+        game.Host.Step(5);
+        Assert.True(game.Screens.winUI.GameObject.ActiveInHierarchy, "Play again does not offer the next run");
+        Assert.False(game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy);
+        game.Click(game.Screens.winUI.m_btnNoThanks!);
+        game.WaitForMap(1);
+        AssertPlayerView(game);
+    }
+
     [Fact]
     public void TheChapterCompleteScreenThenContinueGivesThePlayerTheViewBack()
     {
