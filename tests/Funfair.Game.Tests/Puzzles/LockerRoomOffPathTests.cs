@@ -18,7 +18,7 @@ namespace Funfair.Game.Tests.Puzzles;
 /// </summary>
 public class LockerRoomOffPathTests
 {
-    public enum Stage { BeforeTheOffice, MidFilm, OneKeypad, LockBoxHalfDone, HoldingTheToolkit, Repaired, JoysScene, InTheLift }
+    public enum Stage { BeforeTheOffice, MidFilm, OneKeypad, LockBoxHalfDone, HoldingTheToolkit, Repaired, JoysScene, JoysStrike, InTheLift }
 
     /// <summary>
     /// Home and Continue: the pause popup says the map starts again from its beginning, so the player finds it so,
@@ -33,6 +33,7 @@ public class LockerRoomOffPathTests
     [InlineData(Stage.HoldingTheToolkit, 2)]
     [InlineData(Stage.Repaired, 2)]
     [InlineData(Stage.JoysScene, 2)]
+    [InlineData(Stage.JoysStrike, 2)]
     [InlineData(Stage.InTheLift, 3)]
     public void Home_at_any_stage_and_Continue_start_the_map_afresh(Stage stage, int mapAfterContinue)
     {
@@ -294,8 +295,16 @@ public class LockerRoomOffPathTests
         player.WaitUntil(() => map.SC.m_lstCamLookJoy[0].ActiveSelf, "Joy's scene", 6f);
         if (stage == Stage.JoysScene) return;
 
-        // The lift: Joy on the chase far behind, the cabin called and walked into, and part of the way down.
         player.WaitUntil(() => map.Joy.m_chaisePlayer, "the chase", 8f);
+        if (stage == Stage.JoysStrike)
+        {
+            // Home while Joy's arms close in: the lose screen it was about to bring must not follow the player out.
+            player.WaitUntil(() => map.Joy.m_attackPlayer, "Joy to strike", 20f);
+            player.Wait(0.8f);
+            return;
+        }
+
+        // The lift: Joy on the chase far behind, the cabin called and walked into, and part of the way down.
         foreach (var fence in map.Fences) fence.GameObject.SetActive(false);
         IntoTheLift(game, player, map);
         player.WaitUntil(() => map.EL2.m_checkCollider, "the ride down", 3f);
