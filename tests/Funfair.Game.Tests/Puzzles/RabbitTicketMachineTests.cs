@@ -1,3 +1,4 @@
+using System.Numerics;
 using Funfair.Game.Interactive;
 using Funfair.Game.Scenes;
 using Funfair.Game.Tests.Walkthrough;
@@ -55,6 +56,20 @@ public class RabbitTicketMachineTests
         Assert.Equal(left, map.RB4.m_percentBatteryRabbit);
         var dropped = map.Map.GameObject.GetComponentsInChildren<Ticket>().Where(t => t != map.TC && t.GameObject.ActiveInHierarchy).ToList();
         Assert.Equal(tickets, dropped.Count);
+        // Each ticket comes to rest on a floor of its own, where the next one landing on it kept both trembling.
+        foreach (var ticket in dropped)
+            player.WaitUntil(() => ticket.rb != null && ticket.rb.Velocity == Vector3.Zero, "the ticket at rest", 4f);
+        foreach (var (a, b) in dropped.SelectMany((a, i) => dropped.Skip(i + 1).Select(b => (a, b))))
+        {
+            var apart = a.Transform.Position - b.Transform.Position;
+            Assert.True(new Vector2(apart.X, apart.Z).Length() > 0.25f, $"two tickets lie in one another at {a.Transform.Position}");
+        }
+        foreach (var ticket in dropped)
+        {
+            player.Wait(0.6f);
+            Use(game, player, ticket.GameObject, reach: 1.8f);
+        }
+        player.WaitUntil(() => map.Map.NumberCurrentItems(Map4.KindTicket) == tickets, "every dropped ticket picked", 3f);
         // What the carousel later reads: written by a sale, left alone by a refusal.
         Assert.Equal((float)left, game.Flow.playerController.m_percentRabbit);
     }

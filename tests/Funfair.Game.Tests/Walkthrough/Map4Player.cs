@@ -196,6 +196,8 @@ public sealed class Map4Player
         foreach (var ticket in dropped)
         {
             player.WaitUntil(() => ticket.rb != null && ticket.rb.Velocity == Vector3.Zero, "the ticket to settle", 4f);
+            // The two lie side by side, a step apart: the hand still takes one press each half second.
+            player.Wait(0.6f);
             Use(game, player, ticket.GameObject, reach: 1.8f);
         }
         player.WaitUntil(() => Count(Map4.KindTicket) == 2, "two tickets", 3f);

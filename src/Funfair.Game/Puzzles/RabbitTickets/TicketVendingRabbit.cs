@@ -170,13 +170,19 @@ public class TicketVendingRabbit : Items
             t.LocalPosition = m_posSpawnTicket!.LocalPosition;
             t.LocalRotation = Quaternion.Identity;
             t.LocalScale = DroppedTicketScale;
-            t.LocalMoveTo(m_targetMoveTicket!.LocalPosition, 0.5f).OnComplete(() =>
+            t.LocalMoveTo(m_targetMoveTicket!.LocalPosition + DropOffset(i), 0.5f).OnComplete(() =>
             {
                 if (body != null) body.IsKinematic = false;
             });
             yield return new WaitForSeconds(0.5f);
         }
     }
+
+    /// <summary>
+    /// Where on the lip ticket <paramref name="i"/> of a sale leaves the chute: left, right, then a row further out.
+    /// Dropped from one spot, the second landed in the first and both trembled there, never at rest to be picked.
+    /// </summary>
+    public static Vector3 DropOffset(int i) => new((i % 2 == 0 ? -1f : 1f) * 0.22f, 0f, (i / 2 % 2) * 0.28f);
 
     public void SetPercent(bool _stage)
     {
