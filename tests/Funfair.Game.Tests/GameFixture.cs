@@ -98,6 +98,9 @@ public sealed class GameFixture : IDisposable
         Assert.True(Host.StepUntil(() => Ads.Showing?.Kind == AdKind.AppOpen, Frames(2f)), "the app-open ad never showed");
         CloseAd();
         appOpenClosed = true;
+        // A player's next click comes a moment after the one that closed the ad; one sooner is taken as more
+        // clicks on the close button.
+        Host.StepSeconds(Funfair.Game.Services.LocalAdView.CloseShieldSeconds);
     }
 
     /// <summary>Waits for a full-screen ad and watches it to the end of its countdown, then closes it.</summary>

@@ -51,6 +51,11 @@ public sealed class LocalAdView : Behaviour
     protected override void Update()
     {
         provider.Tick();
+        if (closeShield != null && Time.RealtimeSinceStartup >= closeShieldUntil)
+        {
+            GameObject.Destroy(closeShield.GameObject);
+            closeShield = null;
+        }
         if (Showing == null) return;
         Showing.Elapsed += Time.UnscaledDeltaTime;
         FitContent();
@@ -148,9 +153,22 @@ public sealed class LocalAdView : Behaviour
         Refresh(ad);
     }
 
+    // Where the close button sits: the game's pause button lies under it.
+    static readonly Vector2 CornerAnchor = new(1, 1), CornerAt = new(-30, -30), CornerSize = new(110, 110);
+
+    /// <summary>
+    /// Real seconds after an ad closes in which the spot its close button held still takes presses, for nothing:
+    /// players close ads with two or three quick clicks, and the ones after the first landed on the pause
+    /// button underneath and paused the game they had just come back to.
+    /// </summary>
+    public const float CloseShieldSeconds = 0.4f;
+
+    RectTransform? closeShield;
+    float closeShieldUntil;
+
     void BuildCorner(LocalFullScreenAd ad)
     {
-        var corner = Rect(fullScreen!, "Corner", new Vector2(1, 1), new Vector2(-30, -30), new Vector2(110, 110));
+        var corner = Rect(fullScreen!, "Corner", CornerAnchor, CornerAt, CornerSize);
         var ring = Picture(corner, "Ring", new Color(0, 0, 0, 0.55f), SpriteBuilder.Get("circle"));
         ring.RectTransform.Stretch();
         ring.RaycastTarget = false;
@@ -244,7 +262,18 @@ public sealed class LocalAdView : Behaviour
         countdownText = null;
         progress = null;
         rewardEarned = null;
+        ShieldCorner();
         provider.Closed(ad);
+    }
+
+    void ShieldCorner()
+    {
+        if (closeShield == null)
+        {
+            closeShield = Rect(root, "CloseShield", CornerAnchor, CornerAt, CornerSize);
+            Picture(closeShield, "Blank", new Color(0, 0, 0, 0), null).RectTransform.Stretch();
+        }
+        closeShieldUntil = Time.RealtimeSinceStartup + CloseShieldSeconds;
     }
 
     // ---- parts ----
