@@ -1,11 +1,15 @@
+using Funfair.Engine;
 using Funfair.Game.Flow;
 using Funfair.Game.Util;
 
 namespace Funfair.Game.Interactive;
 
-/// <summary>A basket of four tennis balls, taken all at once; it stays where it is, empty and no longer usable.</summary>
+/// <summary>A basket of four tennis balls, taken all at once; it stands empty and unusable until the carousel fills it again.</summary>
 public class TennisBallBasket : Items
 {
+    /// <summary>The balls seen lying in the basket: gone with the take, back when the carousel fills it again.</summary>
+    public List<GameObject> m_lstBalls = new();
+
     // The basket gives its balls: "throw a ball in" sent a player away from the one place the balls were.
     public override AimPrompt AimPromptNow() => statusItem == StatusItem.RELEASE ? AimPrompt.Action("PROMPT_TAKE_BALLS") : base.AimPromptNow();
 
@@ -17,6 +21,14 @@ public class TennisBallBasket : Items
         PickItemsNumber();
         HideArrowTutorials();
         GameObject.Tag = PreConstsTag.TAG_UNTAGGED;
+        foreach (var ball in m_lstBalls) ball.SetActive(false);
+    }
+
+    /// <summary>Four balls in the basket again, to be taken as the first four were.</summary>
+    public void Refill()
+    {
+        GameObject.Tag = PreConstsTag.TAG_ITEMS;
+        foreach (var ball in m_lstBalls) ball.SetActive(true);
     }
 
     public override void PickItemsNumber() => base.PickItemsNumber();

@@ -153,6 +153,7 @@ public class HorseCarouselTests
             Assert.True(System.Numerics.Vector3.Distance(player.Position, map.Map.spawnAgains[0].Position) < 1f);
             Assert.Equal(Map4.RabbitPercent, map.RB4.m_percentBatteryRabbit);
             Assert.Equal(Funfair.Game.Util.PreConstsTag.TAG_ITEMS, map.BK.GameObject.Tag);
+            Assert.True(play.BallsInTheBasket(), "the basket full again after the revive");
             Assert.True(map.TC.GameObject.ActiveInHierarchy);
             Assert.True(game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the player's own view after the revive");
         }

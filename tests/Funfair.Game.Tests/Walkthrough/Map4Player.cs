@@ -80,6 +80,15 @@ public sealed class Map4Player
     Funfair.Game.UI.Hud.GamePlayUI Hud => game.Screens.gamePlay;
     int Count(int kind) => Map.Map.NumberCurrentItems(kind);
 
+    /// <summary>Whether every ball in the basket is there to be seen, or none is; half a basket is neither.</summary>
+    public bool BallsInTheBasket()
+    {
+        var shown = Map.BK.m_lstBalls.Count(b => b.ActiveInHierarchy);
+        Assert.True(Map.BK.m_lstBalls.Count > 0, "the basket has balls to show");
+        Assert.True(shown == 0 || shown == Map.BK.m_lstBalls.Count, $"{shown} of the basket's balls shown");
+        return shown > 0;
+    }
+
     /// <summary>Out of the back lot, up the path into the plaza.</summary>
     public void WalkToThePlaza()
     {
@@ -142,8 +151,10 @@ public sealed class Map4Player
     /// <summary>The basket and the two loose balls: six to throw.</summary>
     public void CollectTheBalls()
     {
+        Assert.True(BallsInTheBasket(), "the basket shows its balls before they are taken");
         Use(game, player, Map.BK.GameObject);
         player.WaitUntil(() => Count(Map4.KindBall) == 4, "four balls from the basket", 3f);
+        Assert.False(BallsInTheBasket(), "the basket stands empty once its balls are taken");
         Use(game, player, Map.TB1.GameObject);
         Use(game, player, Map.TB2.GameObject);
         player.WaitUntil(() => Count(Map4.KindBall) == 6, "six balls", 3f);
@@ -315,7 +326,9 @@ public sealed class Map4Player
         player.WaitUntil(() => Map.TC.GameObject.ActiveInHierarchy && Map.BK.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the new chance", 4f);
         Assert.True(Map.HC.m_shootAgain);
         player.Wait(1.5f);
+        Assert.True(BallsInTheBasket(), "the basket full again for the new chance");
         Use(game, player, Map.BK.GameObject);
+        Assert.False(BallsInTheBasket(), "the basket empty again once taken");
         Use(game, player, Map.TC.GameObject);
         player.WaitUntil(() => Count(Map4.KindTicket) >= 1, "the consolation ticket", 3f);
     }

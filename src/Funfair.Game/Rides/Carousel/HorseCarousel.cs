@@ -181,7 +181,7 @@ public class HorseCarousel : Items
                 m_shootAgain = true;
                 if (m_tennisBallBasket != null)
                 {
-                    m_tennisBallBasket.GameObject.Tag = PreConstsTag.TAG_ITEMS;
+                    m_tennisBallBasket.Refill();
                     m_tennisBallBasket.ActiveArrowTutorials();
                 }
                 audio.PlayOther(PreConstsAudio.AUDIO_LIGHTON);
@@ -216,7 +216,7 @@ public class HorseCarousel : Items
         yield return new WaitForSeconds(0.5f);
         GameController.ins.ChangeCam(horse.camLoseGame, true, 0.01f, () =>
         {
-            if (m_tennisBallBasket != null) m_tennisBallBasket.GameObject.Tag = PreConstsTag.TAG_ITEMS;
+            if (m_tennisBallBasket != null) m_tennisBallBasket.Refill();
             hud.ActivePanelBlack(false);
             GameServices.Device.Vibrate(20);
             UIManager.ins.loseUI.ShowWith(LoseText);

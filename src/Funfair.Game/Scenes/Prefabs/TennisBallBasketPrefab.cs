@@ -24,8 +24,8 @@ public static partial class Prefab
         Blocks.Shape(t, "SideE", PrimitiveType.Box, new Vector3(0.32f, 0.2f, 0), new Vector3(0.03f, 0.36f, 0.46f), wicker, solid: false);
         Blocks.Shape(t, "SideW", PrimitiveType.Box, new Vector3(-0.32f, 0.2f, 0), new Vector3(0.03f, 0.36f, 0.46f), wicker, solid: false);
         for (int i = 0; i < 4; i++)
-            Blocks.Shape(t, $"Ball{i}", PrimitiveType.Sphere, new Vector3(-0.21f + i * 0.14f, 0.3f + (i % 2) * 0.05f, (i % 2 == 0 ? 0.06f : -0.06f)),
-                new Vector3(0.13f), BallFelt, solid: false);
+            basket.m_lstBalls.Add(Blocks.Shape(t, $"Ball{i}", PrimitiveType.Sphere, new Vector3(-0.21f + i * 0.14f, 0.3f + (i % 2) * 0.05f, (i % 2 == 0 ? 0.06f : -0.06f)),
+                new Vector3(0.13f), BallFelt, solid: false));
         return Ready(basket);
     }
 }
