@@ -161,7 +161,7 @@ public sealed class LocalAdView : Behaviour
     /// players close ads with two or three quick clicks, and the ones after the first landed on the pause
     /// button underneath and paused the game they had just come back to.
     /// </summary>
-    public const float CloseShieldSeconds = 0.6f;
+    public const float CloseShieldSeconds = 0.4f;
 
     RectTransform? closeShield;
     float closeShieldUntil;
