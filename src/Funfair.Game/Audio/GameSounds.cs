@@ -110,6 +110,7 @@ public static class GameSounds
         [A.AUDIO_TENNISBALLROLLING] = new(RideSounds.TennisBallRolling, Faint, Loop: true),
         [A.AUDIO_BURNINGFLAME] = new(FireSounds.BurningFlame, Quiet, Loop: true),
         [A.AUDIO_HORSECAROUSELCOLLAPSE] = new(RideSounds.HorseCarouselCollapse, Shock),
+        [A.AUDIO_HORSECRUSHDINOSAUR] = new(RideSounds.HorseCrushDinosaur, Shock),
         [A.AUDIO_SPRAYFIREEXTINGUISHER] = new(FireSounds.SprayFireExtinguisher, Quiet, Loop: true),
         [A.AUDIO_FIREWORK] = new(FireSounds.Firework, Loud),
         [A.AUDIO_FIREATTACKPLAYER] = new(FireSounds.FireAttackPlayer, Shock),

@@ -77,6 +77,7 @@ public static class PreConstsAudio
     public const string AUDIO_TENNISBALLROLLING = "TennisBallRolling";
     public const string AUDIO_BURNINGFLAME = "BurningFlame";
     public const string AUDIO_HORSECAROUSELCOLLAPSE = "HorseCarouselCollapse";
+    public const string AUDIO_HORSECRUSHDINOSAUR = "HorseCrushDinosaur";
     public const string AUDIO_SPRAYFIREEXTINGUISHER = "SprayFireExtinguisher";
     public const string AUDIO_FIREWORK = "Firework";
     public const string AUDIO_FIREATTACKPLAYER = "FireAttackPlayer";
@@ -159,6 +160,7 @@ public static class PreConstsAudio
         AUDIO_TENNISBALLROLLING,
         AUDIO_BURNINGFLAME,
         AUDIO_HORSECAROUSELCOLLAPSE,
+        AUDIO_HORSECRUSHDINOSAUR,
         AUDIO_SPRAYFIREEXTINGUISHER,
         AUDIO_FIREWORK,
         AUDIO_FIREATTACKPLAYER,

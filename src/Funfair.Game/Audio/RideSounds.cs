@@ -108,4 +108,31 @@ internal static class RideSounds
             .Normalize(0.9f)
             .Build().Squeeze(2.5f);
     }
+
+    /// <summary>
+    /// The great horse let go onto the dinosaur: the ramp's hydraulics hiss, the horse drops, and one heavy blow of
+    /// wood on metal with the animatronic's frame crumpling and sparking under it. Shorter and lower than the
+    /// carousel's collapse, so the two are not taken for one another.
+    /// </summary>
+    public static AudioClip HorseCrushDinosaur()
+    {
+        var s = Synth.Sound(A.AUDIO_HORSECRUSHDINOSAUR, Lean)
+            .Add(Struck(Waveform.Noise, 0f, 0f, 0.5f, 0.25f).LowPass(6000f, 2500f).Seed(11));
+        const float blow = 0.55f;
+        s.Add(Struck(Waveform.Sine, 48f, blow, 0.9f, 1f).Sweep(28f))
+         .Add(Struck(Waveform.Noise, 0f, blow, 0.6f, 0.8f).LowPass(2500f, 200f).Seed(12))
+         .Add(Rumble(blow, 1f, 30f, 0.4f, 13, edge: 0.4f));
+        var dice = new Dice(41);
+        for (int i = 0; i < 8; i++)
+        {
+            float at = blow + 0.05f + dice.Range(0f, 0.8f), gain = dice.Range(0.1f, 0.3f);
+            if (i % 2 == 0) s.Clang(at, dice.Range(400f, 1200f), dice.Range(0.1f, 0.3f), gain, dice.Seed());
+            else s.Thump(at, dice.Range(120f, 260f), 0.05f, gain * 1.5f, dice.Seed());
+        }
+        return s.Thump(blow, 70f, 0.5f, 1f, 14)
+            .Echo(0.12f, 0.25f)
+            .Lasting(2.2f)
+            .Normalize(0.9f)
+            .Build().Squeeze(2.5f);
+    }
 }

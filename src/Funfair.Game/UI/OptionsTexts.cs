@@ -96,6 +96,7 @@ public static class OptionsTexts
         new[] { "CAP_SPRAY", "[The extinguisher hisses]", "[Bình chữa cháy xì xì]", "[Шипит огнетушитель]", "[Sisea el extintor]", "[O extintor chia]", "[Alat pemadam mendesis]" },
         new[] { "CAP_LEVER", "[A lever clunks]", "[Cần gạt kêu cạch]", "[Лязгает рычаг]", "[Cruje una palanca]", "[Uma alavanca estala]", "[Tuas berbunyi klak]" },
         new[] { "CAP_COLLAPSE", "[The carousel horses collapse]", "[Ngựa vòng quay đổ sập]", "[Рушатся лошадки карусели]", "[Se derrumban los caballos del carrusel]", "[Os cavalos do carrossel desabam]", "[Kuda komidi putar runtuh]" },
+        new[] { "CAP_CRUSH", "[The great horse crashes down on the dinosaur]", "[Con ngựa lớn đổ ập xuống con khủng long]", "[Огромная лошадь обрушивается на динозавра]", "[El gran caballo se desploma sobre el dinosaurio]", "[O grande cavalo desaba sobre o dinossauro]", "[Kuda besar jatuh menimpa dinosaurus]" },
         new[] { "CAP_CROWBAR", "[The crowbar strains]", "[Xà beng rung lên]", "[Лом скрипит]", "[La palanca cruje]", "[O pé de cabra range]", "[Linggis bergetar]" },
         new[] { "CAP_COUNTDOWN", "[Countdown: 3, 2, 1]", "[Đếm ngược: 3, 2, 1]", "[Отсчёт: 3, 2, 1]", "[Cuenta atrás: 3, 2, 1]", "[Contagem: 3, 2, 1]", "[Hitung mundur: 3, 2, 1]" },
         new[] { "CAP_LUMP_HISS", "[A pipe hisses and spits a lump]", "[Ống xì hơi và phun ra một cục xốp]", "[Труба шипит и плюётся комком]", "[Una tubería sisea y escupe un grumo]", "[Um cano chia e cospe um bolo]", "[Pipa mendesis dan menyemburkan gumpalan]" },

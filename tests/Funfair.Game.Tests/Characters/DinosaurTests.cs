@@ -19,12 +19,16 @@ public class DinosaurTests
         return (game, player, map);
     }
 
-    /// <summary>The lever pulled with a tenth of a second left: the clock stops and no attack follows.</summary>
+    /// <summary>
+    /// The lever pulled with a tenth of a second left: the clock stops and no attack follows. The crush is captioned
+    /// as the horse falling on the dinosaur, not as the carousel's own collapse heard a map earlier.
+    /// </summary>
     [Fact]
     public void The_lever_pulled_just_before_the_clock_runs_out_stops_the_attack()
     {
         var (game, player, map) = FiresOut();
         using var _ = game;
+        Funfair.Game.Options.GameOptions.Captions = true;
         // The fires' win view; then the player waits by the lever, aimed at it, until the last moment.
         player.WaitUntil(() => game.Flow.playerController.m_virtualCameraPlayer.GameObject.ActiveSelf, "the view back", 6f);
         float started = Funfair.Engine.Time.TimeSinceStart - 3.5f;
@@ -35,6 +39,10 @@ public class DinosaurTests
         var action = game.Screens.gamePlay.m_selection.m_pickAndReleaseBn!.GetComponent<Funfair.Engine.UI.Button>()!;
         game.Host.StepSeconds(map.DWA.m_timeWaitAttack - 0.1f - (Funfair.Engine.Time.TimeSinceStart - started));
         player.Press(action);
+        var bar = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<Funfair.Game.Options.CaptionBar>()!;
+        IEnumerable<string> Captions() => bar.lines.Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Value);
+        player.WaitUntil(() => Captions().Contains("[The great horse crashes down on the dinosaur]"), "the crush captioned", 2f);
+        Assert.DoesNotContain("[The carousel horses collapse]", Captions());
         player.WaitUntil(() => game.Screens.winFullChapterUI.GameObject.ActiveInHierarchy, "the chapter-complete screen", 10f);
         Assert.False(game.Screens.loseUI.GameObject.ActiveInHierarchy);
         Assert.False(map.DWA.m_dinosaur!.ActiveInHierarchy);

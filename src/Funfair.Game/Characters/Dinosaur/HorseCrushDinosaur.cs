@@ -84,7 +84,7 @@ public class HorseCrushDinosaur : Items
         var hud = UIManager.ins.gamePlay;
         // The crush is seen and heard while the view travels; only its last moment goes black, where a black
         // screen at once would hide the whole closing scene.
-        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_HORSECAROUSELCOLLAPSE);
+        AudioManager.ins.PlayOther(PreConstsAudio.AUDIO_HORSECRUSHDINOSAUR);
         yield return new WaitForSeconds(3.5f);
         hud.ActivePanelBlack(true);
         yield return new WaitForSeconds(0.5f);
