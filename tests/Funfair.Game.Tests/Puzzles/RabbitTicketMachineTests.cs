@@ -98,6 +98,40 @@ public class RabbitTicketMachineTests
     }
 
     /// <summary>
+    /// The machine answers the crosshair as one thing: aimed at anywhere on it, its glass dome, the top or the foot
+    /// of its cabinet's front, or its side, it offers to take the rabbit; the floor before it offers nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("the dome", 0f, 1.9f, 0.2f, true)]
+    [InlineData("the cabinet's top", 0f, 1.4f, 0.35f, true)]
+    [InlineData("the cabinet's foot", -0.3f, 0.45f, 0.35f, true)]
+    [InlineData("the cabinet's side", -0.5f, 0.7f, 0f, true)]
+    [InlineData("the floor in front", 0f, 0f, 3.5f, false)]
+    public void The_whole_machine_takes_the_rabbit_when_aimed_at(string part, float x, float y, float z, bool offers)
+    {
+        using var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var map = game.Layout<Map4Layout>();
+        var play = new Map4Player(game, player);
+        play.WalkToThePlaza();
+        play.FetchTheRabbit();
+        map.SG4.MoveDoor();
+        player.Wait(2f);
+        var machine = map.TVR.Body.Transform.Parent!;
+        // Straight in front for the face, a little round to the left for the side.
+        player.WalkTo(machine.TransformPoint(x < -0.4f ? new Vector3(-1.2f, 0, 1f) : new Vector3(0, 0, 1.5f)));
+        player.LookAt(machine.TransformPoint(new Vector3(x, y, z)));
+        player.Tap(Funfair.Engine.Input.Key.LeftShift);
+        Assert.Equal(offers ? "E  Seat the rabbit" : null, game.Screens.gamePlay.m_aimPrompt!.Shown);
+        Assert.Equal(offers, game.Screens.gamePlay.m_selection.m_pickAndReleaseBn!.ActiveInHierarchy);
+        if (!offers) return;
+        player.Tap(Funfair.Engine.Input.Key.E);
+        player.WaitUntil(() => map.TVR.Wiper.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), $"the rabbit seated from {part}", 3f);
+    }
+
+    /// <summary>
     /// The line under the crosshair says what each part takes: the machine the rabbit, and with the rabbit seated,
     /// the handle a pull and the count buttons a press; the basket across the hall gives its balls.
     /// </summary>

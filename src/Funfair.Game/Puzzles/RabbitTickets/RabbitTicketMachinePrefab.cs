@@ -32,9 +32,11 @@ public static partial class Prefab
         dome.GetComponent<MeshRenderer>()!.Material.RenderMode = RenderMode.Transparent;
         Blocks.Box(root, "Panel", new Vector3(0, 1.05f, 0.355f), new Vector3(0.85f, 0.5f, 0.02f), new Color(0.08f, 0.1f, 0.14f), solid: false);
 
-        // The body: what the rabbit is handed to, its hit box round the dome only, so the buttons below stay in reach.
-        var body = Usable<TicketVendingRabbit>(root, "Body", Vector3.Zero, new Vector3(0.9f, 0.75f, 0.75f), StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER,
-            hitCenter: new Vector3(0, 1.9f, 0), nameReward: nameReward, arrow: true);
+        // The body: what the rabbit is handed to. Its hit box wraps the whole machine, cabinet and dome, since a
+        // player aims at the machine, not at its glass; its face stays a hair behind the buttons' and the handle's
+        // boxes, so those are still what the crosshair meets on the front.
+        var body = Usable<TicketVendingRabbit>(root, "Body", Vector3.Zero, new Vector3(1.02f, 2.27f, 0.72f), StatusItem.RELEASE, TypeItem.ITEMNOTNUMBER,
+            hitCenter: new Vector3(0, 1.135f, 0), nameReward: nameReward, arrow: true);
         body.m_arrowTutorials!.Transform.LocalPosition = new Vector3(0, 2.7f, 0);
         body.nameObjInteract = NameObjInteract.TICKETMACHINE;
         body.rabbitControl = rabbit;
