@@ -16,8 +16,19 @@ public class HeldOutOfView : Behaviour
     // Only what this hid is shown again: a part someone else switched off stays off.
     readonly List<Renderer> hidden = new();
 
-    protected override void OnEnable()
+    // Back in the player's own camera, the view still blends in from the scene camera's place for a moment: shown
+    // at once, the toy hung in the air where the player stands through that blend (the fire room's win shot).
+    protected override void OnEnable() => ShowWhenBlended();
+
+    protected override void Update()
     {
+        if (hidden.Count > 0) ShowWhenBlended();
+    }
+
+    void ShowWhenBlended()
+    {
+        var brain = Flow.GameController.ins?.m_cameraBrain;
+        if (brain != null && !brain.IsDestroyed && brain.IsBlending) return;
         foreach (var part in hidden)
             if (!part.IsDestroyed) part.Enabled = true;
         hidden.Clear();

@@ -9,7 +9,7 @@ namespace Funfair.Game.Tests.Player;
 
 /// <summary>
 /// While a scene camera holds the view, the toy in the player's hand is not drawn (the player has no body, so it
-/// would hang in the air in the shot), and it is there again the moment the player's own view comes back, also
+/// would hang in the air in the shot), and it is there again once the player's own view is back in place, also
 /// on the next map after the lift's ride down.
 /// </summary>
 public class HeldOutOfViewTests
@@ -53,6 +53,11 @@ public class HeldOutOfViewTests
 
         player.Drag((RectTransform)panel.Transform.Find("DragArea")!, new Vector2(0.2f, 0.5f), new Vector2(0.8f, 0.5f), seconds: 1f);
         player.WaitUntil(() => OwnView(game), "the player's own view", 8f);
+        // The view blends back from the lever's shot: until it is home the hand is still seen from outside.
+        Assert.True(game.Flow.m_cameraBrain.IsBlending, "the view came back without blending from the lever's shot");
+        Assert.False(Drawn(hall.Bear.GameObject), "the bear hangs in the air while the view blends back");
+        player.WaitUntil(() => !game.Flow.m_cameraBrain.IsBlending, "the blend back to end", 3f);
+        game.Host.Step(1);
         Assert.True(Drawn(hall.Bear.GameObject), "the bear did not come back with the player's own view");
         Assert.Equal(75, hall.Bear.m_percentBatteryBear);
     }
@@ -70,7 +75,8 @@ public class HeldOutOfViewTests
         Assert.False(Drawn(hall.Bear.GameObject), "the bear hangs in the air in the lift's shot");
 
         game.WaitForMap(2);
-        player.WaitUntil(() => OwnView(game), "the player's own view on the next map", 10f);
+        player.WaitUntil(() => OwnView(game) && !game.Flow.m_cameraBrain.IsBlending, "the player's own view on the next map", 10f);
+        game.Host.Step(1);
         var bear = game.Flow.playerController.m_bearPlayer!;
         Assert.NotNull(bear);
         Assert.True(Drawn(bear.GameObject), "the next map opened with the bear in hand out of sight");
