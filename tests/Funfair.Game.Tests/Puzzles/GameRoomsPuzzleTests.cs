@@ -152,6 +152,55 @@ public class GameRoomsPuzzleTests
     }
 
     [Fact]
+    public void The_platform_stands_still_at_each_end_long_enough_to_step_on_or_off()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        game.Teleport(new Vector3(13.5f, 3.1f, 0));
+        var platform = rooms.M1.m_parentAddPlayer!;
+        // Two whole round trips: the longest time it stands within a few centimetres of each end.
+        float dt = 1f / 60f, atLedge = 0, atIsland = 0, runLedge = 0, runIsland = 0, min = float.MaxValue, max = float.MinValue;
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            game.Host.Step(1);
+            float x = platform.Position.X;
+            min = MathF.Min(min, x);
+            max = MathF.Max(max, x);
+            runLedge = MathF.Abs(x - 16.5f) < 0.03f ? runLedge + dt : 0;
+            runIsland = MathF.Abs(x - 21.5f) < 0.03f ? runIsland + dt : 0;
+            atLedge = MathF.Max(atLedge, runLedge);
+            atIsland = MathF.Max(atIsland, runIsland);
+        }
+        // Its ends are the level's: flush with Ledge A and with Island B.
+        Assert.InRange(min, 16.45f, 16.55f);
+        Assert.InRange(max, 21.45f, 21.55f);
+        Assert.True(atLedge > 1.3f, $"the platform stood at Ledge A for only {atLedge:0.00} s");
+        Assert.True(atIsland > 1.3f, $"the platform stood at Island B for only {atIsland:0.00} s");
+    }
+
+    [Theory]
+    [InlineData(14.6f)]
+    [InlineData(14.8f)]
+    [InlineData(14.95f)]
+    [InlineData(15.1f)]
+    public void A_player_waiting_at_the_edge_of_Ledge_A_either_rides_the_platform_or_stays_on_the_ledge(float x)
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var platform = rooms.M1.m_parentAddPlayer!;
+        // In place while the platform is away, then the platform comes, stands and leaves again.
+        player.WaitUntil(() => platform.Position.X > 21f, "the platform away at Island B", 12f);
+        game.Teleport(new Vector3(x, 3.1f, 0));
+        player.WaitUntil(() => platform.Position.X < 16.6f, "the platform back at Ledge A", 12f);
+        player.WaitUntil(() => platform.Position.X > 21.4f, "the platform over at Island B", 12f);
+        player.Wait(0.3f);
+        var p = player.Position;
+        bool onLedge = OnTop(game, player, rooms.LedgeA, 3f);
+        bool riding = game.Flow.playerMovement.m_isGrounded && MathF.Abs(p.Y - 3f) < 0.3f && MathF.Abs(p.X - platform.Position.X) < 1.5f;
+        Assert.True(onLedge || riding, $"the player was left at {p} with the platform at {platform.Position}");
+    }
+
+    [Fact]
     public void Keys_pressed_during_the_look_over_the_route_leave_the_player_in_the_foyer_before_the_shut_door()
     {
         var (game, player, rooms) = StartMap3();
