@@ -101,6 +101,30 @@ public class GameRoomsPuzzleTests
         Assert.False(wm3.m_objTxtYouFail.ActiveSelf);
     }
 
+    [Fact]
+    public void After_a_whack_game_lost_to_the_bombs_and_a_revive_the_cabinet_reads_as_it_did_before_the_first_game()
+    {
+        var (game, player, rooms) = StartMap3();
+        using var _ = game;
+        var wm3 = rooms.WM3;
+        game.Teleport(rooms.ArcadeHall.At(-3f, 0.1f, -0.5f));
+        player.Wait(0.3f);
+        // What the cabinet's face and hearts show while nobody plays: every read-out and lamp in view.
+        string Face() => string.Join(" | ", wm3.GetComponentsInChildren<Funfair.Engine.UI.TextLabel3D>().Select(l => l.Text)
+            .Concat(wm3.m_lstHeart.Where(h => h.ActiveInHierarchy).Select(h => h.Name)));
+        string idle = Face();
+        StartWhack(game, player, rooms);
+        player.WaitUntil(() =>
+        {
+            if (wm3.m_raycastDeepSmasher.ActiveSelf) HitRisen(game, wm3.m_lstBoom);
+            return game.Screens.loseUI.GameObject.ActiveInHierarchy;
+        }, "three bombs and Deep's attack", 40f);
+        Revive(game, player);
+        player.Wait(0.5f);
+        Assert.Equal(idle, Face());
+        Assert.False(wm3.m_objTxtYouDie.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("AAB", true)]
     [InlineData("ABA", true)]

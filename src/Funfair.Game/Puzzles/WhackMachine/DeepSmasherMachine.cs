@@ -72,6 +72,13 @@ public class DeepSmasherMachine : Items
         // ones left standing would be taken for good.
         foreach (var hole in m_lstDeep) hole.GameObject.SetActive(false);
         foreach (var hole in m_lstBoom) hole.GameObject.SetActive(false);
+        // Nor does it still read the lost game's end: it stands as it did before anyone played, ready for a new game.
+        if (m_objTxtYouDie != null && m_objTxtYouDie.ActiveSelf)
+        {
+            m_objTxtYouDie.SetActive(false);
+            m_objHeart.SetActive(false);
+            SetTextYourScore(0);
+        }
     }
 
     public override void ReleaseItemNotNumber()
