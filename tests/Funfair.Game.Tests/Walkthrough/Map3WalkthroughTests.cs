@@ -239,6 +239,15 @@ public class Map3WalkthroughTests
             return false;
         }, "the marble into the gold pit", 20f);
         player.WaitUntil(() => rooms.K3.GameObject.ActiveInHierarchy && lrb.m_lidBox.LocalPosition.Z > 0.09f, "the lid to slide open", 5f);
+        // The key shows in the open tray from where the player stands: no rim of the tray hides it from the view.
+        var eye = Camera.Main!.Transform.Position;
+        foreach (var part in new[] { "Bow", "Shaft" })
+        {
+            var at = rooms.K3.Transform.Find(part)!.Position;
+            bool blocked = Funfair.Engine.Physics.PhysicsQuery.Raycast(new Ray(eye, Vector3.Normalize(at - eye)), out var hit, Vector3.Distance(eye, at) - 0.05f)
+                && !hit.Transform.IsChildOf(rooms.K3.Transform);
+            Assert.False(blocked, $"the key's {part} is hidden from the player's eye by {(blocked ? hit.GameObject.Name : "")}");
+        }
 
         // The key, the slide gate, and the slide.
         player.Use(rooms.K3.GameObject);

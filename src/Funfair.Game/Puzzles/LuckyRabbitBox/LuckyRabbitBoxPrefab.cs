@@ -123,10 +123,14 @@ public static partial class Prefab
         // The key's tray beside the case, under a lid that slides off along +Z.
         Blocks.Box(t, "TrayBase", new Vector3(0.1f, 0.045f, 0), new Vector3(0.06f, 0.09f, 0.14f), wood, solid: true);
         Blocks.Box(t, "TrayEast", new Vector3(0.128f, 0.11f, 0), new Vector3(0.004f, 0.04f, 0.14f), gold, solid: true);
-        Blocks.Box(t, "TraySouth", new Vector3(0.1f, 0.11f, -0.068f), new Vector3(0.06f, 0.04f, 0.004f), gold, solid: true);
+        // The near rim is a low lip, and the key lies high on a blue velvet cushion under its own small lamp: once
+        // the lid is off the brass key shows from where the player stands, not hidden in a gold well.
+        Blocks.Box(t, "TraySouth", new Vector3(0.1f, 0.1f, -0.068f), new Vector3(0.06f, 0.02f, 0.004f), gold, solid: true);
+        Blocks.Box(t, "TrayCushion", new Vector3(0.1f, 0.097f, 0), new Vector3(0.056f, 0.014f, 0.13f), new Color(0.12f, 0.2f, 0.6f), solid: true);
+        Blocks.PointLight(t, "TrayLamp", new Vector3(0.1f, 0.125f, -0.02f), new Color(1f, 0.95f, 0.8f), 1.6f, 1.2f);
         var lid = Blocks.Box(t, "LidBox", new Vector3(0.1f, 0.132f, 0), new Vector3(0.062f, 0.006f, 0.142f), gold);
         lucky.m_lidBox = lid.Transform;
-        keyAt = t.TransformPoint(new Vector3(0.1f, 0.094f, 0.01f));
+        keyAt = t.TransformPoint(new Vector3(0.1f, 0.104f, 0.01f));
 
         lucky.m_camLockRotCircleBox = SceneCamera(t, "CamLockRotCircleBox", new Vector3(0, 0.32f, -0.2f), new Vector3(0, 0.12f, -0.02f), fov: 50f, nearClip: 0.05f);
         // Straight down over the maze with east at the top of the screen: the drags then lean the box the way
