@@ -9,6 +9,22 @@ namespace Funfair.Game.Tests.Puzzles;
 
 public class RabbitTicketMachineTests
 {
+    /// <summary>Map 4 continued into, the rabbit fetched and the gate opened as its scan leaves it.</summary>
+    static (GameFixture Game, ScriptedPlayer Player, Map4Layout Map) OnThePlazaWithTheRabbit()
+    {
+        var game = new GameFixture();
+        var player = new ScriptedPlayer(game);
+        game.WaitForHome();
+        game.ContinueToMap(4);
+        var map = game.Layout<Map4Layout>();
+        var play = new Map4Player(game, player);
+        play.WalkToThePlaza();
+        play.FetchTheRabbit();
+        map.SG4.MoveDoor();
+        player.Wait(2f);
+        return (game, player, map);
+    }
+
     /// <summary>
     /// The rabbit seated with <paramref name="battery"/> % and the count set to <paramref name="count"/> with the
     /// plus and minus buttons, then the wiper pulled: a count the battery pays for (5 % a ticket) drops that many
@@ -22,17 +38,9 @@ public class RabbitTicketMachineTests
     [InlineData(10, 2, 2, 0, null)]
     public void The_wiper_sells_what_the_rabbit_can_pay_for_and_nothing_more(int battery, int count, int tickets, int left, string? refusal)
     {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.ContinueToMap(4);
-        var map = game.Layout<Map4Layout>();
-        var play = new Map4Player(game, player);
-        play.WalkToThePlaza();
-        play.FetchTheRabbit();
-        // Through the gate as the scan leaves it, but with the rabbit's battery as this case has it.
-        map.SG4.MoveDoor();
-        player.Wait(2f);
+        var (game, player, map) = OnThePlazaWithTheRabbit();
+        using var _ = game;
+        // The rabbit's battery as this case has it.
         map.RB4.SetPercentRabbit(battery);
         game.Flow.playerController.SetPercentBatteryRabbit(battery);
 
@@ -109,16 +117,8 @@ public class RabbitTicketMachineTests
     [InlineData("the floor in front", 0f, 0f, 3.5f, false)]
     public void The_whole_machine_takes_the_rabbit_when_aimed_at(string part, float x, float y, float z, bool offers)
     {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.ContinueToMap(4);
-        var map = game.Layout<Map4Layout>();
-        var play = new Map4Player(game, player);
-        play.WalkToThePlaza();
-        play.FetchTheRabbit();
-        map.SG4.MoveDoor();
-        player.Wait(2f);
+        var (game, player, map) = OnThePlazaWithTheRabbit();
+        using var _ = game;
         var machine = map.TVR.Body.Transform.Parent!;
         // Straight in front for the face, a little round to the left for the side.
         player.WalkTo(machine.TransformPoint(x < -0.4f ? new Vector3(-1.2f, 0, 1f) : new Vector3(0, 0, 1.5f)));
@@ -138,16 +138,8 @@ public class RabbitTicketMachineTests
     [Fact]
     public void The_seat_the_handle_and_the_count_buttons_say_what_they_take()
     {
-        using var game = new GameFixture();
-        var player = new ScriptedPlayer(game);
-        game.WaitForHome();
-        game.ContinueToMap(4);
-        var map = game.Layout<Map4Layout>();
-        var play = new Map4Player(game, player);
-        play.WalkToThePlaza();
-        play.FetchTheRabbit();
-        map.SG4.MoveDoor();
-        player.Wait(2f);
+        var (game, player, map) = OnThePlazaWithTheRabbit();
+        using var _ = game;
         var tvr = map.TVR;
         var prompt = game.Screens.gamePlay.m_aimPrompt!;
         player.WalkTo(map.Hall.WorldAt(11.4f, 0, -8.4f));
