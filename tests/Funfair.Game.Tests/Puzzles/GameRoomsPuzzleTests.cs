@@ -19,6 +19,16 @@ public class GameRoomsPuzzleTests
         return (game, player, game.Layout<Map3Layout>());
     }
 
+    /// <summary>Dropped into the pipe room on its first revive point, then over to the buttons' console.</summary>
+    static void ToThePipeConsole(GameFixture game, ScriptedPlayer player, Map3Layout rooms, Action? onArrival = null)
+    {
+        game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
+        player.Wait(0.5f);
+        onArrival?.Invoke();
+        SeeTheWay();
+        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+    }
+
     [Fact]
     public void The_third_wrong_check_throws_the_last_lump_into_the_view_and_the_revive_in_the_pipe_room_forgives_the_wrongs_but_keeps_the_round()
     {
@@ -27,11 +37,7 @@ public class GameRoomsPuzzleTests
         Funfair.Game.Options.GameOptions.Captions = true;
         var captions = game.Screens.Transform.Find("Captions")!.GameObject.GetComponent<Funfair.Game.Options.CaptionBar>()!;
         // Dropped in from the exit ledge, onto the first revive point.
-        game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
-        player.Wait(0.5f);
-        Assert.Equal(1, game.Flow.vtSpawnAgain);
-        SeeTheWay();
-        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+        ToThePipeConsole(game, player, rooms, onArrival: () => Assert.Equal(1, game.Flow.vtSpawnAgain));
 
         // One round right: the second, of two lamps, is shown at once.
         var arrows = new[] { rooms.Rep, rooms.Chk }.Select(b => b.m_arrowTutorials!).ToArray();
@@ -249,10 +255,7 @@ public class GameRoomsPuzzleTests
     {
         var (game, player, rooms) = StartMap3();
         using var _ = game;
-        game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
-        player.Wait(0.5f);
-        SeeTheWay();
-        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+        ToThePipeConsole(game, player, rooms);
         var shown = PressAndWatch(game, player, rooms.Rep.GameObject, rooms.Lamps, 1);
         PressButton(game, player, rooms.PipeButtons[(shown[0] + 1) % rooms.PipeButtons.Count].GameObject);
         PressButton(game, player, rooms.Chk.GameObject);
@@ -510,10 +513,7 @@ public class GameRoomsPuzzleTests
     {
         var (game, player, rooms) = StartMap3();
         using var _ = game;
-        game.Teleport(rooms.PipeRoom.At(-2.5f, 0.1f, 3.6f));
-        player.Wait(0.5f);
-        SeeTheWay();
-        player.WalkTo(rooms.PipeRoom.At(1.2f, 0, 0), within: 0.3f);
+        ToThePipeConsole(game, player, rooms);
         var shown = PressAndWatch(game, player, rooms.Rep.GameObject, rooms.Lamps, 1);
         for (int round = 1; round <= 2; round++)
         {

@@ -370,6 +370,18 @@ public class LockerRoomPuzzleTests
         Assert.Null(game.Screens.gamePlay.m_notice!.Shown);
     }
 
+    /// <summary>The scanner mended and powered, the player at it with offers declined, and its button pressed.</summary>
+    static ScanCode PressTheMendedScanner(GameFixture game, ScriptedPlayer player, Map2Layout map)
+    {
+        var scanner = map.SC;
+        scanner.m_broken = false;
+        map.KPF.CompletedOpenLock();
+        game.Teleport(new Vector3(12.2f, 0, 39.4f));
+        player.DeclineOffers();
+        player.Use(scanner.GameObject);
+        return scanner;
+    }
+
     /// <summary>
     /// The scanner opened for the bear makes its offer; a first-timer reads it, turns it down and sits through the
     /// ad after it, and the scanner is still open for the bear when they are back: one press scans.
@@ -379,12 +391,7 @@ public class LockerRoomPuzzleTests
     {
         var (game, player, map) = OnMap2();
         using var _ = game;
-        var scanner = map.SC;
-        scanner.m_broken = false;
-        map.KPF.CompletedOpenLock();
-        game.Teleport(new Vector3(12.2f, 0, 39.4f));
-        player.DeclineOffers();
-        player.Use(scanner.GameObject);
+        var scanner = PressTheMendedScanner(game, player, map);
         var popup = PopupManager.ins.itemRewardsPopup;
         player.WaitUntil(() => popup.GameObject.ActiveInHierarchy, "the scanner's offer", 2f);
         game.Host.Step(240);
@@ -440,12 +447,7 @@ public class LockerRoomPuzzleTests
     {
         var (game, player, map) = OnMap2();
         using var _ = game;
-        var scanner = map.SC;
-        scanner.m_broken = false;
-        map.KPF.CompletedOpenLock();
-        game.Teleport(new Vector3(12.2f, 0, 39.4f));
-        player.DeclineOffers();
-        player.Use(scanner.GameObject);
+        var scanner = PressTheMendedScanner(game, player, map);
         player.DeclineOffers();
         player.WaitUntil(() => scanner.m_waitScan && scanner.GameObject.CompareTag(PreConstsTag.TAG_ITEMS), "the scanner to open", 4f);
         player.Use(scanner.GameObject);
